@@ -1,0 +1,66 @@
+using SunnysideDays.Engine.Core;
+
+namespace SunnysideDays.Engine.Audio;
+
+/// <summary>Plays a clip (or one-shot clips) from its object; stops when switched off or destroyed.</summary>
+public sealed class AudioSource : Component
+{
+    private int _voice;
+    private readonly List<int> _oneShots = new();
+    private float _volume = 1f;
+
+    public AudioClip? Clip { get; set; }
+    public bool Loop { get; set; }
+    public bool PlayOnAwake { get; set; }
+
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = Math.Clamp(value, 0f, 1f);
+            if (_voice != 0) Runtime.Audio.SetVolume(_voice, _volume);
+        }
+    }
+
+    public bool IsPlaying => _voice != 0 && Runtime.Audio.IsPlaying(_voice);
+
+    /// <summary>Seconds played of the current clip.</summary>
+    public float Time => _voice != 0 ? (float)Runtime.Audio.Elapsed(_voice) : 0f;
+
+    public void Play()
+    {
+        Stop();
+        if (Clip == null || !IsActiveAndEnabled) return;
+        _voice = Runtime.Audio.Play(Clip, Loop, _volume, this);
+    }
+
+    public void Stop()
+    {
+        if (_voice == 0) return;
+        Runtime.Audio.Stop(_voice);
+        _voice = 0;
+    }
+
+    /// <summary>Plays a clip over whatever this source plays, without replacing it.</summary>
+    public void PlayOneShot(AudioClip? clip)
+    {
+        if (clip == null || !IsActiveAndEnabled) return;
+        _oneShots.RemoveAll(id => !Runtime.Audio.IsPlaying(id));
+        _oneShots.Add(Runtime.Audio.Play(clip, false, _volume, this));
+    }
+
+    /// <summary>Fires when the source starts running: plays its clip if set to play on creation.</summary>
+    protected internal override void OnEnable()
+    {
+        if (PlayOnAwake) Play();
+    }
+
+    /// <summary>Fires when the source stops running: its sounds stop with it.</summary>
+    protected internal override void OnDisable()
+    {
+        Stop();
+        foreach (var id in _oneShots) Runtime.Audio.Stop(id);
+        _oneShots.Clear();
+    }
+}

@@ -1,0 +1,7 @@
+namespace SunnysideDays.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Error,
+}

@@ -1,0 +1,32 @@
+namespace SunnysideDays.Engine.Storage;
+
+/// <summary>A store that lives only as long as the process: for tests and headless runs.</summary>
+public sealed class InMemoryPreferenceStore : IPreferenceStore
+{
+    private readonly Dictionary<string, int> _ints = new();
+    private readonly Dictionary<string, string> _texts = new();
+
+    public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        _texts.Remove(key);
+        _ints[key] = value;
+    }
+
+    public string GetString(string key, string defaultValue = "") => _texts.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        _ints.Remove(key);
+        _texts[key] = value;
+    }
+
+    public bool HasKey(string key) => _ints.ContainsKey(key) || _texts.ContainsKey(key);
+
+    public void DeleteAll()
+    {
+        _ints.Clear();
+        _texts.Clear();
+    }
+}

@@ -1,0 +1,10 @@
+namespace SunnysideDays.Engine.Timing;
+
+internal enum WaitKind
+{
+    NextFrame,
+    GameSeconds,
+    RealSeconds,
+    Until,
+    Nested,
+}

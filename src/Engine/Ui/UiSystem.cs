@@ -1,0 +1,181 @@
+using System.Numerics;
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Input;
+using SunnysideDays.Engine.Mathematics;
+
+namespace SunnysideDays.Engine.Ui;
+
+/// <summary>
+/// Lays out every live canvas for the current screen size, builds the draw list (canvases by sort
+/// order, elements in hierarchy order) and routes the pointer to the topmost graphic's handler.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly GameRuntime _runtime;
+    private readonly List<UiDrawItem> _drawList = new();
+    private readonly List<Canvas> _canvases = new();
+    private IPointerHandler? _pressed;
+    private IPointerHandler? _hovered;
+    private Vector2 _lastPointer;
+
+    internal UiSystem(GameRuntime runtime)
+    {
+        _runtime = runtime;
+        Gui = new ImmediateGui(this);
+    }
+
+    public float ScreenWidth { get; private set; } = 1920;
+    public float ScreenHeight { get; private set; } = 1080;
+
+    public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
+
+    /// <summary>Everything to draw this frame, back to front.</summary>
+    public IReadOnlyList<UiDrawItem> DrawList => _drawList;
+
+    public ImmediateGui Gui { get; }
+
+    public void SetScreenSize(float width, float height)
+    {
+        ScreenWidth = Math.Max(1, width);
+        ScreenHeight = Math.Max(1, height);
+    }
+
+    /// <summary>Lays out all canvases and rebuilds the draw list.</summary>
+    public void Layout()
+    {
+        _drawList.Clear();
+        _canvases.Clear();
+        foreach (var scene in new[] { _runtime.Scenes.ActiveScene, _runtime.Scenes.Persistent })
+            foreach (var root in scene.Roots)
+                CollectCanvases(root);
+        _canvases.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Order.CompareTo(b.Order));
+        var screen = new Rect(0, 0, ScreenWidth, ScreenHeight);
+        foreach (var canvas in _canvases)
+        {
+            var scaler = canvas.GetComponent<CanvasScaler>();
+            canvas.ScaleFactor = scaler?.ScaleFor(ScreenWidth, ScreenHeight) ?? 1f;
+            LayoutObject(canvas.GameObject, screen, canvas.ScaleFactor, screen, 1f, isCanvasRoot: true);
+        }
+    }
+
+    private void CollectCanvases(GameObject go)
+    {
+        if (!go.ActiveInHierarchy) return;
+        if (go.GetComponent<Canvas>() is { IsActiveAndEnabled: true } canvas)
+        {
+            _canvases.Add(canvas);
+            return; // nested canvases draw with their parent
+        }
+        foreach (var child in go.Children) CollectCanvases(child);
+    }
+
+    private void LayoutObject(GameObject go, Rect parent, float unit, Rect clip, float alpha, bool isCanvasRoot = false)
+    {
+        if (!go.ActiveInHierarchy) return;
+        var rt = go.GetComponent<RectTransform>();
+        Rect rect = parent;
+        if (isCanvasRoot)
+        {
+            if (rt != null) { rt.ScreenRect = parent; rt.PixelsPerUnit = unit; }
+        }
+        else if (rt != null)
+        {
+            unit = rt.Layout(parent, unit);
+            rect = rt.ScreenRect;
+        }
+        if (go.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+            alpha *= group.Alpha;
+        if (go.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic && alpha > 0)
+            _drawList.Add(new UiDrawItem(graphic, rect, clip, alpha));
+        if (go.GetComponent<ScrollView>() is { IsActiveAndEnabled: true })
+            clip = clip.Intersect(rect);
+        foreach (var child in go.ChildList)
+            LayoutObject(child, rect, unit, clip, alpha);
+    }
+
+    /// <summary>The topmost touchable graphic at a screen point, or null.</summary>
+    public Graphic? RaycastGraphic(Vector2 point)
+    {
+        for (int i = _drawList.Count - 1; i >= 0; i--)
+        {
+            var item = _drawList[i];
+            if (!item.Graphic.RaycastTarget || !item.Rect.Contains(point) || !item.Clip.Contains(point)) continue;
+            if (!BlocksRaycasts(item.Graphic.GameObject)) continue;
+            return item.Graphic;
+        }
+        return null;
+    }
+
+    private static bool BlocksRaycasts(GameObject go)
+    {
+        for (var o = go; o != null; o = o.Parent)
+            if (o.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true, BlocksRaycasts: false }) return false;
+        return true;
+    }
+
+    /// <summary>The pointer handler that a press at this point would reach, or null.</summary>
+    public IPointerHandler? HandlerAt(Vector2 point)
+    {
+        var graphic = RaycastGraphic(point);
+        for (var o = graphic?.GameObject; o != null; o = o.Parent)
+            foreach (var c in o.Components)
+                if (c is IPointerHandler h && c.IsActiveAndEnabled) return h;
+        return null;
+    }
+
+    /// <summary>True when the pointer is over a touchable interface graphic (the world should ignore it).</summary>
+    public bool IsPointerOverUi(Vector2 point) => RaycastGraphic(point) != null || Gui.Contains(point);
+
+    /// <summary>Routes this frame's pointer input: press, drag, release and click.</summary>
+    internal void ProcessPointer(InputState input)
+    {
+        var p = input.MousePosition;
+        bool overGui = Gui.Contains(p);
+        var under = overGui ? null : HandlerAt(p);
+
+        if (!ReferenceEquals(under, _hovered))
+        {
+            if (_hovered is Selectable old) old.Hovered = false;
+            _hovered = under;
+        }
+        if (_hovered is Selectable hovered) hovered.Hovered = true;
+
+        if (input.GetMouseButtonDown(MouseButton.Left))
+        {
+            _pressed = under;
+            _lastPointer = p;
+            if (_pressed is Selectable s) s.Pressed = true;
+            _pressed?.OnPointerDown(p);
+        }
+        else if (_pressed != null && input.GetMouseButton(MouseButton.Left) && p != _lastPointer)
+        {
+            _pressed.OnDrag(p, p - _lastPointer);
+            _lastPointer = p;
+        }
+
+        if (input.GetMouseButtonUp(MouseButton.Left) && _pressed != null)
+        {
+            var pressed = _pressed;
+            _pressed = null;
+            if (pressed is Selectable s) s.Pressed = false;
+            pressed.OnPointerUp(p);
+            if (ReferenceEquals(pressed, under) && pressed is Component { IsActiveAndEnabled: true })
+                pressed.OnPointerClick(p);
+        }
+
+        if (input.ScrollWheel != 0 && under != null)
+            under.OnScroll(input.ScrollWheel);
+    }
+
+    /// <summary>Updates the state tints of every selectable that is drawn this frame.</summary>
+    internal void ApplyTints()
+    {
+        foreach (var item in _drawList)
+            foreach (var c in item.Graphic.GameObject.Components)
+                if (c is Selectable s) s.ApplyTint();
+    }
+
+    /// <summary>The centre of a widget on the screen as last laid out (for scripted clicks).</summary>
+    public static Vector2 CenterOf(Component widget) =>
+        widget.GameObject.GetComponent<RectTransform>()?.ScreenRect.Center ?? Vector2.Zero;
+}
