@@ -19,14 +19,15 @@ public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultFrame = 1f / 60f;
 
-    public HeadlessHost(IPreferenceStore? prefs = null, ResourceStore? resources = null, float screenWidth = 1920, float screenHeight = 1080)
+    public HeadlessHost(IPreferenceStore? prefs = null, ResourceStore? resources = null, float screenWidth = 1920, float screenHeight = 1080,
+        string? assetsFolder = null)
     {
         Log = new GameLog();
         Device = new HeadlessDeviceServices();
         Runtime = new GameRuntime(new RuntimeServices(
             Log,
             prefs ?? new InMemoryPreferenceStore(),
-            resources ?? new ResourceStore(null, Log),
+            resources ?? new ResourceStore(assetsFolder, Log),
             new SilentAudioDevice(),
             Device));
         Runtime.Ui.SetScreenSize(screenWidth, screenHeight);

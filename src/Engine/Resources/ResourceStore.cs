@@ -13,23 +13,29 @@ namespace SunnysideDays.Engine.Resources;
 /// </summary>
 public sealed class ResourceStore
 {
-    public static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        IncludeFields = true,
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
-
     private readonly string? _folder;
     private readonly GameLog _log;
     private readonly Dictionary<string, object> _loaded = new();
+    private readonly JsonSerializerOptions _json;
 
     public ResourceStore(string? folder, GameLog log)
     {
         _folder = folder;
         _log = log;
+        _json = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            PropertyNameCaseInsensitive = true,
+            ReadCommentHandling = JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+            Converters =
+            {
+                new JsonStringEnumConverter(),
+                // Data assets name the sounds and pictures they use; those load from this store.
+                new AssetReferenceConverter<AudioClip>(this),
+                new AssetReferenceConverter<Texture>(this),
+            },
+        };
     }
 
     /// <summary>The assets folder that ships with the game, found from the program's own folder.</summary>
@@ -72,7 +78,7 @@ public sealed class ResourceStore
         return null;
     }
 
-    private static object? LoadJson(string path, Type wanted)
+    private object? LoadJson(string path, Type wanted)
     {
         using var doc = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions
         {
@@ -82,6 +88,6 @@ public sealed class ResourceStore
         // The asset's own type decides; a request for another type finds nothing.
         if (!doc.RootElement.TryGetProperty("assetType", out var type) || type.GetString() != wanted.Name)
             return null;
-        return doc.RootElement.Deserialize(wanted, JsonOptions);
+        return doc.RootElement.Deserialize(wanted, _json);
     }
 }

@@ -1,0 +1,23 @@
+using SunnysideDays.Engine.Scenes;
+using Trevolk;
+
+namespace SunnysideDays.Content.Scenes;
+
+/// <summary>Registers the game's seven scenes under the names the settings give them.</summary>
+public static class GameScenes
+{
+    public static void RegisterAll(SceneManager scenes)
+    {
+        scenes.Register(GameSettings.getStartupLoadingSceneName(), LoadingScene.Build);
+        scenes.Register(GameSettings.getLoadingSceneName(), LoadingScene.Build);
+        scenes.Register(GameSettings.getMainMenuSceneName(), MainMenuScene.Build);
+        scenes.Register(GameSettings.getLevelSelectionSceneName(),
+            PlaceholderScene.For("Level Selection", "Choose a story level or roam the house freely. The levels are on their way."));
+        scenes.Register(GameSettings.getGarageSceneName(),
+            PlaceholderScene.For("Garage", "Buy and paint the family car with the coins you earn. The garage opens soon."));
+        scenes.Register(GameSettings.getGamePlaySceneName(),
+            PlaceholderScene.For("Game Play", "The mother's day begins here: toast, school and more."));
+        scenes.Register(GameSettings.getGameCompleteSceneName(),
+            PlaceholderScene.For("Game Complete", "Your result will be shown here."));
+    }
+}
