@@ -12,4 +12,10 @@ public sealed class Canvas : Component
 
     /// <summary>Screen pixels per canvas unit, from the canvas scaler if there is one.</summary>
     public float ScaleFactor { get; internal set; } = 1f;
+
+    /// <summary>Fires when the canvas starts running: it joins the interface drawn each frame.</summary>
+    protected internal override void OnEnable() => Runtime.Ui.AddCanvas(this);
+
+    /// <summary>Fires when the canvas stops running: it leaves the interface.</summary>
+    protected internal override void OnDisable() => Runtime.Ui.RemoveCanvas(this);
 }

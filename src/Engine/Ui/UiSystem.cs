@@ -44,29 +44,32 @@ public sealed class UiSystem
     public void Layout()
     {
         _drawList.Clear();
-        _canvases.Clear();
-        foreach (var scene in new[] { _runtime.Scenes.ActiveScene, _runtime.Scenes.Persistent })
-            foreach (var root in scene.Roots)
-                CollectCanvases(root);
-        _canvases.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Order.CompareTo(b.Order));
+        _canvases.Sort(CanvasOrder);
         var screen = new Rect(0, 0, ScreenWidth, ScreenHeight);
         foreach (var canvas in _canvases)
         {
+            if (IsNested(canvas)) continue; // a canvas inside another draws with its parent
             var scaler = canvas.GetComponent<CanvasScaler>();
             canvas.ScaleFactor = scaler?.ScaleFor(ScreenWidth, ScreenHeight) ?? 1f;
             LayoutObject(canvas.GameObject, screen, canvas.ScaleFactor, screen, 1f, isCanvasRoot: true);
         }
     }
 
-    private void CollectCanvases(GameObject go)
+    private static readonly Comparison<Canvas> CanvasOrder = static (a, b) =>
+        a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Order.CompareTo(b.Order);
+
+    internal void AddCanvas(Canvas canvas)
     {
-        if (!go.ActiveInHierarchy) return;
-        if (go.GetComponent<Canvas>() is { IsActiveAndEnabled: true } canvas)
-        {
-            _canvases.Add(canvas);
-            return; // nested canvases draw with their parent
-        }
-        foreach (var child in go.Children) CollectCanvases(child);
+        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    private static bool IsNested(Canvas canvas)
+    {
+        for (var o = canvas.GameObject.Parent; o != null; o = o.Parent)
+            if (o.GetComponent<Canvas>() is { IsActiveAndEnabled: true }) return true;
+        return false;
     }
 
     private void LayoutObject(GameObject go, Rect parent, float unit, Rect clip, float alpha, bool isCanvasRoot = false)
