@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace SunnysideDays.Engine.Tests.Storage;
+
+/// <summary>
+/// Runs tests/StoreProbe as a child process. The test project references the probe's project, so a
+/// plain build or `dotnet test` also builds the probe and copies it (with its runtimeconfig and
+/// deps files) into the test output; the probe's assembly is found from its own type, and started
+/// with the same dotnet host that runs the tests.
+/// </summary>
+public sealed class StoreProbeProcess : IDisposable
+{
+    // Only a guard against a probe that hangs; a healthy one answers in well under a second.
+    private static readonly TimeSpan StartupGuard = TimeSpan.FromSeconds(60);
+
+    private readonly Process _process;
+    private readonly StringBuilder _errors = new();
+
+    private StoreProbeProcess(Process process)
+    {
+        _process = process;
+        _process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data != null)
+                lock (_errors)
+                    _errors.AppendLine(e.Data);
+        };
+        _process.BeginErrorReadLine();
+    }
+
+    public static StoreProbeProcess Start(params string[] args)
+    {
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(typeof(StoreProbe.Program).Assembly.Location);
+        foreach (string arg in args)
+            start.ArgumentList.Add(arg);
+        return new StoreProbeProcess(Process.Start(start)!);
+    }
+
+    /// <summary>Waits until the probe says every write has returned; fails with its error output otherwise.</summary>
+    public async Task WaitUntilWrittenAsync()
+    {
+        using var guard = new CancellationTokenSource(StartupGuard);
+        while (true)
+        {
+            string? line = await _process.StandardOutput.ReadLineAsync(guard.Token);
+            if (line == StoreProbe.Program.WrittenSignal)
+                return;
+            if (line == null)
+            {
+                await _process.WaitForExitAsync(guard.Token);
+                throw new InvalidOperationException($"The probe ended (exit code {_process.ExitCode}) without writing:\n{Errors}");
+            }
+        }
+    }
+
+    /// <summary>Kills the probe outright (SIGKILL on Unix): no finalisers, no Dispose, no flush.</summary>
+    public void Kill()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+    }
+
+    private string Errors
+    {
+        get
+        {
+            lock (_errors)
+                return _errors.ToString();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+            Kill();
+        _process.Dispose();
+    }
+
+    // The dotnet CLI tells the processes it starts where it lives; when the tests run some other way,
+    // the process running them is usually that host, and the one on PATH is the last resort.
+    private static string DotnetHost()
+    {
+        string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(host) && File.Exists(host))
+            return host;
+        string? current = Environment.ProcessPath;
+        if (current != null && Path.GetFileNameWithoutExtension(current) == "dotnet")
+            return current;
+        return "dotnet";
+    }
+}
