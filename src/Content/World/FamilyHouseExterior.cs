@@ -1,0 +1,108 @@
+using System.Numerics;
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Rendering;
+using SunnysideDays.Engine.Scenes;
+using SunnysideDays.Game.Menus;
+
+namespace SunnysideDays.Content.World;
+
+/// <summary>
+/// The family's house seen from the street on a sunny morning: the backdrop of the main menu. One
+/// root holds a handful of merged meshes (house, roof, glass, garden, trees, car, surroundings,
+/// clouds), the morning sun and a cool fill light, and the "Backdrop Camera", which frames the
+/// house right of centre so the title has the sky above and the menu the lawn in the middle.
+/// </summary>
+public static class FamilyHouseExterior
+{
+    public const string RootName = "Family House Exterior";
+    public const string CameraName = "Backdrop Camera";
+
+    /// <summary>
+    /// Where the camera stands: on the far pavement at eye height, to the front left of the house,
+    /// turned so the house fills the right of the picture and tilted a little up for the title's sky.
+    /// </summary>
+    public static readonly Vector3 CameraPosition = new(-15f, 1.65f, -25f);
+    public const float CameraYaw = 17.5f;
+    public const float CameraPitch = -5f;
+    public const float CameraFieldOfView = 37f;
+
+    /// <summary>Builds the backdrop into <paramref name="scene"/> and its render settings; returns the root.</summary>
+    public static GameObject Build(Scene scene)
+    {
+        var root = scene.CreateObject(RootName);
+
+        var house = new MeshBuilder("House");
+        var roof = new MeshBuilder("Roof");
+        var glass = new MeshBuilder("Glass");
+        var garden = new MeshBuilder("Garden");
+        var trees = new MeshBuilder("Trees");
+        var car = new MeshBuilder("Car");
+        var ground = new MeshBuilder("Surroundings");
+        var clouds = new MeshBuilder("Clouds");
+
+        HouseBuilder.Build(house, roof, glass);
+        GardenBuilder.Build(garden);
+        TreeBuilder.BuildGardenTrees(trees);
+        CarBuilder.Build(car, MeshBuilder.Trs(new Vector3(-7.8f, 0, -8.6f), new Vector3(0, 192, 0), Vector3.One));
+        SurroundingsBuilder.Build(ground, clouds);
+
+        var painted = new Material { Name = "Painted" };
+        Area(root, "House", house, painted);
+        Area(root, "Roof", roof, painted);
+        Area(root, "Glass", glass, new Material { Name = "Glass", Emission = Palette.GlassGlow });
+        Area(root, "Garden", garden, painted);
+        Area(root, "Trees", trees, painted);
+        Area(root, "Car", car, painted);
+        Area(root, "Surroundings", ground, painted);
+        Area(root, "Clouds", clouds, new Material { Name = "Cloud", Unlit = true });
+
+        AddLights(root);
+        AddCamera(root);
+        ApplyRenderSettings(scene.RenderSettings);
+        return root;
+    }
+
+    private static void Area(GameObject root, string name, MeshBuilder builder, Material material) =>
+        builder.BuildInto(root.Scene.CreateObject(name, root), material);
+
+    private static void AddLights(GameObject root)
+    {
+        // A morning sun low over the street from the front left: the front of the house in full
+        // light, its side a shade darker, so the corner reads.
+        var sun = root.Scene.CreateObject("Sun", root);
+        sun.Transform.LocalRotation = MathUtil.LookRotation(new Vector3(0.62f, -0.58f, 0.53f));
+        var sunLight = sun.AddComponent<DirectionalLight>();
+        sunLight.Color = Palette.Sun;
+        sunLight.Intensity = 1.05f;
+
+        // Sky light from the other side, so faces the sun misses are cool rather than flat.
+        var fill = root.Scene.CreateObject("Sky Fill", root);
+        fill.Transform.LocalRotation = MathUtil.LookRotation(new Vector3(-0.7f, -0.45f, 0.25f));
+        var fillLight = fill.AddComponent<DirectionalLight>();
+        fillLight.Color = Palette.Fill;
+        fillLight.Intensity = 0.3f;
+    }
+
+    private static void AddCamera(GameObject root)
+    {
+        var go = root.Scene.CreateObject(CameraName, root);
+        go.Transform.LocalPosition = CameraPosition;
+        go.Transform.LocalEulerAngles = new Vector3(CameraPitch, CameraYaw, 0);
+        var camera = go.AddComponent<Camera>();
+        camera.FieldOfView = CameraFieldOfView;
+        camera.NearClip = 0.3f;
+        camera.FarClip = 600f;
+        go.AddComponent<BackdropCameraDrift>();
+    }
+
+    private static void ApplyRenderSettings(RenderSettings settings)
+    {
+        settings.SkyColor = Palette.Sky;
+        settings.AmbientColor = Palette.Ambient;
+        settings.Fog = true;
+        settings.FogColor = Palette.Haze;
+        settings.FogStart = 45f;
+        settings.FogEnd = 280f;
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Rendering;
+using static SunnysideDays.Content.World.HousePlan;
+
+namespace SunnysideDays.Content.World;
+
+/// <summary>
+/// Everything past the family's garden: the ground and hills, the street with its pavements, the
+/// neighbours' hedges and houses, a line of trees along the hills and a few clouds. Detail thins
+/// out with distance because the morning haze hides it anyway.
+/// </summary>
+public static class SurroundingsBuilder
+{
+    public const float KerbZ = -15.2f;
+    public const float RoadWidth = 7f;
+    private const float LotLeft = -19.8f, LotRight = 17.8f, LotBack = 24f;
+
+    public static void Build(MeshBuilder ground, MeshBuilder clouds)
+    {
+        ground.Add(Terrain.Build(), Matrix4x4.Identity, Color.White);
+        AddStreet(ground);
+        AddHedges(ground);
+        NeighbourHouseBuilder.Add(ground, new Vector3(-34f, 0, 5f), 9f, 8f, 5.6f, Color.Hex("#d5e4ee"), Color.Hex("#7d8797"), 0);
+        NeighbourHouseBuilder.Add(ground, new Vector3(32f, 0, 3f), 10f, 8f, 5.8f, Color.Hex("#f4e3a6"), Color.Hex("#a5684c"), 1);
+        NeighbourHouseBuilder.Add(ground, new Vector3(-58f, 0, 9f), 8f, 7f, 5.2f, Color.Hex("#f2d0c4"), Color.Hex("#8d5a48"), 2);
+        NeighbourHouseBuilder.Add(ground, new Vector3(56f, 0, 7f), 9f, 7.5f, 5.4f, Color.Hex("#dfe9d3"), Color.Hex("#6f7f8c"), 3);
+        AddTreeLine(ground);
+        AddClouds(clouds);
+    }
+
+    private static void AddStreet(MeshBuilder ground)
+    {
+        const float extent = 320f;
+        float roadFar = KerbZ - 0.2f - RoadWidth;
+        ground.Box(new Vector3(0, -0.04f, (KerbZ - 0.2f + roadFar) / 2), new Vector3(2 * extent, 0.12f, RoadWidth), Palette.Asphalt);
+        for (float x = -120f; x < 120f; x += 6f)
+            ground.Box(new Vector3(x, 0.025f, (KerbZ - 0.2f + roadFar) / 2), new Vector3(2.6f, 0.02f, 0.14f), Palette.RoadLine);
+
+        // Pavements with slab joints on both sides, each behind a kerb.
+        AddPavement(ground, FenceZ - 0.04f, KerbZ, extent);
+        AddPavement(ground, roadFar - 0.2f, roadFar - 2.6f, extent);
+        ground.Box(new Vector3(0, 0.03f, KerbZ - 0.1f), new Vector3(2 * extent, 0.2f, 0.2f), Palette.Kerb);
+        ground.Box(new Vector3(0, 0.03f, roadFar - 0.1f), new Vector3(2 * extent, 0.2f, 0.2f), Palette.Kerb);
+
+        // Where the driveway crosses the pavement its paving runs on to the road.
+        ground.Box(new Vector3((DrivewayLeft + DrivewayRight) / 2, 0.055f, (FenceZ + KerbZ) / 2),
+            new Vector3(DrivewayRight - DrivewayLeft, 0.12f, FenceZ - KerbZ), Palette.DrivewayAlt);
+    }
+
+    private static void AddPavement(MeshBuilder ground, float inner, float outer, float extent)
+    {
+        float near = MathF.Max(inner, outer), far = MathF.Min(inner, outer);
+        float z = (near + far) / 2, depth = near - far;
+        ground.Box(new Vector3(0, 0.0f, z), new Vector3(2 * extent, 0.2f, depth), Palette.Pavement);
+        for (float x = -60f; x <= 60f; x += 1.8f)
+            ground.Box(new Vector3(x, 0.1f, z), new Vector3(0.05f, 0.012f, depth - 0.02f), Palette.Kerb);
+    }
+
+    private static void AddHedges(MeshBuilder ground)
+    {
+        AddHedge(ground, new Vector3(LotLeft, 0, FenceZ + 0.4f), new Vector3(LotLeft, 0, LotBack), 1.6f);
+        AddHedge(ground, new Vector3(LotRight, 0, FenceZ + 0.4f), new Vector3(LotRight, 0, LotBack), 1.6f);
+        AddHedge(ground, new Vector3(LotLeft, 0, LotBack), new Vector3(LotRight, 0, LotBack), 1.9f);
+        // The neighbours keep low hedges along the pavement, with gaps for their own paths.
+        AddHedge(ground, new Vector3(-29f, 0, FenceZ + 0.3f), new Vector3(LotLeft - 0.6f, 0, FenceZ + 0.3f), 1.0f);
+        AddHedge(ground, new Vector3(-80f, 0, FenceZ + 0.3f), new Vector3(-36f, 0, FenceZ + 0.3f), 1.0f);
+        AddHedge(ground, new Vector3(LotRight + 0.6f, 0, FenceZ + 0.3f), new Vector3(27f, 0, FenceZ + 0.3f), 1.0f);
+        AddHedge(ground, new Vector3(34f, 0, FenceZ + 0.3f), new Vector3(80f, 0, FenceZ + 0.3f), 1.0f);
+    }
+
+    /// <summary>A clipped hedge from <paramref name="from"/> to <paramref name="to"/> along X or Z, with a lumpy top.</summary>
+    private static void AddHedge(MeshBuilder ground, Vector3 from, Vector3 to, float height)
+    {
+        var run = to - from;
+        float length = run.Length();
+        bool alongX = MathF.Abs(run.X) > MathF.Abs(run.Z);
+        const float thickness = 0.9f;
+        var size = alongX ? new Vector3(length, height * 0.8f, thickness) : new Vector3(thickness, height * 0.8f, length);
+        ground.Box((from + to) / 2 + new Vector3(0, height * 0.4f - 0.05f, 0), size, Palette.Hedge);
+        int lumps = Math.Max(1, (int)(length / 0.85f));
+        var step = run / lumps;
+        for (int i = 0; i < lumps; i++)
+        {
+            var c = from + step * (i + 0.5f) + new Vector3(0, height * 0.8f - 0.02f, 0);
+            ground.Add(LowPolyShapes.CoarseBlob, MeshBuilder.Trs(c, new Vector3(0, i * 37, 0), new Vector3(1.05f, 0.55f, 1.05f)),
+                i % 3 == 0 ? Palette.HedgeLight : Palette.Hedge);
+        }
+    }
+
+    private static void AddTreeLine(MeshBuilder ground)
+    {
+        var random = new Random(5);
+        for (int i = 0; i < 140; i++)
+        {
+            float x = -170f + (float)random.NextDouble() * 340f;
+            float z = 40f + (float)random.NextDouble() * (i < 40 ? 20f : 110f);
+            // The family's own garden and its neighbours stay clear.
+            if (z < LotBack + 4f && x > LotLeft - 6f && x < LotRight + 6f) continue;
+            if (z < 20f) continue;
+            var foot = new Vector3(x, Terrain.Height(x, z) - 0.2f, z);
+            float size = 5f + (float)random.NextDouble() * 5f;
+            var leaf = Color.Lerp(Palette.Leaves[random.Next(Palette.Leaves.Length)], Palette.Hill, 0.25f);
+            if (random.Next(4) == 0) TreeBuilder.AddDistantConifer(ground, foot, size * 1.1f, Color.Lerp(Palette.Leaves[3], Palette.Hill, 0.25f));
+            else TreeBuilder.AddDistantTree(ground, foot, size, leaf, i * 29f);
+        }
+    }
+
+    private static void AddClouds(MeshBuilder clouds)
+    {
+        var random = new Random(9);
+        Vector3[] centres = [new(-70f, 44f, 120f), new(-10f, 52f, 150f), new(60f, 40f, 110f), new(120f, 48f, 140f), new(-130f, 38f, 100f)];
+        foreach (var centre in centres)
+        {
+            int puffs = 4 + random.Next(3);
+            for (int i = 0; i < puffs; i++)
+            {
+                float s = 6f + (float)random.NextDouble() * 6f;
+                var offset = new Vector3((i - puffs / 2f) * 5.5f, (float)random.NextDouble() * 2.5f, (float)random.NextDouble() * 4f);
+                clouds.Add(i % 2 == 0 ? LowPolyShapes.Blob : LowPolyShapes.BlobAlt,
+                    MeshBuilder.Trs(centre + offset, new Vector3(0, i * 40, 0), new Vector3(s * 1.4f, s * 0.7f, s)), Palette.Cloud);
+            }
+        }
+    }
+}
