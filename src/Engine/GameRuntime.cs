@@ -84,6 +84,7 @@ public sealed class GameRuntime : IDisposable
         DelayedCalls.Tick();
         Sequences.Tick();
         Lifecycle.RunLateUpdate();
+        Ui.AdvanceFades(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         Audio.Tick(Clock.UnscaledDeltaTime);
         Ui.Gui.Begin(Input);
         Lifecycle.RunGui(Ui.Gui);

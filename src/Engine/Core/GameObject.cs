@@ -48,6 +48,9 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    // The list itself, so engine loops over it do not box an enumerator every frame.
+    internal List<Component> ComponentList => _components;
+
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>On when this object and every parent are on and the object is part of a live scene.</summary>

@@ -58,6 +58,21 @@ public sealed class UiSystem
     private static readonly Comparison<Canvas> CanvasOrder = static (a, b) =>
         a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Order.CompareTo(b.Order);
 
+    private readonly List<Graphic> _fades = new();
+
+    internal void AddFade(Graphic graphic)
+    {
+        if (!_fades.Contains(graphic)) _fades.Add(graphic);
+    }
+
+    /// <summary>Moves every running opacity fade on by this frame's time.</summary>
+    internal void AdvanceFades(float scaledDelta, float realDelta)
+    {
+        for (int i = _fades.Count - 1; i >= 0; i--)
+            if (_fades[i].IsDestroyed || !_fades[i].AdvanceFade(scaledDelta, realDelta))
+                _fades.RemoveAt(i);
+    }
+
     internal void AddCanvas(Canvas canvas)
     {
         if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
@@ -121,7 +136,7 @@ public sealed class UiSystem
     {
         var graphic = RaycastGraphic(point);
         for (var o = graphic?.GameObject; o != null; o = o.Parent)
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
                 if (c is IPointerHandler h && c.IsActiveAndEnabled) return h;
         return null;
     }
@@ -174,7 +189,7 @@ public sealed class UiSystem
     internal void ApplyTints()
     {
         foreach (var item in _drawList)
-            foreach (var c in item.Graphic.GameObject.Components)
+            foreach (var c in item.Graphic.GameObject.ComponentList)
                 if (c is Selectable s) s.ApplyTint();
     }
 
