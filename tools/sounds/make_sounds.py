@@ -1,0 +1,614 @@
+#!/usr/bin/env python3
+"""Makes every sound of Sunnyside Days from nothing.
+
+Interface sounds, typing and the fight effects are synthesised sample by sample here; voice lines
+are spoken by espeak-ng and shaped with sox. No recording or sample pack goes into any file.
+The WAV files are written to src/Content/Assets/Sounds/ and committed, so the game and CI never
+need these tools. Only the Python standard library is used.
+
+    python3 tools/sounds/make_sounds.py              # all sounds
+    python3 tools/sounds/make_sounds.py Click Typing # just these
+    python3 tools/sounds/make_sounds.py --check      # only report on the committed files
+"""
+
+import argparse
+import math
+import random
+import shutil
+import struct
+import subprocess
+import sys
+import tempfile
+import wave
+import zlib
+from dataclasses import dataclass
+from pathlib import Path
+
+OUT_DIR = Path(__file__).resolve().parents[2] / "src" / "Content" / "Assets" / "Sounds"
+
+UI_RATE = 44100     # short, bright sounds keep their top end
+VOICE_RATE = 22050  # espeak-ng speaks at 22050 Hz; more would only cost size
+TARGET_PEAK_DB = -3.0
+MAX_TOTAL_BYTES = 6 * 1024 * 1024
+
+
+# ---------------------------------------------------------------------------------------------
+# Sample helpers
+# ---------------------------------------------------------------------------------------------
+
+def seeded(name):
+    # hash() changes between runs; crc32 gives every sound the same noise on every machine.
+    return random.Random(zlib.crc32(name.encode("ascii")))
+
+
+def write_wav(path, samples, rate):
+    frames = bytearray()
+    for s in samples:
+        v = int(round(max(-1.0, min(1.0, s)) * 32767.0))
+        frames += struct.pack("<h", v)
+    with wave.open(str(path), "wb") as w:
+        w.setnchannels(1)
+        w.setsampwidth(2)
+        w.setframerate(rate)
+        w.writeframes(bytes(frames))
+
+
+def read_wav(path):
+    with wave.open(str(path), "rb") as w:
+        if w.getsampwidth() != 2:
+            raise SystemExit(f"{path}: expected 16-bit samples")
+        channels, rate, count = w.getnchannels(), w.getframerate(), w.getnframes()
+        raw = struct.unpack(f"<{count * channels}h", w.readframes(count))
+    if channels > 1:
+        raw = [sum(raw[i:i + channels]) / channels for i in range(0, len(raw), channels)]
+    return [v / 32768.0 for v in raw], rate
+
+
+def peak(samples):
+    return max((abs(s) for s in samples), default=0.0)
+
+
+def normalise(samples, peak_db=TARGET_PEAK_DB):
+    p = peak(samples)
+    if p == 0.0:
+        return samples
+    g = (10.0 ** (peak_db / 20.0)) / p
+    return [s * g for s in samples]
+
+
+def add_into(dest, src, start, gain=1.0, wrap=False):
+    """Mixes src into dest from sample `start`; with wrap, what runs past the end comes round to
+    the beginning, so a loop has no seam."""
+    n = len(dest)
+    for i, s in enumerate(src):
+        j = start + i
+        if j >= n:
+            if not wrap:
+                break
+            j %= n
+        dest[j] += s * gain
+
+
+def fade(samples, rate, fade_in, fade_out):
+    n = len(samples)
+    a, b = int(fade_in * rate), int(fade_out * rate)
+    for i in range(min(a, n)):
+        samples[i] *= i / a
+    for i in range(min(b, n)):
+        samples[n - 1 - i] *= i / b
+    return samples
+
+
+class Biquad:
+    """RBJ cookbook filter; set() may be called between samples for sweeps."""
+
+    def __init__(self, kind, freq, q, rate):
+        self.kind, self.rate = kind, rate
+        self.x1 = self.x2 = self.y1 = self.y2 = 0.0
+        self.set(freq, q)
+
+    def set(self, freq, q):
+        w = 2.0 * math.pi * min(freq, self.rate * 0.45) / self.rate
+        cw, alpha = math.cos(w), math.sin(w) / (2.0 * q)
+        if self.kind == "lowpass":
+            b0, b1, b2 = (1 - cw) / 2, 1 - cw, (1 - cw) / 2
+        elif self.kind == "highpass":
+            b0, b1, b2 = (1 + cw) / 2, -(1 + cw), (1 + cw) / 2
+        else:  # bandpass, 0 dB peak
+            b0, b1, b2 = alpha, 0.0, -alpha
+        a0 = 1 + alpha
+        self.b0, self.b1, self.b2 = b0 / a0, b1 / a0, b2 / a0
+        self.a1, self.a2 = -2 * cw / a0, (1 - alpha) / a0
+
+    def step(self, x):
+        y = self.b0 * x + self.b1 * self.x1 + self.b2 * self.x2 - self.a1 * self.y1 - self.a2 * self.y2
+        self.x2, self.x1, self.y2, self.y1 = self.x1, x, self.y1, y
+        return y
+
+    def run(self, samples):
+        return [self.step(x) for x in samples]
+
+
+def noise(rng, count):
+    return [rng.uniform(-1.0, 1.0) for _ in range(count)]
+
+
+def burst(rng, rate, length, kind, freq, q, decay, attack=0.0005):
+    """A noise burst through one filter with an exponential tail: the building block of clicks,
+    keys and impacts."""
+    n = int(length * rate)
+    f = Biquad(kind, freq, q, rate)
+    out = []
+    tail = max(1, n // 5)
+    for i in range(n):
+        t = i / rate
+        # The last fifth fades to zero so a burst cut short never ends in a click of its own.
+        env = min(1.0, t / attack) * math.exp(-t / decay) * min(1.0, (n - i) / tail)
+        out.append(f.step(rng.uniform(-1.0, 1.0)) * env)
+    return out
+
+
+def bell(rate, freq, length, decay, partials, attack=0.004, detune=0.0):
+    """Additive tone: partials are (ratio, amplitude, decay factor); high partials die sooner,
+    which is what makes it ring like a bell rather than buzz."""
+    n = int(length * rate)
+    out = [0.0] * n
+    for ratio, amp, dfac in partials:
+        f = freq * ratio * (1.0 + detune)
+        if f >= rate * 0.45:
+            continue
+        w = 2.0 * math.pi * f / rate
+        d = decay * dfac
+        for i in range(n):
+            t = i / rate
+            out[i] += amp * math.sin(w * i) * math.exp(-t / d)
+    a = int(attack * rate)
+    for i in range(min(a, n)):
+        out[i] *= i / a
+    return out
+
+
+# ---------------------------------------------------------------------------------------------
+# Interface sounds
+# ---------------------------------------------------------------------------------------------
+
+def make_click():
+    rate, rng = UI_RATE, seeded("Click")
+    n = int(0.060 * rate)
+    out = [0.0] * n
+    # A rounded pop: a short tone gliding down from 1.4 kHz, like a soft plastic key.
+    phase = 0.0
+    for i in range(n):
+        t = i / rate
+        f = 700.0 + 700.0 * math.exp(-t / 0.006)
+        phase += 2.0 * math.pi * f / rate
+        out[i] = math.sin(phase) * math.exp(-t / 0.009) * min(1.0, t / 0.0008)
+    add_into(out, burst(rng, rate, 0.012, "bandpass", 3500.0, 1.2, 0.0015), 0, 0.35)
+    return rate, fade(normalise(out, -6.0), rate, 0.0, 0.010)
+
+
+COIN_PARTIALS = [(1.0, 1.0, 1.0), (2.32, 0.55, 0.6), (3.87, 0.35, 0.4), (5.41, 0.2, 0.25)]
+
+
+def make_coins_counting():
+    rate, rng = UI_RATE, seeded("CoinsCounting")
+    length = 0.6
+    out = [0.0] * int(length * rate)
+    # Eight pings evenly spaced with a little jitter, wrapped round the end so the loop is seamless.
+    count = 8
+    for k in range(count):
+        start = (k + rng.uniform(-0.2, 0.2)) * length / count
+        freq = rng.choice([2093.0, 2349.0, 2637.0, 3136.0]) * rng.uniform(0.99, 1.01)
+        ping = bell(rate, freq, 0.22, 0.06, COIN_PARTIALS, attack=0.0008)
+        add_into(ping, burst(rng, rate, 0.01, "highpass", 5000.0, 0.7, 0.0012), 0, 0.4)
+        add_into(out, ping, int((start % length) * rate), rng.uniform(0.65, 1.0), wrap=True)
+    return rate, normalise(out, -4.0)
+
+
+BELL_PARTIALS = [(1.0, 1.0, 1.0), (2.0, 0.35, 0.55), (3.01, 0.12, 0.35), (4.17, 0.08, 0.2), (5.43, 0.04, 0.12)]
+
+
+def make_success():
+    rate = UI_RATE
+    length = 1.2
+    out = [0.0] * int(length * rate)
+    # C major rising to the octave; the last note rings out.
+    notes = [(0.00, 523.25), (0.11, 659.25), (0.22, 783.99), (0.33, 1046.50)]
+    for k, (start, freq) in enumerate(notes):
+        last = k == len(notes) - 1
+        tone = bell(rate, freq, length - start, 0.45 if last else 0.22, BELL_PARTIALS)
+        shimmer = bell(rate, freq, length - start, 0.45 if last else 0.22, BELL_PARTIALS, detune=0.003)
+        add_into(out, [a + 0.5 * b for a, b in zip(tone, shimmer)], int(start * rate), 1.0 if last else 0.8)
+    return rate, fade(normalise(out, -4.0), rate, 0.0, 0.15)
+
+
+def make_failure():
+    rate = UI_RATE
+    length = 1.2
+    n = int(length * rate)
+    # Three muted-horn notes falling a semitone each; a lowpass opens and closes on every note
+    # (the "wah"), and the last one wobbles. Harmonics stop early so it stays soft, not buzzy.
+    notes = [(0.00, 0.30, 311.13), (0.32, 0.30, 293.66), (0.64, 0.56, 277.18)]
+    raw = [0.0] * n
+    cutoff = [300.0] * n
+    for k, (start, dur, freq) in enumerate(notes):
+        last = k == len(notes) - 1
+        phase = 0.0
+        s0 = int(start * rate)
+        for i in range(int(dur * rate)):
+            t = i / rate
+            f = freq * (1.0 + (0.012 * math.sin(2 * math.pi * 5.5 * t) * min(1.0, t / 0.15) if last else 0.0))
+            if last:
+                f *= 1.0 - 0.03 * (t / dur)
+            phase += 2.0 * math.pi * f / rate
+            v = sum(math.sin(h * phase) / h for h in range(1, 9))
+            env = min(1.0, t / 0.03) * min(1.0, (dur - t) / 0.06)
+            raw[s0 + i] += v * env
+            wah = math.sin(math.pi * min(1.0, t / (0.28 if not last else 0.45)))
+            cutoff[s0 + i] = 350.0 + 1100.0 * wah
+    lp = Biquad("lowpass", 350.0, 1.4, rate)
+    out = []
+    for i, x in enumerate(raw):
+        if i % 32 == 0:
+            lp.set(cutoff[i], 1.4)
+        out.append(lp.step(x))
+    return rate, fade(normalise(out, -5.0), rate, 0.005, 0.08)
+
+
+def make_typing():
+    rate, rng = UI_RATE, seeded("Typing")
+    length = 2.0
+    out = [0.0] * int(length * rate)
+    # Gaps between keys are uneven, as in real typing, then scaled so they add up to exactly the
+    # loop length: the gap over the loop point is as natural as any other.
+    gaps = []
+    while sum(gaps) < length:
+        g = rng.uniform(0.045, 0.11)
+        if rng.random() < 0.12:
+            g = rng.uniform(0.12, 0.18)  # a short pause between words
+        gaps.append(g)
+    scale = length / sum(gaps)
+    t = 0.0
+    for g in gaps:
+        space = rng.random() < 0.1
+        key = burst(rng, rate, 0.02, "bandpass", rng.uniform(2400.0, 3800.0), 1.5, rng.uniform(0.0015, 0.003))
+        body = burst(rng, rate, 0.04, "bandpass", 260.0 if space else rng.uniform(450.0, 700.0), 2.0,
+                     0.012 if space else 0.006)
+        add_into(body, key, 0, 0.8 if space else 1.1)
+        add_into(out, body, int(t * rate), rng.uniform(0.55, 1.0), wrap=True)
+        t += g * scale
+    return rate, normalise(out, -5.0)
+
+
+# ---------------------------------------------------------------------------------------------
+# Fight effects
+# ---------------------------------------------------------------------------------------------
+
+def whoosh(rng, rate, length, low, high, peak_at):
+    """Air rushing past: noise through a band that sweeps up and back down as it swells."""
+    n = int(length * rate)
+    bp = Biquad("bandpass", low, 1.2, rate)
+    out = []
+    for i in range(n):
+        x = i / n
+        env = math.sin(math.pi * min(1.0, x / (2 * peak_at))) ** 2 if x < peak_at else \
+            math.cos(0.5 * math.pi * (x - peak_at) / (1 - peak_at)) ** 2
+        if i % 16 == 0:
+            bp.set(low + (high - low) * env, 1.2)
+        out.append(bp.step(rng.uniform(-1.0, 1.0)) * env)
+    return out
+
+
+def thud(rng, rate, length, f_start, f_end, decay, grit):
+    """An impact: a tone that drops in pitch as it dies, with a crack of noise on the front."""
+    n = int(length * rate)
+    out = [0.0] * n
+    phase = 0.0
+    for i in range(n):
+        t = i / rate
+        f = f_end + (f_start - f_end) * math.exp(-t / 0.03)
+        phase += 2.0 * math.pi * f / rate
+        out[i] = math.tanh(2.0 * math.sin(phase)) * math.exp(-t / decay) * min(1.0, t / 0.001)
+    add_into(out, burst(rng, rate, 0.05, "lowpass", 2500.0, 0.8, 0.008), 0, grit)
+    return out
+
+
+def make_air_push():
+    rate, rng = VOICE_RATE, seeded("Air_Push")
+    out = whoosh(rng, rate, 0.65, 350.0, 2600.0, 0.4)
+    return rate, fade(normalise(out), rate, 0.01, 0.08)
+
+
+def make_boxing():
+    rate, rng = VOICE_RATE, seeded("Boxing")
+    lead = 0.07
+    out = [0.0] * int(0.45 * rate)
+    add_into(out, whoosh(rng, rate, lead + 0.02, 600.0, 2200.0, 0.8), 0, 0.25)
+    add_into(out, thud(rng, rate, 0.38, 160.0, 60.0, 0.07, 0.9), int(lead * rate))
+    add_into(out, burst(rng, rate, 0.06, "bandpass", 1100.0, 1.0, 0.012), int(lead * rate), 0.6)  # glove slap
+    return rate, fade(normalise(out), rate, 0.0, 0.05)
+
+
+def make_kicking():
+    rate, rng = VOICE_RATE, seeded("Kicking")
+    lead = 0.16
+    out = [0.0] * int(0.6 * rate)
+    add_into(out, whoosh(rng, rate, lead + 0.03, 300.0, 1500.0, 0.75), 0, 0.4)
+    add_into(out, thud(rng, rate, 0.44, 120.0, 45.0, 0.1, 0.6), int(lead * rate))
+    add_into(out, burst(rng, rate, 0.1, "lowpass", 700.0, 0.9, 0.02), int(lead * rate), 0.7)  # cloth and body
+    return rate, fade(normalise(out), rate, 0.0, 0.06)
+
+
+# ---------------------------------------------------------------------------------------------
+# Voices
+# ---------------------------------------------------------------------------------------------
+
+@dataclass(frozen=True)
+class Voice:
+    variant: str   # espeak-ng voice and variant
+    pitch: int     # espeak-ng -p, 0..99
+    speed: int     # espeak-ng -s, words a minute
+    cents: int     # sox pitch shift afterwards: it raises the formants with the pitch, which is
+                   # what turns an adult synthetic voice into a child's
+    amplitude: int = 120
+
+
+TEACHER = Voice("en-us+f2", 62, 150, 0)
+TEACHER_CROSS = Voice("en-us+f2", 70, 168, 0, 170)
+
+GIRL = Voice("en-us+f3", 80, 165, 350)
+BOY = Voice("en-us+m3", 99, 160, 600)
+BOY2 = Voice("en-us+m2", 95, 170, 650)
+
+# The class: girls and boys, each a little different so a chorus does not phase into one voice.
+CLASS = [
+    Voice("en-us+f3", 80, 168, 350),
+    Voice("en-gb+f2", 86, 176, 400),
+    Voice("en-us+m3", 99, 162, 600),
+    Voice("en-us+f5", 74, 160, 320),
+    Voice("en-gb+f4", 90, 182, 380),
+    Voice("en-us+m2", 95, 170, 650),
+]
+
+
+@dataclass(frozen=True)
+class Line:
+    text: str
+    voice: Voice = None          # a single speaker, or
+    chorus: tuple = ()           # several renderings: (voice, text, offset s, gain, speed factor)
+    wobble: float = 0.0          # vibrato depth in milliseconds of delay (laughter)
+    bend: str = ""               # sox bend arguments for a pitch glide
+    crowd: float = 0.0           # level of a noise swell under the chorus (cheering)
+    room: str = "22 60 30"       # sox reverb: reverberance, HF damping, room scale
+
+
+def class_chorus(texts, voices=CLASS, spread=0.09, rng_name="chorus"):
+    rng = seeded(rng_name)
+    parts = []
+    for k, v in enumerate(voices):
+        text = texts[k % len(texts)]
+        parts.append((v, text, 0.0 if k == 0 else rng.uniform(0.01, spread), rng.uniform(0.7, 1.0),
+                      rng.uniform(0.93, 1.07)))
+    return tuple(parts)
+
+
+VOICE_LINES = {
+    "Class_Bunk_Anger": Line("Who skipped my class?!", TEACHER_CROSS),
+    "Good_Morning_Teacher": Line("", chorus=class_chorus(["Good morning, teacher!"], rng_name="gmt"),
+                                 room="35 60 50"),
+    "Good_Morning_Students": Line("Good morning, students!", TEACHER),
+    "Oral_Quiz": Line("Time for an oral quiz. Listen carefully.", TEACHER),
+    "Class_Dismissed": Line("Class dismissed!", TEACHER),
+    "This_Sucks": Line("This is so boring!", BOY2),
+    "Go_Away_You_Stupid": Line("Go away, you silly!", BOY),
+    "Children_Cheering": Line("", chorus=class_chorus(["Yay!", "Hooray!", "Yay! Yay!", "Woohoo!", "Yay!", "Hooray!"],
+                                                     spread=0.18, rng_name="cheer"),
+                              crowd=0.35, room="40 50 60"),
+    "Laughing": Line("", chorus=class_chorus(["ha ha ha ha ha", "hee hee hee hee", "ha ha ha ha",
+                                              "ha ha ha ha ha ha", "hee hee hee", "ha ha ha"],
+                                             spread=0.35, rng_name="laugh"),
+                     wobble=1.4, room="35 60 50"),
+    "You_Dont_Know_Me": Line("You don't know me!", BOY2),
+    "Audience_Ohh": Line("", chorus=class_chorus(["Ohhh"], spread=0.12, rng_name="ohh"),
+                         bend="0.25,-250,0.7", room="40 60 55"),
+    "You_Boy_Detention": Line("You, boy! Detention!", TEACHER_CROSS),
+    "You_Think_Its_Funny": Line("You think it's funny?", TEACHER_CROSS),
+    "OK_Thats_It": Line("Okay, that's it!", TEACHER_CROSS),
+    "There_Something_Funny": Line("Is there something funny?", TEACHER),
+    "Let_Me_In": Line("Please, let me in!", GIRL),
+    "Ouuccchh": Line("Ouch!", BOY, bend="0.03,250,0.12 0.0,-450,0.3"),
+    "Sit_Down_And_Shut_Up": Line("Sit down and be quiet, please!", TEACHER_CROSS),
+    "Good_Morning_Sir": Line("", chorus=class_chorus(["Good morning, sir!"], rng_name="gms"), room="35 60 50"),
+    "What_Are_You_Looking_At": Line("What are you looking at?", BOY),
+}
+
+VOICE_SPEEDS = {"Audience_Ohh": 0.5, "Children_Cheering": 0.8, "Ouuccchh": 0.7}  # stretched vowels
+CROWD_SECONDS = 1.9
+
+
+def run(cmd):
+    done = subprocess.run(cmd, capture_output=True, text=True)
+    if done.returncode != 0:
+        raise SystemExit(f"failed: {' '.join(cmd)}\n{done.stderr.strip()}")
+
+
+def sox(src, dst, *effects):
+    # -R: fixed seeds inside sox; -D: no dither noise, so silence stays silent and runs repeat exactly.
+    run(["sox", "-R", "-D", str(src), "-r", str(VOICE_RATE), "-b", "16", "-c", "1", str(dst), *effects])
+
+
+def speak(tmp, tag, voice, text, speed_factor=1.0, bend=""):
+    raw, shaped = tmp / f"{tag}.raw.wav", tmp / f"{tag}.wav"
+    run(["espeak-ng", "-v", voice.variant, "-p", str(voice.pitch), "-s", str(int(voice.speed * speed_factor)),
+         "-a", str(voice.amplitude), "-w", str(raw), text])
+    effects = ["highpass", "90"]
+    if voice.cents:
+        effects += ["pitch", str(voice.cents)]
+    if bend:
+        effects += ["bend", *bend.split()]
+    # Trim espeak's silence at both ends so offsets in a chorus mean what they say.
+    effects += ["silence", "1", "0.01", "0.5%", "reverse", "silence", "1", "0.01", "0.5%", "reverse"]
+    sox(raw, shaped, *effects)
+    return read_wav(shaped)[0]
+
+
+def vibrato(samples, rate, depth_ms, rng):
+    """Pitch wobble through a swinging delay line; the rate drifts so it never sounds mechanical."""
+    out = []
+    depth = depth_ms * rate / 1000.0
+    f = rng.uniform(4.5, 6.5)
+    phase = rng.uniform(0.0, 2.0 * math.pi)
+    n = len(samples)
+    for i in range(n):
+        phase += 2.0 * math.pi * f / rate
+        d = depth * (1.0 + math.sin(phase))
+        pos = i - d
+        j = int(math.floor(pos))
+        frac = pos - j
+        a = samples[j] if 0 <= j < n else 0.0
+        b = samples[j + 1] if 0 <= j + 1 < n else 0.0
+        out.append(a + (b - a) * frac)
+    return out
+
+
+def crowd_swell(rng, rate, length):
+    """The room joining in: many small claps and a breathy band of noise that swells and fades."""
+    n = int(length * rate)
+    out = [0.0] * n
+    bed = Biquad("bandpass", 1200.0, 0.6, rate)
+    for i in range(n):
+        x = i / n
+        env = min(1.0, x / 0.25) * (1.0 - x) ** 1.5
+        out[i] = bed.step(rng.uniform(-1.0, 1.0)) * env * 0.5
+    t = 0.0
+    while t < length * 0.85:
+        clap = burst(rng, rate, 0.03, "bandpass", rng.uniform(900.0, 2200.0), 1.0, rng.uniform(0.004, 0.008))
+        x = t / length
+        add_into(out, clap, int(t * rate), rng.uniform(0.3, 1.0) * min(1.0, x / 0.2 + 0.1) * (1.0 - x))
+        t += rng.uniform(0.012, 0.05)
+    return out
+
+
+def make_voice(name, tmp):
+    line = VOICE_LINES[name]
+    rng = seeded(name)
+    speed = VOICE_SPEEDS.get(name, 1.0)
+    if line.voice is not None:
+        mix = speak(tmp, name, line.voice, line.text, speed, line.bend)
+    else:
+        takes = []
+        for k, (voice, text, offset, gain, sf) in enumerate(line.chorus):
+            s = speak(tmp, f"{name}.{k}", voice, text, speed * sf, line.bend)
+            if line.wobble:
+                s = vibrato(s, VOICE_RATE, line.wobble * rng.uniform(0.7, 1.3), rng)
+            takes.append((int(offset * VOICE_RATE), gain, s))
+        crowd = crowd_swell(rng, VOICE_RATE, CROWD_SECONDS) if line.crowd else []
+        mix = [0.0] * max(len(crowd), max(start + len(s) for start, _, s in takes))
+        for start, gain, s in takes:
+            add_into(mix, s, start, gain)
+        if crowd:
+            add_into(mix, crowd, 0, line.crowd * peak(mix) / peak(crowd))
+    dry, wet, final = tmp / f"{name}.mix.wav", tmp / f"{name}.room.wav", tmp / f"{name}.final.wav"
+    write_wav(dry, normalise(mix, -6.0), VOICE_RATE)
+    # Room first, with a tail's worth of padding; sox's fade misjudges the length straight after
+    # reverb, so fading and normalising are a second pass.
+    sox(dry, wet, "pad", "0.02", "0.35", "reverb", *line.room.split())
+    sox(wet, final, "fade", "q", "0.01", "-0", "0.25", "gain", "-n", str(TARGET_PEAK_DB))
+    return VOICE_RATE, read_wav(final)[0]
+
+
+# ---------------------------------------------------------------------------------------------
+# Catalogue, checks and the run
+# ---------------------------------------------------------------------------------------------
+
+# name -> (maker, longest allowed length in seconds)
+SYNTH = {
+    "Click": (make_click, 0.1),
+    "CoinsCounting": (make_coins_counting, 0.8),
+    "Success": (make_success, 1.5),
+    "Failure": (make_failure, 1.5),
+    "Typing": (make_typing, 2.5),
+    "Air_Push": (make_air_push, 1.0),
+    "Boxing": (make_boxing, 1.0),
+    "Kicking": (make_kicking, 1.0),
+}
+VOICE_MAX_SECONDS = 4.0
+ALL_NAMES = list(SYNTH) + list(VOICE_LINES)
+
+
+def inspect(name, samples, rate):
+    """One report line, and the reasons the file is not fit to ship (empty when it is)."""
+    length = len(samples) / rate
+    p = peak(samples)
+    rms = math.sqrt(sum(s * s for s in samples) / max(1, len(samples)))
+    clipped = sum(1 for s in samples if abs(s) >= 0.999)
+    limit = SYNTH[name][1] if name in SYNTH else VOICE_MAX_SECONDS
+    problems = []
+    if p < 0.05:
+        problems.append("silent")
+    if clipped:
+        problems.append(f"{clipped} clipped samples")
+    if length > limit:
+        problems.append(f"longer than {limit} s")
+    if length < 0.05:
+        problems.append("shorter than 0.05 s")
+    db = lambda v: 20.0 * math.log10(v) if v > 0 else -120.0
+    report = f"{name + '.wav':30} {rate:6d} Hz {length:6.3f} s  peak {db(p):6.1f} dBFS  rms {db(rms):6.1f} dBFS"
+    return report, problems
+
+
+def check(names):
+    failures, total = [], 0
+    for name in names:
+        path = OUT_DIR / f"{name}.wav"
+        if not path.exists():
+            failures.append(f"{name}: missing")
+            continue
+        samples, rate = read_wav(path)
+        report, problems = inspect(name, samples, rate)
+        size = path.stat().st_size
+        total += size
+        print(f"{report}  {size / 1024:6.1f} KiB" + (f"  !! {', '.join(problems)}" if problems else ""))
+        failures += [f"{name}: {p}" for p in problems]
+    print(f"total {total / (1024 * 1024):.2f} MiB in {len(names)} files")
+    if total > MAX_TOTAL_BYTES:
+        failures.append(f"sounds take {total} bytes, more than {MAX_TOTAL_BYTES}")
+    return failures
+
+
+def require_tools():
+    missing = [t for t in ("espeak-ng", "sox") if shutil.which(t) is None]
+    if missing:
+        raise SystemExit(
+            "make_sounds.py needs " + " and ".join(missing) + " on PATH to speak the voice lines.\n"
+            "On Debian/Ubuntu: sudo apt-get install espeak-ng sox\n"
+            "(The interface sounds alone can be rebuilt without them: make_sounds.py Click Typing ...)")
+
+
+def main():
+    parser = argparse.ArgumentParser(description="Synthesise the game's sounds into src/Content/Assets/Sounds.")
+    parser.add_argument("names", nargs="*", help="only these sounds (default: all)")
+    parser.add_argument("--check", action="store_true", help="only report on the files already there")
+    args = parser.parse_args()
+    names = args.names or ALL_NAMES
+    unknown = [n for n in names if n not in ALL_NAMES]
+    if unknown:
+        raise SystemExit(f"unknown sound(s): {', '.join(unknown)}; known: {', '.join(ALL_NAMES)}")
+
+    if not args.check:
+        if any(n in VOICE_LINES for n in names):
+            require_tools()
+        OUT_DIR.mkdir(parents=True, exist_ok=True)
+        with tempfile.TemporaryDirectory(prefix="sunnyside-sounds-") as tmp:
+            for name in names:
+                rate, samples = make_voice(name, Path(tmp)) if name in VOICE_LINES else SYNTH[name][0]()
+                write_wav(OUT_DIR / f"{name}.wav", samples, rate)
+
+    failures = check(names)
+    if failures:
+        print("\nnot fit to ship:\n  " + "\n  ".join(failures), file=sys.stderr)
+        sys.exit(1)
+
+
+if __name__ == "__main__":
+    main()
