@@ -27,7 +27,8 @@ public abstract class Component
         {
             if (_enabled == value || IsDestroyed) return;
             _enabled = value;
-            GameObject.Runtime.Lifecycle.RefreshComponent(this);
+            // A component switched before it is added is settled when it joins its object.
+            if (GameObject != null) GameObject.Runtime.Lifecycle.RefreshComponent(this);
         }
     }
 

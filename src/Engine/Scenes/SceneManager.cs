@@ -12,6 +12,7 @@ public sealed class SceneManager
     private readonly Dictionary<string, SceneBuilder> _builders = new();
     private string? _pendingName;
     private SceneLoadOperation? _async;
+    private readonly List<GameObject> _survivorsOfNextScene = new();
 
     internal SceneManager(GameRuntime runtime)
     {
@@ -71,6 +72,12 @@ public sealed class SceneManager
         var root = go;
         while (root.Parent != null) root = root.Parent;
         if (root.Scene == Persistent) return;
+        if (!root.Scene.IsLive)
+        {
+            // Marked by a scene still being built: it wakes with that scene, then moves over.
+            if (!_survivorsOfNextScene.Contains(root)) _survivorsOfNextScene.Add(root);
+            return;
+        }
         root.Scene.RootList.Remove(root);
         root.Scene.MoveTree(root, Persistent);
         Persistent.RootList.Add(root);
@@ -119,6 +126,9 @@ public sealed class SceneManager
         ActiveScene = next;
         next.IsLive = true;
         _runtime.Lifecycle.ActivateScene(next);
+        foreach (var survivor in _survivorsOfNextScene)
+            if (survivor.Scene == next && !survivor.IsDestroyed) DontDestroyOnLoad(survivor);
+        _survivorsOfNextScene.Clear();
         SceneLoaded?.Invoke(next);
     }
 

@@ -92,7 +92,10 @@ public sealed class DelayedCallScheduler
         return false;
     }
 
-    /// <summary>Fires every call due by now. A call scheduled while firing waits at least until the next frame.</summary>
+    /// <summary>
+    /// Fires every call due by now, repeats included as often as they fell due. A call newly
+    /// scheduled while firing waits at least until the next frame.
+    /// </summary>
     internal void Tick()
     {
         double now = _runtime.Clock.Time;
@@ -105,8 +108,9 @@ public sealed class DelayedCallScheduler
             bool repeats = call.Interval >= 0;
             if (repeats)
             {
+                // A repeat keeps its place in the asking order: it may fall due again in this frame
+                // (an interval shorter than the frame) and must not stop the calls queued behind it.
                 call.Due += call.Interval;
-                call.Sequence = ++_sequence;
                 _queue.Enqueue(call, (call.Due, call.Sequence));
             }
             else
