@@ -44,7 +44,7 @@ public sealed class UiSystem
     public void Layout()
     {
         _drawList.Clear();
-        _canvases.Sort(CanvasOrder);
+        SortCanvases();
         var screen = new Rect(0, 0, ScreenWidth, ScreenHeight);
         foreach (var canvas in _canvases)
         {
@@ -55,8 +55,24 @@ public sealed class UiSystem
         }
     }
 
-    private static readonly Comparison<Canvas> CanvasOrder = static (a, b) =>
-        a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Order.CompareTo(b.Order);
+    // Insertion sort in place: the list is almost always sorted already and this allocates nothing.
+    private void SortCanvases()
+    {
+        for (int i = 1; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            int j = i - 1;
+            while (j >= 0 && Before(c, _canvases[j]))
+            {
+                _canvases[j + 1] = _canvases[j];
+                j--;
+            }
+            _canvases[j + 1] = c;
+        }
+    }
+
+    private static bool Before(Canvas a, Canvas b) =>
+        a.SortOrder != b.SortOrder ? a.SortOrder < b.SortOrder : a.Order < b.Order;
 
     private readonly List<Graphic> _fades = new();
 
