@@ -22,6 +22,9 @@ public static class CarBuilder
         void Part(Mesh mesh, Vector3 centre, Vector3 size, Color color, Vector3 euler = default) =>
             car.Add(mesh, MeshBuilder.Trs(centre, euler, size) * place, color);
 
+        // The driveway's slabs top out at 3.5 cm.
+        var foot = Vector3.Transform(Vector3.Zero, place);
+        ContactShadow.OnPaving(car, foot, Width * 0.62f, Length * 0.55f, Palette.Driveway, 0.035f);
         float bodyHeight = BodyTop - BodyBottom;
         Part(LowPolyShapes.Tapered(0.97f, 0.95f), new Vector3(0, BodyBottom + bodyHeight / 2, 0),
             new Vector3(Width, bodyHeight, Length), Palette.CarBody);

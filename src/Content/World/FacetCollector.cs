@@ -15,8 +15,6 @@ internal sealed class FacetCollector
     private readonly List<Color> _colors = new();
     private readonly List<int> _indices = new();
 
-    public int VertexCount => _positions.Count;
-
     public void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 inside) => Triangle(a, b, c, inside, Color.White);
 
     public void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 inside, Color color)

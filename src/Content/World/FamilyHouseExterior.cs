@@ -22,10 +22,10 @@ public static class FamilyHouseExterior
     /// Where the camera stands: on the far pavement at eye height, to the front left of the house,
     /// turned so the house fills the right of the picture and tilted a little up for the title's sky.
     /// </summary>
-    public static readonly Vector3 CameraPosition = new(-15f, 1.65f, -25f);
-    public const float CameraYaw = 17.5f;
-    public const float CameraPitch = -5f;
-    public const float CameraFieldOfView = 37f;
+    public static readonly Vector3 CameraPosition = new(-14.5f, 1.65f, -29.5f);
+    public const float CameraYaw = 16.5f;
+    public const float CameraPitch = -4.8f;
+    public const float CameraFieldOfView = 34f;
 
     /// <summary>Builds the backdrop into <paramref name="scene"/> and its render settings; returns the root.</summary>
     public static GameObject Build(Scene scene)
@@ -74,7 +74,7 @@ public static class FamilyHouseExterior
         sun.Transform.LocalRotation = MathUtil.LookRotation(new Vector3(0.62f, -0.58f, 0.53f));
         var sunLight = sun.AddComponent<DirectionalLight>();
         sunLight.Color = Palette.Sun;
-        sunLight.Intensity = 1.05f;
+        sunLight.Intensity = 1.0f;
 
         // Sky light from the other side, so faces the sun misses are cool rather than flat.
         var fill = root.Scene.CreateObject("Sky Fill", root);
@@ -102,7 +102,7 @@ public static class FamilyHouseExterior
         settings.AmbientColor = Palette.Ambient;
         settings.Fog = true;
         settings.FogColor = Palette.Haze;
-        settings.FogStart = 45f;
-        settings.FogEnd = 280f;
+        settings.FogStart = 30f;
+        settings.FogEnd = 250f;
     }
 }

@@ -13,7 +13,7 @@ namespace SunnysideDays.Content.World;
 /// </summary>
 public static class GardenBuilder
 {
-    /// <summary>The branch of the front tree that carries the swing, and where that tree stands.</summary>
+    /// <summary>Where the big front tree stands; the swing hangs from its branch towards the house.</summary>
     public static readonly Vector3 SwingTree = new(-17.2f, 0, -5.4f);
 
     public static void Build(MeshBuilder garden)
@@ -139,6 +139,7 @@ public static class GardenBuilder
     /// <summary>A round bush of a few overlapping lumps, lighter on top where the sun falls.</summary>
     public static void AddBush(MeshBuilder builder, Vector3 foot, float size, int variant)
     {
+        ContactShadow.OnLawn(builder, foot, size * 0.62f, size * 0.55f);
         var dark = Palette.Leaves[(variant + 1) % 4];
         var light = Palette.Leaves[(variant + 2) % 4];
         builder.Add(LowPolyShapes.Blob, MeshBuilder.Trs(foot + new Vector3(0, size * 0.42f, 0), new Vector3(0, variant * 40, 0),
@@ -172,7 +173,7 @@ public static class GardenBuilder
         garden.Add(Primitives.Cylinder, MeshBuilder.Trs((start + end) / 2, new Vector3(0, 0, roll),
             new Vector3(0.22f, run.Length(), 0.22f)), Palette.Bark);
 
-        var seat = SwingTree + new Vector3(2.1f, 0.55f, 0.1f * 1.9f / 2.4f);
+        var seat = SwingTree + new Vector3(2.1f, 0.72f, 0.1f * 1.9f / 2.4f);
         for (int side = -1; side <= 1; side += 2)
         {
             float x = seat.X + side * 0.26f;
@@ -188,6 +189,7 @@ public static class GardenBuilder
 
     private static void AddBench(MeshBuilder garden, Vector3 foot, float yaw)
     {
+        ContactShadow.OnLawn(garden, foot, 1.0f, 0.5f);
         var place = MeshBuilder.Trs(foot, new Vector3(0, yaw, 0), Vector3.One);
         void Part(Vector3 c, Vector3 s, Color color) => garden.Add(Primitives.Cube, MeshBuilder.Trs(c, Vector3.Zero, s) * place, color);
         for (int i = 0; i < 3; i++)

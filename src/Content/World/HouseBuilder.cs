@@ -90,8 +90,13 @@ public static class HouseBuilder
 
         house.Sphere(Front.Point(DoorX + 0.38f, bottom + 1.02f, 0.09f), new Vector3(0.09f), Palette.Brass);
         Front.AddBox(house, DoorX, bottom + 1.12f, 0.05f, 0.3f, 0.06f, 0.03f, Palette.Brass);
-        // The house number, a small brass plate beside the door.
-        Front.AddBox(house, DoorX - DoorWidth / 2 - 0.42f, bottom + 1.65f, 0.015f, 0.26f, 0.2f, 0.03f, Palette.Brass);
+        // The house number, a small brass plate beside the door, and the lantern above it.
+        float beside = DoorX - DoorWidth / 2 - 0.42f;
+        Front.AddBox(house, beside, bottom + 1.4f, 0.015f, 0.26f, 0.2f, 0.03f, Palette.Brass);
+        Front.AddBox(house, beside, bottom + 1.95f, 0.06f, 0.05f, 0.05f, 0.12f, Palette.Lantern);
+        Front.AddBox(house, beside, bottom + 1.9f, 0.16f, 0.2f, 0.04f, 0.2f, Palette.Lantern);
+        glass.Add(Primitives.Cube, Front.Box(beside, bottom + 2.04f, 0.16f, 0.15f, 0.24f, 0.15f), Palette.LanternLight);
+        house.Add(LowPolyShapes.Tapered(0.2f, 0.2f), Front.Box(beside, bottom + 2.22f, 0.16f, 0.24f, 0.12f, 0.24f), Palette.Lantern);
     }
 
     private static void AddPorch(MeshBuilder house, MeshBuilder roof)
@@ -103,6 +108,15 @@ public static class HouseBuilder
             float top = LandingHeight * (StepCount - i) / (StepCount + 1);
             float outward = LandingDepth + (i + 0.5f) * StepDepth - 0.03f;
             Front.AddBox(house, DoorX, (top - 0.1f) / 2, outward, 1.7f - i * 0.1f, top + 0.1f, StepDepth + 0.06f, Palette.StepEdge);
+        }
+
+        // A clipped bay tree in a pot on each side of the door.
+        for (int side = -1; side <= 1; side += 2)
+        {
+            float x = DoorX + side * 0.82f;
+            house.Add(LowPolyShapes.Tapered(1.3f, 1.3f), Front.Box(x, LandingHeight + 0.16f, 0.32f, 0.28f, 0.32f, 0.28f), Palette.Brick);
+            Front.AddBox(house, x, LandingHeight + 0.45f, 0.32f, 0.04f, 0.3f, 0.04f, Palette.Bark);
+            house.Add(LowPolyShapes.Blob, Front.Box(x, LandingHeight + 0.78f, 0.32f, 0.46f, 0.46f, 0.46f), Palette.Leaves[3]);
         }
 
         const float porchEave = 2.92f;

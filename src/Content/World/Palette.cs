@@ -10,7 +10,6 @@ public static class Palette
 {
     // House
     public static readonly Color Wall = Color.Hex("#f7dcbc");
-    public static readonly Color WallShade = Color.Hex("#efcfae");
     public static readonly Color Plinth = Color.Hex("#a98f7d");
     public static readonly Color Trim = Color.Hex("#fbf7f0");
     public static readonly Color Shutter = Color.Hex("#7fae9c");
@@ -19,7 +18,8 @@ public static class Palette
     public static readonly Color Brass = Color.Hex("#e0b84f");
     public static readonly Color Step = Color.Hex("#d8cfc4");
     public static readonly Color StepEdge = Color.Hex("#c4b9ac");
-    public static readonly Color Interior = Color.Hex("#6d6f88");
+    public static readonly Color Lantern = Color.Hex("#3c3d45");
+    public static readonly Color LanternLight = Color.Hex("#ffe6a0");
 
     // Glass is lit by its own glow; the top catches the sky, the bottom the room behind.
     public static readonly Color GlassTop = Color.Hex("#d9f0fb");
@@ -43,7 +43,6 @@ public static class Palette
     // Garden
     public static readonly Color Lawn = Color.Hex("#79b153");
     public static readonly Color LawnLight = Color.Hex("#85bb5b");
-    public static readonly Color LawnDeep = Color.Hex("#73b04f");
     public static readonly Color Paving = Color.Hex("#e3d6c3");
     public static readonly Color PavingAlt = Color.Hex("#d6c7b2");
     public static readonly Color Driveway = Color.Hex("#b9b2aa");
@@ -51,7 +50,6 @@ public static class Palette
     public static readonly Color Soil = Color.Hex("#8a5e44");
     public static readonly Color Edging = Color.Hex("#c9b8a3");
     public static readonly Color Fence = Color.Hex("#fdfaf4");
-    public static readonly Color Stem = Color.Hex("#4f9a45");
     public static readonly Color Wood = Color.Hex("#a87450");
     public static readonly Color WoodLight = Color.Hex("#c89266");
     public static readonly Color Rope = Color.Hex("#e7d7b5");
@@ -87,17 +85,19 @@ public static class Palette
     // Street and beyond
     public static readonly Color Asphalt = Color.Hex("#7d8088");
     public static readonly Color RoadLine = Color.Hex("#f4f1e8");
-    public static readonly Color Pavement = Color.Hex("#d9d4cc");
+    public static readonly Color Pavement = Color.Hex("#cfc9c0");
     public static readonly Color Kerb = Color.Hex("#bdb7ae");
     public static readonly Color FarField = Color.Hex("#8fbf62");
     public static readonly Color Hill = Color.Hex("#8fbd62");
     public static readonly Color HillFar = Color.Hex("#a7c98a");
     public static readonly Color Cloud = Color.Hex("#ffffff");
+    public static readonly Color LawnShadow = Color.Hex("#5f9645");
+    public static readonly Color PavingShadow = Color.Hex("#8f8a85");
 
     // Light and air
     public static readonly Color Sky = Color.Hex("#9fd6f2");
     public static readonly Color Haze = Color.Hex("#cfe9f5");
-    public static readonly Color Ambient = Color.Hex("#8e96a6");
+    public static readonly Color Ambient = Color.Hex("#7b8494");
     public static readonly Color Sun = Color.Hex("#fff0d4");
     public static readonly Color Fill = Color.Hex("#b8cff5");
 }

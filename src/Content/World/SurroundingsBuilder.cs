@@ -16,6 +16,13 @@ public static class SurroundingsBuilder
     public const float RoadWidth = 7f;
     private const float LotLeft = -19.8f, LotRight = 17.8f, LotBack = 24f;
 
+    private static readonly (Vector3 Foot, Color Wall, Color Roof, int Variant)[] BackStreet =
+    [
+        (new Vector3(-10f, 0, 74f), Color.Hex("#f6e7cf"), Color.Hex("#9a5b45"), 1),
+        (new Vector3(-30f, 0, 82f), Color.Hex("#d9e6ef"), Color.Hex("#77808f"), 2),
+        (new Vector3(10f, 0, 78f), Color.Hex("#f3d9c9"), Color.Hex("#b0684a"), 0),
+    ];
+
     public static void Build(MeshBuilder ground, MeshBuilder clouds)
     {
         ground.Add(Terrain.Build(), Matrix4x4.Identity, Color.White);
@@ -25,6 +32,9 @@ public static class SurroundingsBuilder
         NeighbourHouseBuilder.Add(ground, new Vector3(32f, 0, 3f), 10f, 8f, 5.8f, Color.Hex("#f4e3a6"), Color.Hex("#a5684c"), 1);
         NeighbourHouseBuilder.Add(ground, new Vector3(-58f, 0, 9f), 8f, 7f, 5.2f, Color.Hex("#f2d0c4"), Color.Hex("#8d5a48"), 2);
         NeighbourHouseBuilder.Add(ground, new Vector3(56f, 0, 7f), 9f, 7.5f, 5.4f, Color.Hex("#dfe9d3"), Color.Hex("#6f7f8c"), 3);
+        // The next street's houses show their roofs over the back hedge, so the street reads as a town.
+        foreach (var house in BackStreet)
+            NeighbourHouseBuilder.Add(ground, house.Foot, 9f, 7.5f, 5.4f, house.Wall, house.Roof, house.Variant);
         AddTreeLine(ground);
         AddClouds(clouds);
     }
@@ -78,12 +88,12 @@ public static class SurroundingsBuilder
         const float thickness = 0.9f;
         var size = alongX ? new Vector3(length, height * 0.8f, thickness) : new Vector3(thickness, height * 0.8f, length);
         ground.Box((from + to) / 2 + new Vector3(0, height * 0.4f - 0.05f, 0), size, Palette.Hedge);
-        int lumps = Math.Max(1, (int)(length / 0.85f));
+        int lumps = Math.Max(1, (int)(length / 1.2f));
         var step = run / lumps;
         for (int i = 0; i < lumps; i++)
         {
             var c = from + step * (i + 0.5f) + new Vector3(0, height * 0.8f - 0.02f, 0);
-            ground.Add(LowPolyShapes.CoarseBlob, MeshBuilder.Trs(c, new Vector3(0, i * 37, 0), new Vector3(1.05f, 0.55f, 1.05f)),
+            ground.Add(LowPolyShapes.CoarseBlob, MeshBuilder.Trs(c, new Vector3(0, i * 37, 0), new Vector3(1.45f, 0.6f, 1.1f)),
                 i % 3 == 0 ? Palette.HedgeLight : Palette.Hedge);
         }
     }
@@ -97,13 +107,20 @@ public static class SurroundingsBuilder
             float z = 40f + (float)random.NextDouble() * (i < 40 ? 20f : 110f);
             // The family's own garden and its neighbours stay clear.
             if (z < LotBack + 4f && x > LotLeft - 6f && x < LotRight + 6f) continue;
-            if (z < 20f) continue;
+            if (NearBackStreetHouse(x, z)) continue;
             var foot = new Vector3(x, Terrain.Height(x, z) - 0.2f, z);
             float size = 5f + (float)random.NextDouble() * 5f;
             var leaf = Color.Lerp(Palette.Leaves[random.Next(Palette.Leaves.Length)], Palette.Hill, 0.25f);
-            if (random.Next(4) == 0) TreeBuilder.AddDistantConifer(ground, foot, size * 1.1f, Color.Lerp(Palette.Leaves[3], Palette.Hill, 0.25f));
+            if (random.Next(4) == 0) TreeBuilder.AddDistantConifer(ground, foot, size * 0.9f, Color.Lerp(Palette.Leaves[3], Palette.Hill, 0.25f));
             else TreeBuilder.AddDistantTree(ground, foot, size, leaf, i * 29f);
         }
+    }
+
+    private static bool NearBackStreetHouse(float x, float z)
+    {
+        foreach (var house in BackStreet)
+            if (MathF.Abs(x - house.Foot.X) < 9f && MathF.Abs(z - house.Foot.Z) < 8f) return true;
+        return false;
     }
 
     private static void AddClouds(MeshBuilder clouds)

@@ -11,8 +11,9 @@ namespace SunnysideDays.Content.World;
 /// </summary>
 public static class Terrain
 {
-    public const float MinX = -320f, MaxX = 320f, MinZ = -160f, MaxZ = 480f;
-    private const int Cells = 80;
+    // The street's camera looks north (+Z), so the land behind it is left out.
+    public const float MinX = -320f, MaxX = 320f, MinZ = -40f, MaxZ = 480f;
+    private const float Cell = 10f;
 
     /// <summary>Ground height at a point: zero across the neighbourhood, hills beyond.</summary>
     public static float Height(float x, float z)
@@ -30,10 +31,11 @@ public static class Terrain
     public static Mesh Build()
     {
         var facets = new FacetCollector();
-        float dx = (MaxX - MinX) / Cells, dz = (MaxZ - MinZ) / Cells;
+        int columns = (int)((MaxX - MinX) / Cell), rows = (int)((MaxZ - MinZ) / Cell);
+        float dx = Cell, dz = Cell;
         var random = new Random(11);
-        for (int i = 0; i < Cells; i++)
-        for (int j = 0; j < Cells; j++)
+        for (int i = 0; i < columns; i++)
+        for (int j = 0; j < rows; j++)
         {
             float x0 = MinX + i * dx, z0 = MinZ + j * dz;
             var a = Corner(x0, z0);

@@ -11,18 +11,19 @@ namespace SunnysideDays.Content.World;
 /// </summary>
 public static class TreeBuilder
 {
-    /// <summary>The garden's own trees: the big one with the swing, one behind the house, a fir at the back.</summary>
+    /// <summary>The garden's own trees: the big one with the swing, one behind the house, a fir at the back, one by the hedge.</summary>
     public static void BuildGardenTrees(MeshBuilder trees)
     {
         AddRoundTree(trees, GardenBuilder.SwingTree, 7.4f, 5.4f, 3);
         AddRoundTree(trees, new Vector3(8.6f, 0, 6.2f), 9.6f, 6.2f, 8);
-        AddConifer(trees, new Vector3(-15.2f, 0, 9.5f), 9.5f, 2.3f);
+        AddConifer(trees, new Vector3(15.2f, 0, 12.5f), 10.5f, 2.4f);
         AddRoundTree(trees, new Vector3(13.8f, 0, -2.5f), 5.6f, 3.8f, 5);
     }
 
     public static void AddRoundTree(MeshBuilder trees, Vector3 foot, float height, float spread, int seed)
     {
         var random = new Random(seed);
+        ContactShadow.OnLawn(trees, foot, spread * 0.5f, spread * 0.45f);
         float trunkHeight = height * 0.55f, radius = spread * 0.05f;
         trees.Add(LowPolyShapes.Tapered(0.62f, 0.62f), MeshBuilder.Trs(foot + new Vector3(0, trunkHeight / 2, 0),
             new Vector3(0, seed * 17, 0), new Vector3(radius * 2, trunkHeight, radius * 2)), Palette.Bark);
@@ -60,6 +61,7 @@ public static class TreeBuilder
 
     public static void AddConifer(MeshBuilder trees, Vector3 foot, float height, float radius)
     {
+        ContactShadow.OnLawn(trees, foot, radius * 1.1f, radius);
         trees.Cylinder(foot + new Vector3(0, height * 0.15f, 0), radius * 0.12f, height * 0.3f, Palette.Bark);
         const int tiers = 4;
         for (int i = 0; i < tiers; i++)

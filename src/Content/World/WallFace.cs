@@ -1,4 +1,5 @@
 using System.Numerics;
+using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
 
 namespace SunnysideDays.Content.World;
@@ -30,15 +31,11 @@ internal readonly struct WallFace
     public Vector3 Point(float across, float up, float outward) =>
         _origin + _right * across + Vector3.UnitY * up + _out * outward;
 
-    public Vector3 Euler => _euler;
-
-    public Vector3 Outward => _out;
-
     /// <summary>A box centred at (across, up, out) sized along the wall, up and out of it.</summary>
     public Matrix4x4 Box(float across, float up, float outward, float width, float height, float depth) =>
         MeshBuilder.Trs(Point(across, up, outward), _euler, new Vector3(width, height, depth));
 
     public void AddBox(MeshBuilder builder, float across, float up, float outward, float width, float height, float depth,
-        SunnysideDays.Engine.Mathematics.Color color) =>
+        Color color) =>
         builder.Add(Primitives.Cube, Box(across, up, outward, width, height, depth), color);
 }

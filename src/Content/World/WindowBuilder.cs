@@ -77,7 +77,7 @@ internal static class WindowBuilder
         {
             float x = across - boxWidth / 2 + (i + 0.5f) * boxWidth / count;
             var leaf = Palette.Leaves[i % Palette.Leaves.Length];
-            house.Add(LowPolyShapes.Blob, MeshBuilder.Trs(wall.Point(x, top + 0.03f, 0.14f), new Vector3(0, i * 47, 0),
+            house.Add(LowPolyShapes.CoarseBlob, MeshBuilder.Trs(wall.Point(x, top + 0.03f, 0.14f), new Vector3(0, i * 47, 0),
                 new Vector3(0.2f, 0.16f, 0.18f)), leaf);
             if (i % 2 == 0)
                 house.Add(LowPolyShapes.Gem, MeshBuilder.Trs(wall.Point(x + 0.02f, top + 0.13f, 0.17f), new Vector3(0, 45, 0),
