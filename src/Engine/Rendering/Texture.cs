@@ -18,14 +18,14 @@ public sealed class Texture
     /// <summary>Smooth (bilinear) sampling; off gives crisp pixels.</summary>
     public bool Filtered { get; init; } = true;
 
-    public static Texture FromPixels(string name, int width, int height, byte[] rgba)
+    public static Texture FromPixels(string name, int width, int height, byte[] rgba, bool filtered = true)
     {
         if (rgba.Length != width * height * 4) throw new ArgumentException("Pixel data does not match the size.");
-        return new Texture(name) { Width = width, Height = height, Pixels = rgba };
+        return new Texture(name) { Width = width, Height = height, Pixels = rgba, Filtered = filtered };
     }
 
-    public static Texture FromEncoded(string name, byte[] bytes, string extension) =>
-        new(name) { Encoded = bytes, EncodedExtension = extension };
+    public static Texture FromEncoded(string name, byte[] bytes, string extension, bool filtered = true) =>
+        new(name) { Encoded = bytes, EncodedExtension = extension, Filtered = filtered };
 
     public override string ToString() => Name;
 }
