@@ -1,0 +1,8 @@
+namespace SunnysideDays.Engine.Raylib.Hosting;
+
+/// <summary>
+/// Where one frame's time went, in milliseconds: the game's update (input and the runtime's step),
+/// building the draw calls, and the whole frame from one start to the next (which includes the
+/// buffer swap and any wait for vsync or the frame cap).
+/// </summary>
+public readonly record struct FrameTiming(double UpdateMs, double DrawMs, double FrameMs, int MeshesDrawn);

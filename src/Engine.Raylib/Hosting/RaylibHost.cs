@@ -1,0 +1,153 @@
+using Raylib_cs;
+using SunnysideDays.Engine.Audio;
+using SunnysideDays.Engine.Diagnostics;
+using SunnysideDays.Engine.Raylib.Audio;
+using SunnysideDays.Engine.Raylib.Input;
+using SunnysideDays.Engine.Raylib.Platform;
+using SunnysideDays.Engine.Raylib.Rendering;
+using SunnysideDays.Engine.Raylib.Text;
+using SunnysideDays.Engine.Raylib.Ui;
+using SunnysideDays.Engine.Resources;
+using SunnysideDays.Engine.Scenes;
+using SunnysideDays.Engine.Storage;
+using static Raylib_cs.Raylib;
+
+namespace SunnysideDays.Engine.Raylib.Hosting;
+
+/// <summary>
+/// The game in a native window: opens it, builds the runtime with the real log, store, sound and
+/// device, and runs the frame loop (input, the runtime's step, the world, the interface) until the
+/// window closes or the game quits. raylib is one window per process, so is this host.
+/// </summary>
+/// <example>
+/// <code>
+/// using var host = new RaylibHost(new RaylibHostOptions { Title = "Sunnyside Days" });
+/// host.Run(runtime => GameScenes.Register(runtime), "StartupLoading");
+/// </code>
+/// </example>
+public sealed partial class RaylibHost : IDisposable
+{
+    private static RaylibHost? _open;
+
+    private readonly RaylibHostOptions _options;
+    private readonly IAudioDevice _audio;
+    private readonly TextureCache _textures;
+    private readonly MeshCache _meshes;
+    private readonly FontLibrary _fonts;
+    private readonly WorldRenderer _world;
+    private readonly FramePainter _painter;
+    private readonly GpuResourceSweep _sweep;
+    private readonly RaylibInputReader _input = new();
+    private readonly WindowModeToggle _windowMode;
+    private bool _disposed;
+
+    /// <summary>Opens the window and builds the runtime; no scene is loaded until <see cref="Start"/>.</summary>
+    /// <exception cref="InvalidOperationException">A window is already open, or none could be opened.</exception>
+    public RaylibHost(RaylibHostOptions? options = null)
+    {
+        if (_open != null) throw new InvalidOperationException("A game window is already open in this process.");
+        _options = options ?? new RaylibHostOptions();
+        string dataFolder = _options.DataFolder ?? PreferenceStoreLocation.DataFolder();
+        Log = new GameLog(_options.LogToConsole, Path.Combine(dataFolder, RaylibHostOptions.LogFileName));
+        RaylibTraceLog.Install(Log);
+
+        OpenWindow();
+        _open = this;
+
+        _audio = _options.Audio ? RaylibAudioDevice.Open(Log) : new SilentAudioDevice();
+        Device = new RaylibDeviceServices(Log);
+        var prefs = _options.Preferences ?? new SqlitePreferenceStore(Path.Combine(dataFolder, PreferenceStoreLocation.FileName), Log);
+        var resources = new ResourceStore(_options.AssetsFolder ?? ResourceStore.DefaultFolder, Log);
+        Runtime = new GameRuntime(new RuntimeServices(Log, prefs, resources, _audio, Device));
+
+        _textures = new TextureCache(Log);
+        _meshes = new MeshCache(Log);
+        _fonts = new FontLibrary(Log);
+        _world = new WorldRenderer(Log, _meshes, _textures);
+        _painter = new FramePainter(_world, new InterfaceRenderer(_fonts, _textures));
+        _sweep = new GpuResourceSweep(_meshes, _textures);
+        _windowMode = new WindowModeToggle(Log, _options.Width, _options.Height);
+        Runtime.Ui.TextMeasurer = new RaylibTextMeasurer(_fonts);
+        Runtime.Ui.SetScreenSize(GetRenderWidth(), GetRenderHeight());
+        Runtime.Scenes.SceneLoaded += OnSceneLoaded;
+    }
+
+    public GameRuntime Runtime { get; }
+
+    public GameLog Log { get; }
+
+    /// <summary>The device services the game sees; screenshots are asked for here.</summary>
+    public RaylibDeviceServices Device { get; }
+
+    /// <summary>True when sound really plays (false on machines without an output).</summary>
+    public bool IsAudible => _audio.IsAudible;
+
+    /// <summary>True when texts are drawn with a real TrueType font.</summary>
+    public bool HasTrueTypeFont => _fonts.HasTrueType;
+
+    public bool IsFullscreen => _windowMode.IsFullscreen;
+
+    /// <summary>Registers the scenes through <paramref name="setup"/> and loads <paramref name="firstScene"/>.</summary>
+    public void Start(Action<GameRuntime> setup, string firstScene)
+    {
+        setup(Runtime);
+        Runtime.Scenes.LoadSceneNow(firstScene);
+    }
+
+    /// <summary>Starts the game and runs it until the window closes or the game quits.</summary>
+    public void Run(Action<GameRuntime> setup, string firstScene)
+    {
+        Start(setup, firstScene);
+        Run();
+    }
+
+    /// <summary>Runs frames until the window closes or the game quits.</summary>
+    public void Run()
+    {
+        while (Frame()) { }
+    }
+
+    /// <summary>Switches between the window and full screen, as F11 does.</summary>
+    public void ToggleFullscreen() => _windowMode.Toggle();
+
+    private void OpenWindow()
+    {
+        var flags = ConfigFlags.AlwaysRunWindow;
+        if (_options.Resizable) flags |= ConfigFlags.ResizableWindow;
+        if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (_options.VSync) flags |= ConfigFlags.VSyncHint;
+        SetConfigFlags(flags);
+        InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!IsWindowReady())
+        {
+            Log.Error("The game window could not be opened (no display, or no OpenGL 3.3).");
+            RaylibTraceLog.Uninstall();
+            Log.Dispose();
+            throw new InvalidOperationException("The game window could not be opened.");
+        }
+        // Escape is the game's back key, not a way out of the program.
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(Math.Max(0, _options.TargetFps));
+        SetWindowMinSize(320, 180);
+    }
+
+    // Fires after each scene swap, inside the frame that made it.
+    private void OnSceneLoaded(Scene scene) => _sweep.Sweep(Runtime.Scenes);
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Runtime.Scenes.SceneLoaded -= OnSceneLoaded;
+        Runtime.Dispose();
+        (_audio as IDisposable)?.Dispose();
+        _world.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+        _fonts.Dispose();
+        CloseWindow();
+        RaylibTraceLog.Uninstall();
+        Log.Dispose();
+        _open = null;
+    }
+}

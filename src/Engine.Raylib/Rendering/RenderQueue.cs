@@ -1,0 +1,61 @@
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Rendering;
+using SunnysideDays.Engine.Scenes;
+
+namespace SunnysideDays.Engine.Raylib.Rendering;
+
+/// <summary>
+/// One walk over the live scenes per frame that finds what the world pass draws: the active camera
+/// (highest depth, the latest on a tie, as the runtime chooses it), the first two suns and every
+/// running mesh renderer. Lists are kept between frames, so the walk allocates nothing.
+/// </summary>
+internal sealed class RenderQueue
+{
+    private readonly List<MeshRenderer> _renderers = new(256);
+    private readonly List<DirectionalLight> _lights = new(4);
+
+    public Camera? Camera { get; private set; }
+
+    public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+
+    public IReadOnlyList<DirectionalLight> Lights => _lights;
+
+    public void Collect(SceneManager scenes)
+    {
+        _renderers.Clear();
+        _lights.Clear();
+        Camera = null;
+        Walk(scenes.ActiveScene);
+        Walk(scenes.Persistent);
+    }
+
+    private void Walk(Scene scene)
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i]);
+    }
+
+    private void Visit(GameObject go)
+    {
+        // An object that is off switches its whole subtree off.
+        if (!go.ActiveInHierarchy || go.IsDestroyed) return;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case MeshRenderer { IsActiveAndEnabled: true, Mesh: not null } renderer:
+                    _renderers.Add(renderer);
+                    break;
+                case DirectionalLight { IsActiveAndEnabled: true } light:
+                    if (_lights.Count < LitShaderSource.MaxLights) _lights.Add(light);
+                    break;
+                case Camera { IsActiveAndEnabled: true } camera:
+                    if (Camera == null || camera.Depth >= Camera.Depth) Camera = camera;
+                    break;
+            }
+        }
+        var children = go.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i]);
+    }
+}

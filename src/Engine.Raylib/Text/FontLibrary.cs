@@ -1,0 +1,89 @@
+using SunnysideDays.Engine.Diagnostics;
+using static Raylib_cs.Raylib;
+
+namespace SunnysideDays.Engine.Raylib.Text;
+
+/// <summary>
+/// The game's fonts: a regular and a bold TrueType file read once, each rasterised lazily at a few
+/// size bands. Text is drawn with the smallest band at least as large as it is, so glyphs are only
+/// ever scaled down, by less than half, and stay sharp under bilinear filtering.
+/// </summary>
+internal sealed class FontLibrary : IDisposable
+{
+    private static readonly int[] Bands = [24, 48, 96, 144];
+
+    private readonly GameLog _log;
+    private readonly byte[]? _regularFile;
+    private readonly byte[]? _boldFile;
+    private readonly string _regularType = ".ttf";
+    private readonly string _boldType = ".ttf";
+    private readonly FontFace?[] _regular = new FontFace?[Bands.Length];
+    private readonly FontFace?[] _bold = new FontFace?[Bands.Length];
+    private FontFace? _builtIn;
+
+    public FontLibrary(GameLog log)
+    {
+        _log = log;
+        string? regular = FontLocator.Find(bold: false, log);
+        string? bold = FontLocator.Find(bold: true, log) ?? regular;
+        _regularFile = Read(regular, ref _regularType);
+        _boldFile = Read(bold, ref _boldType) ?? _regularFile;
+        if (_boldFile == _regularFile) _boldType = _regularType;
+        if (_regularFile == null)
+            log.Error("No TrueType font was found on this machine; texts use raylib's small built-in font.");
+        else
+            log.Info($"Fonts: {regular} and {bold}.");
+    }
+
+    /// <summary>True when a real TrueType font is in use (not raylib's pixel font).</summary>
+    public bool HasTrueType => _regularFile != null;
+
+    private byte[]? Read(string? path, ref string type)
+    {
+        if (path == null) return null;
+        try
+        {
+            type = Path.GetExtension(path).ToLowerInvariant();
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"The font {path} could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The face to draw text of <paramref name="pixelSize"/> pixels with.</summary>
+    public FontFace Face(float pixelSize, bool bold)
+    {
+        var file = bold ? _boldFile : _regularFile;
+        if (file == null) return _builtIn ??= new FontFace(GetFontDefault(), owned: false);
+        int band = Bands.Length - 1;
+        for (int i = 0; i < Bands.Length; i++)
+            if (Bands[i] >= pixelSize) { band = i; break; }
+        var faces = bold ? _bold : _regular;
+        return faces[band] ??= Load(file, bold ? _boldType : _regularType, Bands[band], bold);
+    }
+
+    private FontFace Load(byte[] file, string type, int size, bool bold)
+    {
+        var font = LoadFontFromMemory(type, file, size, GameCodepoints.All, GameCodepoints.All.Length);
+        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        {
+            _log.Error($"The {(bold ? "bold" : "regular")} font could not be rasterised at {size} px; using raylib's built-in font.");
+            return _builtIn ??= new FontFace(GetFontDefault(), owned: false);
+        }
+        return new FontFace(font, owned: true);
+    }
+
+    public void Dispose()
+    {
+        for (int i = 0; i < Bands.Length; i++)
+        {
+            _regular[i]?.Dispose();
+            _regular[i] = null;
+            _bold[i]?.Dispose();
+            _bold[i] = null;
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Ui;
+
+namespace SunnysideDays.Engine.Raylib.Text;
+
+/// <summary>
+/// A text broken into lines and glyphs, kept until the text, its size, its box width or its
+/// options change, so that a frame that shows the same words only draws them.
+/// </summary>
+internal sealed class TextLayout
+{
+    public readonly List<PlacedGlyph> Glyphs = new();
+    public readonly List<float> LineWidths = new();
+
+    // What the layout was made from.
+    public string? Source;
+    public FontFace? Face;
+    public float PixelSize;
+    public float WrapWidth;
+    public bool Rich;
+    public float LineSpacing;
+
+    public float LineHeight => PixelSize * 1.2f * LineSpacing;
+
+    /// <summary>Height of the block: every line's advance but the last, plus one plain line.</summary>
+    public float Height => LineWidths.Count == 0 ? 0 : (LineWidths.Count - 1) * LineHeight + PixelSize * 1.2f;
+
+    public bool Matches(string source, FontFace face, float pixelSize, float wrapWidth, bool rich, float lineSpacing) =>
+        ReferenceEquals(Face, face) && PixelSize == pixelSize && WrapWidth == wrapWidth && Rich == rich &&
+        LineSpacing == lineSpacing && string.Equals(Source, source, StringComparison.Ordinal);
+
+    /// <summary>Top-left of a line's box inside <paramref name="rect"/>, whole pixels, for an alignment.</summary>
+    public Vector2 LineOrigin(int line, Rect rect, TextAnchor alignment)
+    {
+        int column = (int)alignment % 3, row = (int)alignment / 3;
+        float x = rect.X + (rect.Width - LineWidths[line]) * column * 0.5f;
+        float y = rect.Y + (rect.Height - Height) * row * 0.5f + line * LineHeight + PixelSize * 0.1f;
+        return new Vector2(MathF.Round(x), MathF.Round(y));
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Raylib.Rendering;
+using SunnysideDays.Engine.Raylib.Text;
+using SunnysideDays.Engine.Ui;
+using EngineText = SunnysideDays.Engine.Ui.Text;
+using RColor = Raylib_cs.Color;
+
+namespace SunnysideDays.Engine.Raylib.Ui;
+
+// Text: laid out once per change of words, size or width, then drawn glyph by glyph.
+internal sealed partial class InterfaceRenderer
+{
+    private void DrawText(EngineText text, Rect rect, float alpha, float pixelsPerUnit)
+    {
+        float size = text.FontSize * pixelsPerUnit;
+        if (size < 1f || string.IsNullOrEmpty(text.Value)) return;
+        var color = text.DrawColor(alpha);
+        if (color.A <= 0) return;
+
+        if (!_layouts.TryGetValue(text, out var layout))
+        {
+            layout = new TextLayout();
+            _layouts.Add(text, layout);
+        }
+        var face = _fonts.Face(size, text.Bold);
+        // A box narrower than a letter cannot wrap sensibly; such text runs on (and overflows) instead.
+        float wrap = text.Wrap && rect.Width >= size ? rect.Width : 0f;
+        float spacing = text.LineSpacing > 0 ? text.LineSpacing : 1f;
+        if (!layout.Matches(text.Value, face, size, wrap, text.RichText, spacing))
+            TextLayoutBuilder.Build(layout, text.Value, face, size, wrap, text.RichText, spacing);
+
+        if (text.ShadowColor is { } shadow && shadow.A > 0)
+        {
+            float offset = MathF.Max(1f, MathF.Round(size * 0.05f));
+            var shadowColor = ColorConvert.ToRaylib(shadow, color.A);
+            DrawLayout(layout, rect, text.Alignment, new Vector2(offset, offset), color, shadowColor);
+        }
+        DrawLayout(layout, rect, text.Alignment, Vector2.Zero, color, null);
+    }
+
+    /// <summary>Draws laid-out glyphs; <paramref name="only"/> paints every glyph one colour (shadows).</summary>
+    private static void DrawLayout(TextLayout layout, Rect rect, TextAnchor alignment, Vector2 offset, Color baseColor, RColor? only)
+    {
+        var face = layout.Face!;
+        var plain = only ?? ColorConvert.ToRaylib(baseColor);
+        int line = -1;
+        Vector2 origin = default;
+        var glyphs = layout.Glyphs;
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            var g = glyphs[i];
+            if (g.Line != line)
+            {
+                line = g.Line;
+                origin = layout.LineOrigin(line, rect, alignment) + offset;
+            }
+            if (g.Codepoint == ' ') continue;
+            var tint = only ?? (g.HasColor ? ColorConvert.ToRaylib(g.Color, baseColor.A) : plain);
+            face.Draw(g.Glyph, new Vector2(origin.X + g.X, origin.Y), layout.PixelSize, tint);
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using SunnysideDays.Engine.Diagnostics;
+using Xunit;
+using Xunit.Abstractions;
+using RColor = Raylib_cs.Color;
+
+namespace SunnysideDays.Window.Tests;
+
+/// <summary>
+/// Screenshots of the real window: the world is the right way round and right side out, the
+/// interface text is really drawn, and captures come at the size asked for. A copy of each picture
+/// goes to artifacts/screenshots for a person to look at.
+/// </summary>
+public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
+{
+    private readonly WindowFixture _window;
+    private readonly ITestOutputHelper _output;
+
+    public WindowScreenshotTests(WindowFixture window, ITestOutputHelper output)
+    {
+        _window = window;
+        _output = output;
+    }
+
+    [Fact]
+    public void World_is_drawn_the_right_way_round_and_right_side_out()
+    {
+        if (Skip()) return;
+        var png = Capture("window-world.png", 1);
+        Assert.Equal(1280, png.Width);
+        Assert.Equal(720, png.Height);
+        Assert.True(png.DistinctColors() > 150, $"only {png.DistinctColors()} colours: the frame looks blank");
+
+        // The band between the panel at the top and the widgets along the bottom shows only the world.
+        int top = 200, bottom = 560;
+        var red = png.Find(0, top, png.Width, bottom, c => c.R > 120 && c.G < 70 && c.B < 70);
+        var blue = png.Find(0, top, png.Width, bottom, c => c.B > 120 && c.R < 80 && c.G < 110);
+        Assert.True(red.Count > 500 && blue.Count > 500, $"boxes missing: {red.Count} red and {blue.Count} blue pixels");
+        Assert.True(red.MeanX > png.Width / 2.0, $"the box at +X is drawn on the left (mean x {red.MeanX:F0}): the world is mirrored");
+        Assert.True(blue.MeanX < png.Width / 2.0, $"the box at -X is drawn on the right (mean x {blue.MeanX:F0})");
+
+        // The cube's face towards the camera is yellow; its far face (magenta) shows only if drawn inside out.
+        var facing = png.Find(0, top, png.Width, bottom, c => c.R > 200 && c.G > 200 && c.B < 60);
+        var far = png.Find(0, top, png.Width, bottom, c => c.R > 200 && c.G < 60 && c.B > 200);
+        Assert.True(facing.Count > 500, $"the camera-facing side is missing ({facing.Count} yellow pixels)");
+        Assert.True(far.Count < 20, $"{far.Count} pixels of the far side show: triangles are wound inside out");
+        Assert.InRange(facing.MeanX, png.Width * 0.4, png.Width * 0.6);
+
+        Assert.DoesNotContain(_window.Host!.Log.Recent, line => line.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Interface_text_is_drawn_on_its_panel()
+    {
+        if (Skip()) return;
+        var png = Capture("window-interface.png", 1);
+        // The canvas scaler's factor at 1280x720 for a 1920x1080 reference.
+        float unit = MathF.Sqrt(1280f / 1920f * (720f / 1080f));
+        var r = TestScene.PanelRect;
+        int x0 = (int)(r.X * unit) + 10, y0 = (int)(r.Y * unit) + 10, x1 = (int)(r.XMax * unit) - 10, y1 = (int)(r.YMax * unit) - 10;
+
+        var paper = png.Find(x0, y0, x1, y1, c => Near(c, TestScene.Panel, 12));
+        var ink = png.Find(x0, y0, x1, y1, c => c.R < 110 && c.G < 90 && c.B < 80);
+        var green = png.Find(x0, y0, x1, y1, c => c.G > 90 && c.R < 60 && c.B < 60);
+        Assert.True(paper.Count > (x1 - x0) * (y1 - y0) / 3, $"the panel is not where it was laid out ({paper.Count} panel pixels)");
+        Assert.True(ink.Count > 1500, $"hardly any text on the panel ({ink.Count} ink pixels)");
+        Assert.True(green.Count > 100, $"the rich-text colour run is missing ({green.Count} green pixels)");
+        // Bold text of 40 px has glyphs of many shades at their smoothed edges, not two flat colours.
+        var shades = new HashSet<int>();
+        for (int y = y0; y < y1; y++)
+        for (int x = x0; x < x1; x++)
+            shades.Add(png[x, y].R);
+        Assert.True(shades.Count > 40, $"the text has only {shades.Count} shades: it is not antialiased");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Capture_is_the_window_size_times_the_scale(int scale)
+    {
+        if (Skip()) return;
+        var result = _window.Host!.CaptureFrame(Path.Combine(_window.Folder, $"scaled-{scale}.png"), scale);
+        Assert.NotNull(result);
+        Assert.True(result!.Value.Saved, result.Value.Error);
+        var png = PngPixels.Load(result.Value.Path);
+        Assert.Equal(1280 * scale, png.Width);
+        Assert.Equal(720 * scale, png.Height);
+    }
+
+    private bool Skip()
+    {
+        if (_window.Host != null) return false;
+        _output.WriteLine(WindowFixture.NoDisplay);
+        return true;
+    }
+
+    private PngPixels Capture(string name, int scale)
+    {
+        var path = Path.Combine(_window.Folder, name);
+        var result = _window.Host!.CaptureFrame(path, scale);
+        Assert.NotNull(result);
+        Assert.True(result!.Value.Saved, result.Value.Error);
+        Assert.True(File.Exists(path));
+        Keep(path, name);
+        return PngPixels.Load(path);
+    }
+
+    /// <summary>Copies a screenshot to artifacts/screenshots in the repository, for a person to look at.</summary>
+    private void Keep(string path, string name)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (!File.Exists(Path.Combine(dir.FullName, "SunnysideDays.slnx"))) continue;
+            var folder = Path.Combine(dir.FullName, "artifacts", "screenshots");
+            Directory.CreateDirectory(folder);
+            File.Copy(path, Path.Combine(folder, name), overwrite: true);
+            _output.WriteLine($"Screenshot: {Path.Combine(folder, name)}");
+            return;
+        }
+    }
+
+    private static bool Near(RColor c, SunnysideDays.Engine.Mathematics.Color e, int tolerance) =>
+        Math.Abs(c.R - e.R * 255) <= tolerance && Math.Abs(c.G - e.G * 255) <= tolerance && Math.Abs(c.B - e.B * 255) <= tolerance;
+}
