@@ -1,3 +1,4 @@
+using SunnysideDays.Content.Scenes;
 using SunnysideDays.Engine.Diagnostics;
 using Xunit;
 using Xunit.Abstractions;
@@ -84,6 +85,39 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
         var png = PngPixels.Load(result.Value.Path);
         Assert.Equal(1280 * scale, png.Width);
         Assert.Equal(720 * scale, png.Height);
+    }
+
+    [Fact]
+    public void The_real_game_starts_through_the_loading_scene_into_the_main_menu()
+    {
+        if (Skip()) return;
+        var host = _window.Host!;
+        var scenes = host.Runtime.Scenes;
+        try
+        {
+            GameScenes.RegisterAll(scenes);
+            scenes.LoadSceneNow("StartupLoading");
+            var loading = Capture("game-startup-loading.png", 1);
+            Assert.True(loading.DistinctColors() > 100, "the start-up loading screen looks blank");
+
+            for (int i = 0; i < 600 && scenes.ActiveSceneName != "MainMenu"; i++) host.Frame();
+            Assert.Equal("MainMenu", scenes.ActiveSceneName);
+            host.RunFrames(20);
+            var menu = Capture("game-main-menu.png", 1);
+
+            Assert.True(menu.DistinctColors() > 1000, $"only {menu.DistinctColors()} colours: the menu looks bare");
+            var sky = menu.Find(0, 0, menu.Width, 40, c => c.B > 180 && c.B > c.R + 30);
+            Assert.True(sky.Count > menu.Width * 10, $"no sky above the house ({sky.Count} sky pixels)");
+            // The title is drawn in light letters across the top centre.
+            var title = menu.Find(menu.Width / 4, 40, menu.Width * 3 / 4, 130, c => c.R > 235 && c.G > 225 && c.B > 200);
+            Assert.True(title.Count > 1500, $"the title is missing ({title.Count} light pixels)");
+            Assert.DoesNotContain(host.Log.Recent, line => line.Level == LogLevel.Error);
+        }
+        finally
+        {
+            scenes.LoadSceneNow(TestScene.Name);
+            host.RunFrames(5);
+        }
     }
 
     private bool Skip()
