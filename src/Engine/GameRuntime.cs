@@ -2,6 +2,7 @@ using SunnysideDays.Engine.Audio;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Diagnostics;
 using SunnysideDays.Engine.Input;
+using SunnysideDays.Engine.Physics;
 using SunnysideDays.Engine.Platform;
 using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Resources;
@@ -14,7 +15,8 @@ namespace SunnysideDays.Engine;
 
 /// <summary>
 /// One running game: the clock, input, stores, scenes and the frame loop that both backends drive.
-/// A frame runs: first-frame calls, physics steps, pointer input, per-frame calls, delayed calls,
+/// A frame runs: first-frame calls, physics steps (components' physics calls, then the physics
+/// world's step and its trigger and contact notifications), pointer input, per-frame calls, delayed calls,
 /// timed sequences, after-frame calls, the interface pass, then destruction and scene swaps.
 /// </summary>
 public sealed class GameRuntime : IDisposable
@@ -32,6 +34,7 @@ public sealed class GameRuntime : IDisposable
         DelayedCalls = new DelayedCallScheduler(this);
         Scenes = new SceneManager(this);
         Audio = new AudioSystem(services.Audio);
+        Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
         Current = this;
     }
@@ -48,6 +51,7 @@ public sealed class GameRuntime : IDisposable
     public SceneManager Scenes { get; }
     public AudioSystem Audio { get; }
     public UiSystem Ui { get; }
+    public PhysicsWorld Physics { get; }
     public SequenceRunner Sequences { get; }
     public DelayedCallScheduler DelayedCalls { get; }
     internal Lifecycle Lifecycle { get; }
@@ -55,7 +59,7 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Set when the game asked to quit; the host ends its loop.</summary>
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Fires once per physics step, after the components' physics calls (the physics world hooks in here).</summary>
+    /// <summary>Fires once per physics step, after the components' physics calls, the physics world's step and its notifications.</summary>
     public event Action? PhysicsStepped;
 
     public long FrameCount => Clock.FrameCount;
@@ -75,6 +79,7 @@ public sealed class GameRuntime : IDisposable
         {
             Clock.InFixedStep = true;
             Lifecycle.RunFixedUpdate();
+            Physics.Step(GameClock.FixedStep);
             PhysicsStepped?.Invoke();
             Clock.InFixedStep = false;
         }

@@ -1,3 +1,4 @@
+using SunnysideDays.Engine.Physics;
 using SunnysideDays.Engine.Timing;
 
 namespace SunnysideDays.Engine.Core;
@@ -72,6 +73,27 @@ public abstract class Component
 
     /// <summary>Called once per frame during the immediate-mode interface pass, after the after-frame calls.</summary>
     protected internal virtual void OnGUI(Ui.ImmediateGui gui) { }
+
+    // ----- physics notifications: sent after each physics step, to the object of the collider and,
+    // for a collider under a body or a character controller, to that body's object as well -----
+
+    /// <summary>Called after the first physics step in which this object's trigger area and another collider overlap (or this object's collider and a trigger area); one of the two must move.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>Called after every later physics step in which that trigger overlap goes on.</summary>
+    protected internal virtual void OnTriggerStay(Collider other) { }
+
+    /// <summary>Called after the physics step in which that trigger overlap ended: the two separated, or either collider was switched off or destroyed.</summary>
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>Called after the first physics step in which this object's solid collider touches another solid one; one of the two must move.</summary>
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
+
+    /// <summary>Called after every later physics step in which that contact goes on.</summary>
+    protected internal virtual void OnCollisionStay(Collision collision) { }
+
+    /// <summary>Called after the physics step in which that contact ended: the two parted, or either collider was switched off or destroyed.</summary>
+    protected internal virtual void OnCollisionExit(Collision collision) { }
 
     // ----- timed sequences -----
 
