@@ -48,8 +48,8 @@ public static class UiKit
         });
     }
 
-    /// <summary>A rounded button with a centred label; <paramref name="onClick"/> is wired to its click.</summary>
-    public static Button Button(GameObject parent, string name, string label, Action onClick,
+    /// <summary>A rounded button with a centred label; <paramref name="onClick"/>, if given, is wired to its click.</summary>
+    public static Button Button(GameObject parent, string name, string label, Action? onClick,
         Color? color = null, Color? border = null, Color? textColor = null)
     {
         var background = Panel(parent, name, color ?? Theme.Accent, Theme.Corner);
@@ -57,7 +57,7 @@ public static class UiKit
         background.BorderWidth = 4;
         background.BorderColor = border ?? Theme.AccentDark;
         var button = background.GameObject.AddComponent(new Button { TargetGraphic = background });
-        button.OnClick.AddListener(onClick);
+        if (onClick != null) button.OnClick.AddListener(onClick);
         var text = Label(background.GameObject, "Label", label, Theme.ButtonTextSize, textColor ?? Color.White, bold: true);
         text.RectTransform.Fill();
         return button;

@@ -17,7 +17,6 @@ public static class GameScenes
             PlaceholderScene.For("Garage", "Buy and paint the family car with the coins you earn. The garage opens soon."));
         scenes.Register(GameSettings.getGamePlaySceneName(),
             PlaceholderScene.For("Game Play", "The mother's day begins here: toast, school and more."));
-        scenes.Register(GameSettings.getGameCompleteSceneName(),
-            PlaceholderScene.For("Game Complete", "Your result will be shown here."));
+        scenes.Register(GameSettings.getGameCompleteSceneName(), GameCompleteScene.Build);
     }
 }

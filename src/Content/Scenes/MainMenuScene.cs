@@ -24,7 +24,7 @@ public static class MainMenuScene
             .Place(UiKit.TopCenter, new Vector2(0, 200), new Vector2(1400, 60));
 
         var buttons = UiKit.Element(canvas, "Buttons").Place(UiKit.BottomCenter, new Vector2(0, -70), new Vector2(1000, 130));
-        UiKit.Button(buttons.GameObject, "Play Button", "Play", handler.startLevelSelection)
+        UiKit.Button(buttons.GameObject, "Play Button", "Play", handler.playFirstLevel)
             .Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(460, 120));
         UiKit.Button(buttons.GameObject, "Garage Button", "Garage", handler.startGarage, Theme.Leaf, Theme.LeafDark)
             .Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(460, 120));

@@ -126,11 +126,12 @@ public sealed class SceneLoadingTests
     }
 
     [Theory]
-    [InlineData("LevelSelection", "Play Button")]
-    [InlineData("Garage", "Garage Button")]
-    public void Menu_buttons_lead_through_the_loading_scene_and_back_home(string target, string button)
+    [InlineData("Play Button", "GamePlay")]
+    [InlineData("Garage Button", "Garage")]
+    public void Menu_buttons_lead_through_the_loading_scene(string button, string target)
     {
         using var game = new GameHost();
+        game.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, 3);
         game.Open("StartupLoading");
         Assert.True(game.RunUntilScene("MainMenu"));
 
@@ -138,7 +139,18 @@ public sealed class SceneLoadingTests
         Assert.True(game.RunUntilScene("Loading", maxSeconds: 0.2));
         Assert.Equal(target, game.Prefs.GetString(PrefsConstants.AFTER_LOADING_SCENE_NAME, ""));
         Assert.True(game.RunUntilScene(target));
+        if (target == "GamePlay")
+        {
+            Assert.Equal(0, game.Prefs.GetInt(PrefsConstants.SELECTED_LEVEL, -1));
+            Assert.Equal(0, game.Prefs.GetInt(PrefsConstants.FREE_MODE, -1));
+        }
+    }
 
+    [Fact]
+    public void A_screen_still_being_made_leads_back_home()
+    {
+        using var game = new GameHost();
+        game.Open("Garage");
         game.ClickButton("Main Menu Button");
         Assert.True(game.RunUntilScene("MainMenu"));
     }

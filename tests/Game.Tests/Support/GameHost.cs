@@ -39,6 +39,8 @@ public sealed class GameHost : IDisposable
     public void ClickButton(string name)
     {
         var button = Find(name)?.GetComponent<Button>() ?? throw new InvalidOperationException($"No button '{name}' in {SceneName}.");
+        if (button.GameObject.GetComponent<RectTransform>()!.ScreenRect.Width <= 0)
+            Host.Frame(); // not laid out yet: the scene has not run a frame
         Host.Click(button);
     }
 

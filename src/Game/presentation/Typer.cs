@@ -1,0 +1,68 @@
+using System.Text;
+using SunnysideDays.Engine.Audio;
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Timing;
+using SunnysideDays.Engine.Ui;
+using SunnysideDays.Game.Characters;
+
+namespace SunnysideDays.Game.Presentation;
+
+/// <summary>Types a text into the text widget on its object, letter by letter, with a typing sound.</summary>
+public sealed class Typer : Component
+{
+    public float characterTimeGap = 0.04f;
+    private string words = "";
+    private AudioSource? typingAudio;
+    private bool isChattingSystem;
+
+    public string Words => words;
+
+    public IEnumerator<Wait> WriteText(string words)
+    {
+        var widget = GetComponent<Text>();
+        var buffer = new StringBuilder(words.Length);
+        typingAudio = widget?.GameObject.GetComponent<AudioSource>();
+        if (typingAudio != null)
+        {
+            typingAudio.Clip = SoundsHandler.Instance?.getAudioClipOfType(Audio_Type.Typing);
+            typingAudio.Play();
+        }
+
+        foreach (char letter in words)
+        {
+            buffer.Append(letter);
+            if (widget != null) widget.Value = buffer.ToString();
+            yield return Wait.ForSeconds(characterTimeGap);
+            var chat = ChatingSystem.Instance;
+            if (chat != null && chat.isCurrentChatSkip)
+            {
+                chat.isCurrentChatSkip = false;
+                chat.isTalkComplete = true;
+                if (widget != null) widget.Value = words;
+                break;
+            }
+        }
+
+        if (isChattingSystem)
+        {
+            if (ChatingSystem.Instance is { } chat) chat.isTalkComplete = true;
+            isChattingSystem = false;
+        }
+        typingAudio?.Stop();
+    }
+
+    public void showObjective(string words)
+    {
+        this.words = words;
+        StartSequence(WriteText(words));
+    }
+
+    public void showChatObjective(string words)
+    {
+        this.words = words;
+        isChattingSystem = true;
+        StartSequence(WriteText(words));
+    }
+
+    public void stopTyping() => StopAllSequences();
+}
