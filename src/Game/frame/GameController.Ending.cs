@@ -11,7 +11,7 @@ public sealed partial class GameController
         Runtime.Clock.TimeScale = GameSettings.getPausedTimeScale();
         var prefs = Runtime.Prefs;
         int unlocked = prefs.GetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, 0);
-        currentLevelNo = prefs.GetInt(PrefsConstants.SELECTED_LEVEL, 0);
+        currentLevelNo = PlayedPosition(); // progress counts the position played, also when a stale selection fell back to the first
         int total = prefs.GetInt(PrefsConstants.TOTAL_LEVELS, 9);
         if (currentLevelNo == unlocked)
         {

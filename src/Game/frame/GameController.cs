@@ -71,10 +71,19 @@ public sealed partial class GameController : Component
     private int SelectedPosition()
     {
         int position = Runtime.Prefs.GetInt(PrefsConstants.SELECTED_LEVEL, 0);
-        if (position >= 0 && position < levelsOrder.Length) return position;
+        if (IsPosition(position)) return position;
         Runtime.Log.Error($"Selected level {position} is not one of the {levelsOrder.Length} levels; playing the first level.");
         return 0;
     }
+
+    /// <summary>The position being played, without a second error line: a stale selection was played as the first level.</summary>
+    private int PlayedPosition()
+    {
+        int position = Runtime.Prefs.GetInt(PrefsConstants.SELECTED_LEVEL, 0);
+        return IsPosition(position) ? position : 0;
+    }
+
+    private bool IsPosition(int position) => position >= 0 && position < levelsOrder.Length;
 
     public void manageStartingAnimation(bool status)
     {
