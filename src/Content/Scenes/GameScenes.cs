@@ -15,8 +15,7 @@ public static class GameScenes
             PlaceholderScene.For("Level Selection", "Choose a story level or roam the house freely. The levels are on their way."));
         scenes.Register(GameSettings.getGarageSceneName(),
             PlaceholderScene.For("Garage", "Buy and paint the family car with the coins you earn. The garage opens soon."));
-        scenes.Register(GameSettings.getGamePlaySceneName(),
-            PlaceholderScene.For("Game Play", "The mother's day begins here: toast, school and more."));
+        scenes.Register(GameSettings.getGamePlaySceneName(), GamePlayScene.Build);
         scenes.Register(GameSettings.getGameCompleteSceneName(), GameCompleteScene.Build);
     }
 }

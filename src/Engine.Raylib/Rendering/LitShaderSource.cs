@@ -5,6 +5,15 @@ namespace SunnysideDays.Engine.Raylib.Rendering;
 /// to two suns over a hemisphere ambient, emission on top, then linear fog. Attribute and matrix
 /// names are raylib's defaults, so DrawMesh feeds them without extra bookkeeping.
 /// </summary>
+/// <remarks>
+/// The light is worked out per vertex. The world is faceted: every face has its own vertices and
+/// one normal, and the lights are directional, so the light is the same at all three corners of a
+/// face and per pixel would only repeat the sum a hundred times over. On software GL the fragment
+/// stage runs on the CPU for every covered pixel, so that repetition is the bulk of a frame. Fog
+/// stays per pixel: distance is not linear across a face (a 600 m road strip would fog over from
+/// its far ends), but the offset from the eye is, so only a length is left for each pixel.
+/// Untextured surfaces skip the picture lookup (raylib would have them sample its white pixel).
+/// </remarks>
 internal static class LitShaderSource
 {
     public const int MaxLights = 2;
@@ -20,68 +29,60 @@ internal static class LitShaderSource
         uniform mat4 matModel;
         uniform mat4 matNormal;
 
-        out vec3 fragPosition;
+        uniform vec4 materialColor;
+        uniform int unlit;
+        uniform vec3 lightDirection[2];
+        uniform vec3 lightColor[2];
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 viewPosition;
+
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 fragNormal;
+        out vec3 fragFromEye;
 
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            // Both suns are summed every time (a missing one is black), and unlit surfaces blend the
+            // light away rather than branch: straight-line code is what software GL shades fastest.
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            // Soft hemisphere: faces turned to the sky get the brighter ambient, undersides the darker.
+            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5)
+                + lightColor[0] * max(dot(n, -lightDirection[0]), 0.0)
+                + lightColor[1] * max(dot(n, -lightDirection[1]), 0.0);
+            vec4 color = vertexColor * materialColor;
+            color.rgb *= mix(light, vec3(1.0), float(unlit));
+            fragColor = color;
             fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            fragFromEye = vec3(matModel * vec4(vertexPosition, 1.0)) - viewPosition;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     public const string Fragment = """
         #version 330
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragNormal;
+        in vec3 fragFromEye;
 
         uniform sampler2D texture0;
-        uniform vec4 materialColor;
         uniform vec3 emission;
-        uniform int unlit;
 
-        uniform int lightCount;
-        uniform vec3 lightDirection[2];
-        uniform vec3 lightColor[2];
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
-
-        uniform int fogEnabled;
+        uniform int textured;
         uniform vec3 fogColor;
-        uniform float fogStart;
-        uniform float fogEnd;
-        uniform vec3 viewPosition;
+        uniform float fogScale;
+        uniform float fogOffset;
 
         out vec4 finalColor;
 
         void main()
         {
-            vec4 baseColor = texture(texture0, fragTexCoord) * fragColor * materialColor;
-            vec3 color = baseColor.rgb;
-            if (unlit == 0)
-            {
-                vec3 n = normalize(fragNormal);
-                // Soft hemisphere: faces turned to the sky get the brighter ambient, undersides the darker.
-                vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-                for (int i = 0; i < lightCount; i++)
-                    light += lightColor[i] * max(dot(n, -lightDirection[i]), 0.0);
-                color *= light;
-            }
-            color += emission;
-            if (fogEnabled != 0)
-            {
-                float distanceToEye = length(fragPosition - viewPosition);
-                float f = clamp((distanceToEye - fogStart) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
-                color = mix(color, fogColor, f);
-            }
-            finalColor = vec4(color, baseColor.a);
+            vec4 color = fragColor;
+            if (textured != 0) color *= texture(texture0, fragTexCoord);
+            // A fog of zero scale and offset leaves f at 0, so a scene without fog takes the same path.
+            float f = clamp(length(fragFromEye) * fogScale + fogOffset, 0.0, 1.0);
+            color.rgb = mix(color.rgb + emission, fogColor, f);
+            finalColor = color;
         }
         """;
 }

@@ -131,7 +131,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private void DrawOne(in WorldDraw draw)
     {
         var material = draw.Renderer.Material ?? Fallback;
-        _shader.SetMaterial(ColorConvert.ToVector4(material.Color), ColorConvert.ToVector3(material.Emission), material.Unlit);
+        _shader.SetMaterial(ColorConvert.ToVector4(material.Color), ColorConvert.ToVector3(material.Emission), material.Unlit, material.Texture != null);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(material.Texture, repeat: true);
         DrawMesh(draw.Mesh.Gpu, _material, Handedness.ModelMatrix(draw.Model));
     }

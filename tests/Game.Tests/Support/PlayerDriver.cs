@@ -1,0 +1,67 @@
+using System.Numerics;
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Hosting;
+using SunnysideDays.Engine.Input;
+
+namespace SunnysideDays.Game.Tests.Support;
+
+/// <summary>
+/// Walks the player the way a person does: holds the right mouse button and moves the mouse to
+/// turn towards the next point, and holds W while facing it.
+/// </summary>
+public static class PlayerDriver
+{
+    // Degrees the view turns per pixel of mouse movement: axis units per pixel times the look sensitivity.
+    private const float DegreesPerPixel = InputState.MouseSensitivity * 2f;
+
+    /// <summary>Walks through the points in order; false if a point was not reached in time.</summary>
+    public static bool WalkThrough(HeadlessHost host, GameObject player, double maxSecondsEach, params Vector3[] points)
+    {
+        foreach (var point in points)
+            if (!WalkTo(host, player, point, maxSecondsEach)) return false;
+        return true;
+    }
+
+    public static bool WalkTo(HeadlessHost host, GameObject player, Vector3 target, double maxSeconds, float within = 0.35f)
+    {
+        var input = host.Input;
+        input.SetMouseButton(MouseButton.Right, true);
+        host.Frame(); // the press itself does not turn the view
+        try
+        {
+            return host.RunUntil(() =>
+            {
+                var to = target - player.Transform.Position;
+                to.Y = 0;
+                if (to.Length() <= within)
+                {
+                    input.SetKey(Key.W, false);
+                    return true;
+                }
+                var forward = player.Transform.Forward;
+                float turn = SignedAngle(new Vector2(forward.X, forward.Z), new Vector2(to.X, to.Z));
+                float pixels = Math.Clamp(turn / DegreesPerPixel, -60f, 60f);
+                input.SetMousePosition(input.MousePosition + new Vector2(pixels, 0));
+                input.SetKey(Key.W, MathF.Abs(turn) < 25f);
+                return false;
+            }, maxSeconds);
+        }
+        finally
+        {
+            input.SetKey(Key.W, false);
+            input.SetMouseButton(MouseButton.Right, false);
+            host.Frame();
+        }
+    }
+
+    /// <summary>Degrees to turn right (positive) from one heading on the ground to another.</summary>
+    private static float SignedAngle(Vector2 from, Vector2 to)
+    {
+        float a = MathF.Atan2(from.X, from.Y);
+        float b = MathF.Atan2(to.X, to.Y);
+        float d = (b - a) * 180f / MathF.PI;
+        while (d > 180f) d -= 360f;
+        while (d < -180f) d += 360f;
+        return d;
+    }
+}
