@@ -13,8 +13,7 @@ public static class GameScenes
         scenes.Register(GameSettings.getMainMenuSceneName(), MainMenuScene.Build);
         scenes.Register(GameSettings.getLevelSelectionSceneName(),
             PlaceholderScene.For("Level Selection", "Choose a story level or roam the house freely. The levels are on their way."));
-        scenes.Register(GameSettings.getGarageSceneName(),
-            PlaceholderScene.For("Garage", "Buy and paint the family car with the coins you earn. The garage opens soon."));
+        scenes.Register(GameSettings.getGarageSceneName(), GarageScene.Build);
         scenes.Register(GameSettings.getGamePlaySceneName(), GamePlayScene.Build);
         scenes.Register(GameSettings.getGameCompleteSceneName(), GameCompleteScene.Build);
     }

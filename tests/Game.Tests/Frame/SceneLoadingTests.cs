@@ -1,3 +1,4 @@
+using SunnysideDays.Content.Scenes;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Frame;
@@ -150,7 +151,8 @@ public sealed class SceneLoadingTests
     public void A_screen_still_being_made_leads_back_home()
     {
         using var game = new GameHost();
-        game.Open("Garage");
+        game.Host.Runtime.Scenes.Register("Coming Soon", PlaceholderScene.For("Coming Soon", "This screen opens soon."));
+        game.Open("Coming Soon");
         game.ClickButton("Main Menu Button");
         Assert.True(game.RunUntilScene("MainMenu"));
     }

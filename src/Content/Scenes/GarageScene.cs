@@ -1,0 +1,76 @@
+using System.Numerics;
+using SunnysideDays.Content.Garage;
+using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Rendering;
+using SunnysideDays.Engine.Scenes;
+using SunnysideDays.Game.Economy;
+using Trevolk;
+
+namespace SunnysideDays.Content.Scenes;
+
+/// <summary>
+/// The garage: the showroom with the vehicles on the turning stand, the camera pivot over the
+/// stand, the interface, and the managers that browse, sell and paint. Built in steps so the
+/// loading scene shows real progress.
+/// </summary>
+public static class GarageScene
+{
+    /// <summary>Where the camera stands from the stand's middle, and the point a little right of the vehicle it looks at.</summary>
+    public static readonly Vector3 CameraOffset = new(5.2f, 1.9f, 7.6f);
+    public static readonly Vector3 LookOffset = new(-1.25f, 0.8f, 0.65f);
+
+    public static IEnumerable<float> Build(Scene scene)
+    {
+        var stand = GarageShowroom.Build(scene);
+        yield return 0.3f;
+
+        var cars = GarageVehicles.Build(stand);
+        yield return 0.6f;
+
+        var pivot = scene.CreateObject("Camera Pivot");
+        var cameraObject = scene.CreateObject("Main Camera", pivot);
+        cameraObject.Tag = "MainCamera";
+        cameraObject.Transform.LocalPosition = CameraOffset;
+        cameraObject.Transform.LocalRotation = MathUtil.LookRotation(LookOffset - CameraOffset);
+        cameraObject.AddComponent(new Camera { FieldOfView = 34f, ClearColor = Color.Hex("#f3e6d4"), FarClip = 120f });
+
+        var sounds = scene.CreateObject("Sound Manager").AddComponent<SoundManager>();
+        var garageObject = scene.CreateObject("Garage Manager");
+        var garage = garageObject.AddComponent<GarageManager>();
+        var coins = scene.CreateObject("Coin Manager").AddComponent<CoinManager>();
+        var painter = scene.CreateObject("Color Picker Tester").AddComponent<ColorPickerTester>();
+        yield return 0.75f;
+
+        var screen = GarageInterface.Build(scene, new GarageActions
+        {
+            Home = garage.backToMainMenu,
+            Previous = () => { garage.selectCarPrevBtn(); painter.changeValue(); },
+            Next = () => { garage.selectCarNextBtn(); painter.changeValue(); },
+            Buy = garage.purchaseVehicle,
+            Levels = garage.startLevelSelection,
+            Play = garage.startGamePlay,
+            TogglePaint = () => { garage.toggleColorSelection(); sounds.playButtonClickSound(); },
+            PurchaseYes = garage.purchaseDialogYesBtn,
+            PurchaseNo = garage.purchaseDialogNoBtn,
+            NotEnoughOk = () => { garage.notEnoughCoinsDialog?.SetActive(false); sounds.playButtonClickSound(); },
+            BoughtOk = garage.purchaseConfirmationDialogOkBtn,
+        });
+
+        garage.carsArray = cars;
+        garage.totalCoinsText = screen.TotalCoinsText;
+        garage.nextScreenButton = screen.NextScreenButtons;
+        garage.purchaseBtn = screen.PurchaseButton;
+        garage.purchaseDialog = screen.PurchaseDialog;
+        garage.notEnoughCoinsDialog = screen.NotEnoughCoinsDialog;
+        garage.purchaseConfirmationDialog = screen.PurchaseConfirmationDialog;
+        garage.colorPicker = screen.ColorPickerPanel;
+        garage.rotatingCam = pivot;
+        garageObject.AddComponent(new GarageKeysHandler { garage = garage, previousButton = screen.PreviousButton, nextButton = screen.NextButton });
+
+        coins.coinsTextArray.Add(screen.TotalCoinsText);
+        coins.animatedText = screen.FloatingCoins;
+
+        painter.picker = screen.Picker;
+        yield return 1f;
+    }
+}
