@@ -19,6 +19,7 @@ public sealed class GameplayFrame
 {
     public required GameObject Canvas { get; init; }
     public required Text TimerText { get; init; }
+    public required GameObject TimerPanel { get; init; }
     public required GameObject HurryText { get; init; }
     public required GameObject HelpBox { get; init; }
     public required Text HelpText { get; init; }
@@ -95,17 +96,20 @@ public sealed class GameplayFrame
             .Place(UiKit.BottomCenter, new Vector2(0, -50), new Vector2(420, 110));
         objective.GameObject.SetActive(false);
 
+        // The fade covers the world and the play interface but not the end-of-level dialogs, which
+        // often open while the screen is black; it never catches the pointer.
+        var black = UiKit.Panel(canvas, "Black Screen", Color.Black).Fill();
+        black.GameObject.SetActive(false);
+
         var completed = ResultDialog(canvas, "Level Complete Dialog", "Level complete!", "Well done. +1000 coins", Theme.Leaf);
         var failed = ResultDialog(canvas, "Level Failed Dialog", "Time's up!", "The day got away from you. Try again!", Hurry);
 
-        // The fade covers everything; it never catches the pointer.
-        var black = UiKit.Panel(canvas, "Black Screen", Color.Black).Fill();
-        black.GameObject.SetActive(false);
 
         return new GameplayFrame
         {
             Canvas = canvas,
             TimerText = timerText,
+            TimerPanel = timerPanel.GameObject,
             HurryText = hurry.GameObject,
             HelpBox = helpBox.GameObject,
             HelpText = helpText,

@@ -57,7 +57,7 @@ public sealed class GameplayRig
         var controls = managers.AddComponent(new UIToggleHandler
         {
             joyStick = frame.Joystick.GameObject,
-            objectsToDisable = [frame.ObjectiveButton.GameObject],
+            objectsToDisable = [frame.ObjectiveButton.GameObject, frame.TimerPanel],
         });
         var fade = managers.AddComponent(new BlackOutFadeInOut { blackScreenImage = frame.BlackScreen });
         var help = managers.AddComponent(new DialogeHandler

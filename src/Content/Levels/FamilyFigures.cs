@@ -45,7 +45,7 @@ public static class FamilyFigures
         // Eyes and a smile, so she looks at the one who comes in.
         foreach (float side in new[] { -0.05f, 0.05f })
             b.Sphere(new Vector3(side, seatHeight + 0.71f, 0.1f), new Vector3(0.03f, 0.035f, 0.02f), Color.Hex("#3b2a20"));
-        b.Box(new Vector3(0, seatHeight + 0.63f, 0.11f), new Vector3(0.06f, 0.012f, 0.01f), Color.Hex("#c4544f"));
+        b.Box(new Vector3(0, seatHeight + 0.635f, 0.095f), new Vector3(0.05f, 0.012f, 0.01f), Color.Hex("#c4544f"));
 
         var renderer = root.AddComponent<MeshRenderer>();
         renderer.Mesh = b.Build();

@@ -18,6 +18,10 @@ public static class GamePlayScene
         var frame = GameplayFrame.Build(scene);
         var rig = GameplayRig.Build(scene, frame);
 
+        // At home Mom talks with her daughter; the boxes are named for them.
+        frame.FirstSpeakerName.Value = "Mom";
+        frame.SecondSpeakerName.Value = "Lily";
+
         var training = TrainingLevel.Build(scene, rig, house);
         var free = scene.CreateObject("Free Mode");
         free.SetActive(false);
