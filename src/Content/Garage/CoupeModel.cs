@@ -12,8 +12,8 @@ internal static class CoupeModel
     {
         m.PaintShape(BodyShapes.Loft("Lower Body",
             new BodyRing(0.18f, 1.76f, 4.12f, 0, 0.4f),
-            new BodyRing(0.48f, Width, Length, 0, 0.45f),
-            new BodyRing(0.72f, 1.76f, 4.1f, -0.05f, 0.5f)));
+            new BodyRing(0.48f, Width, Length, 0, 0.32f),
+            new BodyRing(0.72f, 1.76f, 4.1f, -0.05f, 0.38f)));
         m.PaintBox(new Vector3(0, 0.24f, 0), new Vector3(Width + 0.02f, 0.08f, 2.3f), 0.72f);
         m.Cabin(new BodyRing(0.72f, 1.6f, 2.2f, -0.32f, 0.32f), new BodyRing(1.14f, 1.12f, 0.98f, -0.5f, 0.4f), 0.1f, 0.9f);
 
@@ -29,7 +29,7 @@ internal static class CoupeModel
             m.Box(new Vector3(side * 0.55f, 0.86f, -1.88f), new Vector3(0.05f, 0.2f, 0.08f), GaragePalette.Rubber);
         }
         m.PaintBox(new Vector3(0, 0.98f, -1.92f), new Vector3(1.56f, 0.05f, 0.32f));
-        m.Ends(1.42f, Length - 0.02f, 0.26f, 0.58f, 0.3f);
+        m.Ends(1.2f, Length - 0.02f, 0.26f, 0.58f, 0.3f);
         m.Box(new Vector3(0, 0.4f, Length / 2 + 0.01f), new Vector3(1.0f, 0.14f, 0.04f), GaragePalette.Grille);
         m.Mirrors(0.8f, 0.86f, 0.55f);
         m.Wheels(1.62f, 1.35f, -1.3f, 0.33f, 0.28f);

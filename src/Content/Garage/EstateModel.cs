@@ -25,7 +25,7 @@ internal static class EstateModel
             m.Box(new Vector3(side * (Width / 2 + 0.005f), 0.8f, 0.5f), new Vector3(0.03f, 0.04f, 0.16f), GaragePalette.Chrome);
             m.Box(new Vector3(side * (Width / 2 + 0.005f), 0.8f, -0.6f), new Vector3(0.03f, 0.04f, 0.16f), GaragePalette.Chrome);
         }
-        m.Ends(1.56f, Length - 0.02f, 0.34f, 0.76f, 0.3f);
+        m.Ends(1.18f, Length - 0.02f, 0.34f, 0.76f, 0.28f);
         m.Box(new Vector3(0, 0.58f, Length / 2 + 0.01f), new Vector3(0.9f, 0.16f, 0.04f), GaragePalette.Grille);
         m.Mirrors(0.82f, 0.97f, 1.0f);
         m.Wheels(1.6f, 1.45f, -1.5f, 0.33f, 0.25f);

@@ -63,10 +63,9 @@ internal static class GarageInterface
         UiKit.Button(canvas, "Paint Button", "Paint", act.TogglePaint, Theme.Sun, Theme.AccentDark, Theme.Ink)
             .Place(UiKit.BottomRight, new Vector2(-40, -50), new Vector2(380, 120));
 
-        var dialogs = (
-            GarageDialogs.Purchase(canvas, act.PurchaseYes, act.PurchaseNo),
-            GarageDialogs.NotEnoughCoins(canvas, act.NotEnoughOk),
-            GarageDialogs.Bought(canvas, act.BoughtOk));
+        var purchase = GarageDialogs.Purchase(canvas, act.PurchaseYes, act.PurchaseNo);
+        var notEnough = GarageDialogs.NotEnoughCoins(canvas, act.NotEnoughOk);
+        var bought = GarageDialogs.Bought(canvas, act.BoughtOk);
         // The floating amount draws over the dialogs: the coins change while "It's yours!" is up.
         floating.GameObject.SetAsLastSibling();
 
@@ -80,9 +79,9 @@ internal static class GarageInterface
             NextScreenButtons = onward.GameObject,
             ColorPickerPanel = panel,
             Picker = picker,
-            PurchaseDialog = dialogs.Item1,
-            NotEnoughCoinsDialog = dialogs.Item2,
-            PurchaseConfirmationDialog = dialogs.Item3,
+            PurchaseDialog = purchase,
+            NotEnoughCoinsDialog = notEnough,
+            PurchaseConfirmationDialog = bought,
         };
     }
 
@@ -100,7 +99,7 @@ internal static class GarageInterface
 
         var floatingText = UiKit.Label(canvas, "Coins Change Text", "", 58, Color.White, TextAnchor.MiddleRight, bold: true)
             .WithShadow(new Color(0.3f, 0.15f, 0.05f, 0.85f))
-            .Place(UiKit.TopRight, new Vector2(-400, 46), new Vector2(300, 80));
+            .Place(UiKit.TopRight, new Vector2(-420, 150), new Vector2(300, 80));
         var floating = floatingText.GameObject.AddComponent(new AnimateText { txt = floatingText });
         floatingText.GameObject.SetActive(false);
         return (balance, floating);

@@ -17,7 +17,7 @@ internal static class HatchbackModel
         m.PaintBox(new Vector3(0, 0.3f, 0), new Vector3(Width + 0.02f, 0.1f, 2.3f), 0.78f);
         m.Cabin(new BodyRing(0.86f, 1.56f, 2.3f, -0.34f, 0.3f), new BodyRing(1.46f, 1.2f, 1.32f, -0.52f, 0.35f),
             0.12f, 0.86f, -0.3f);
-        m.Ends(1.46f, Length - 0.02f, 0.32f, 0.72f, 0.28f);
+        m.Ends(1.16f, Length - 0.02f, 0.32f, 0.72f, 0.26f);
         m.Box(new Vector3(0, 0.55f, Length / 2 + 0.01f), new Vector3(0.7f, 0.14f, 0.04f), GaragePalette.Grille);
         m.Mirrors(0.76f, 0.93f, 0.62f);
         for (int side = -1; side <= 1; side += 2)

@@ -28,7 +28,7 @@ internal static class PickupModel
         m.PaintBox(new Vector3(0, 1.24f, -2.5f), new Vector3(Width, 0.38f, 0.1f));
         m.Box(new Vector3(0, 1.3f, -2.56f), new Vector3(0.5f, 0.06f, 0.03f), GaragePalette.Chrome);
 
-        m.Ends(1.86f, Length - 0.02f, 0.5f, 0.9f, 0.32f, GaragePalette.Chrome);
+        m.Ends(1.44f, Length - 0.02f, 0.5f, 0.9f, 0.3f, GaragePalette.Chrome);
         m.Box(new Vector3(0, 0.8f, Length / 2 + 0.01f), new Vector3(1.1f, 0.26f, 0.04f), GaragePalette.Grille);
         m.Box(new Vector3(0, 0.8f, Length / 2 + 0.03f), new Vector3(1.14f, 0.04f, 0.03f), GaragePalette.Chrome);
         m.Mirrors(0.9f, 1.3f, 1.2f);

@@ -54,27 +54,31 @@ internal sealed class VehicleModel
         }
     }
 
-    /// <summary>Head and tail lamps, bumpers and number plates at both ends of a body of this width and length.</summary>
+    /// <summary>
+    /// Head and tail lamps, bumpers and number plates at both ends of a body of this length, on a
+    /// flat end face <paramref name="faceWidth"/> wide (the body's width less its cut corners), so
+    /// the lamps sit on the face rather than float off the corners.
+    /// </summary>
     /// <remarks>Without a <paramref name="bumper"/> colour the bumpers are painted like the body, over a dark lip.</remarks>
-    public void Ends(float width, float length, float bumperY, float lampY, float lampWidth = 0.3f, Color? bumper = null)
+    public void Ends(float faceWidth, float length, float bumperY, float lampY, float lampWidth = 0.3f, Color? bumper = null)
     {
         for (int end = -1; end <= 1; end += 2)
         {
             float z = end * length / 2;
             var bumperAt = new Vector3(0, bumperY, z + end * 0.015f);
-            var bumperSize = new Vector3(width * 0.92f, 0.12f, 0.12f);
+            var bumperSize = new Vector3(faceWidth + 0.12f, 0.12f, 0.12f);
             if (bumper is { } colour) Box(bumperAt, bumperSize, colour);
             else
             {
                 PaintBox(bumperAt, bumperSize, 0.92f);
-                Box(bumperAt - new Vector3(0, 0.07f, 0), new Vector3(width * 0.86f, 0.04f, 0.1f), GaragePalette.Rubber);
+                Box(bumperAt - new Vector3(0, 0.07f, 0), new Vector3(faceWidth, 0.04f, 0.1f), GaragePalette.Rubber);
             }
             Box(new Vector3(0, bumperY + 0.14f, z + end * 0.012f), new Vector3(0.46f, 0.12f, 0.05f), GaragePalette.Plate);
             for (int side = -1; side <= 1; side += 2)
             {
-                var lamp = new Vector3(side * (width / 2 - lampWidth / 2 - 0.06f), lampY, z + end * 0.005f);
+                var lamp = new Vector3(side * (faceWidth / 2 - lampWidth / 2), lampY, z + end * 0.005f);
                 Box(lamp, new Vector3(lampWidth, 0.13f, 0.06f), end > 0 ? GaragePalette.Headlight : GaragePalette.TailLight);
-                Box(lamp + new Vector3(side * (lampWidth / 2 + 0.04f), 0, 0), new Vector3(0.07f, 0.1f, 0.06f), GaragePalette.Indicator);
+                Box(lamp - new Vector3(side * (lampWidth / 2 + 0.045f), 0, 0), new Vector3(0.07f, 0.1f, 0.06f), GaragePalette.Indicator);
             }
         }
     }
