@@ -197,8 +197,19 @@ public sealed class UiSystem
                 pressed.OnPointerClick(p);
         }
 
-        if (input.ScrollWheel != 0 && under != null)
-            under.OnScroll(input.ScrollWheel);
+        if (input.ScrollWheel != 0 && !overGui)
+            (ScrollViewAt(p) ?? under)?.OnScroll(input.ScrollWheel);
+    }
+
+    /// <summary>
+    /// The scroll view around the graphic under a point: the wheel turned over a button in a list
+    /// scrolls the list, as it does over the gaps between the buttons.
+    /// </summary>
+    private ScrollView? ScrollViewAt(Vector2 point)
+    {
+        for (var o = RaycastGraphic(point)?.GameObject; o != null; o = o.Parent)
+            if (o.GetComponent<ScrollView>() is { IsActiveAndEnabled: true } view) return view;
+        return null;
     }
 
     /// <summary>Updates the state tints of every selectable that is drawn this frame.</summary>
