@@ -96,6 +96,8 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
         try
         {
             GameScenes.RegisterAll(scenes);
+            // The welcome gift would dim the menu on a first start; this picture is of the menu itself.
+            host.Runtime.Prefs.SetInt(SunnysideDays.Game.Frame.PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
             scenes.LoadSceneNow("StartupLoading");
             var loading = Capture("game-startup-loading.png", 1);
             Assert.True(loading.DistinctColors() > 100, "the start-up loading screen looks blank");

@@ -1,13 +1,21 @@
 using System.Numerics;
 using SunnysideDays.Content.Building;
+using SunnysideDays.Content.Menus;
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
-using SunnysideDays.Game.Frame;
+using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Menus;
+using Trevolk;
 
 namespace SunnysideDays.Content.Scenes;
 
-/// <summary>The result of the last level, with the ways to play again or go home.</summary>
+/// <summary>
+/// The result of the last level under the morning sky: the completed screen with the next level,
+/// a restart and the way home, or the failed screen with another try and the way home; the coin
+/// balance; and now and then the rating request.
+/// </summary>
 public static class GameCompleteScene
 {
     public static void Build(Scene scene)
@@ -16,24 +24,68 @@ public static class GameCompleteScene
         cameraObject.Tag = "MainCamera";
         cameraObject.AddComponent(new Camera { ClearColor = Theme.SkyBottom });
 
+        MenuKit.AddSceneServices(scene);
+        scene.CreateObject("Rate Us").AddComponent(new RateUsDialog { rateUsDialogTemplate = RateDialog.Template });
+        var handler = scene.CreateObject("Result").AddComponent<GameCompleteButtonHandler>();
+
         var canvas = UiKit.Canvas(scene, "Result Canvas");
         UiKit.Backdrop(canvas, "Sky", Pictures.MorningSky);
-        var card = UiKit.Panel(canvas, "Card", Theme.Paper.WithAlpha(0.94f), Theme.Corner)
-            .Place(UiKit.Center, new Vector2(0, -30), new Vector2(1200, 560));
-        card.BorderWidth = 6;
-        card.BorderColor = Theme.Track;
-        var heading = UiKit.Label(card.GameObject, "Heading", "", Theme.HeadingSize, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 70), new Vector2(1100, 120));
-        var line = UiKit.Label(card.GameObject, "Line", "", Theme.BodySize, Theme.InkSoft)
-            .Place(UiKit.Center, new Vector2(0, -10), new Vector2(1000, 120));
-        scene.CreateObject("Result").AddComponent(new GameCompleteSummary { heading = heading, line = line });
+        var sun = UiKit.Panel(canvas, "Sun", Theme.Sun, 150).Place(UiKit.TopLeft, new Vector2(120, 90), new Vector2(300, 300));
+        sun.BorderWidth = 14;
+        sun.BorderColor = Color.Hex("#ffe89a");
+        CoinBadge.Build(scene, canvas, UiKit.TopRight, new Vector2(-40, 40));
 
-        var runtime = scene.Runtime;
-        UiKit.Button(card.GameObject, "Play Again Button", "Play Again",
-                () => SceneNavigator.MoveTo(runtime, PrefsConstants.GAMEPLAY_SCENE_NAME))
-            .Place(UiKit.BottomCenter, new Vector2(-250, -60), new Vector2(440, 110));
-        UiKit.Button(card.GameObject, "Main Menu Button", "Main Menu",
-                () => SceneNavigator.MoveTo(runtime, PrefsConstants.MAIN_MENU_SCENE_NAME), Theme.Leaf, Theme.LeafDark)
-            .Place(UiKit.BottomCenter, new Vector2(250, -60), new Vector2(440, 110));
+        handler.levelCompleteScreen = CompletedScreen(canvas, handler);
+        handler.levelFailedScreen = FailedScreen(canvas, handler);
+    }
+
+    private static GameObject CompletedScreen(GameObject canvas, GameCompleteButtonHandler handler)
+    {
+        var card = Card(canvas, "Level Complete Screen", Theme.Leaf);
+        UiKit.Label(card.GameObject, "Stars", "★★★", 110, MenuKit.Gold, bold: true)
+            .WithShadow(MenuKit.GoldDark.WithAlpha(0.5f))
+            .Place(UiKit.TopCenter, new Vector2(0, 36), new Vector2(600, 130));
+        UiKit.Label(card.GameObject, "Heading", "Level Complete!", Theme.HeadingSize, Theme.LeafDark, bold: true)
+            .Place(UiKit.TopCenter, new Vector2(0, 170), new Vector2(1100, 110));
+        UiKit.Label(card.GameObject, "Line", "Lovely work. Your coins are waiting for you in the garage.", Theme.BodySize, Theme.InkSoft)
+            .Place(UiKit.TopCenter, new Vector2(0, 290), new Vector2(1000, 70));
+
+        UiKit.Button(card.GameObject, "Next Level Button", "Next Level »", handler.NextLevelBtnClicked)
+            .Place(UiKit.BottomCenter, new Vector2(0, -190), new Vector2(560, 120));
+        UiKit.Button(card.GameObject, "Restart Button", "Restart", handler.RestartBtnClicked, Theme.Leaf, Theme.LeafDark)
+            .Place(UiKit.BottomCenter, new Vector2(-190, -50), new Vector2(360, 110));
+        UiKit.Button(card.GameObject, "Home Button", "Home", handler.BackToHomeBtnClicked, MenuKit.Quiet, MenuKit.QuietDark)
+            .Place(UiKit.BottomCenter, new Vector2(190, -50), new Vector2(360, 110));
+        card.GameObject.SetActive(false);
+        return card.GameObject;
+    }
+
+    private static GameObject FailedScreen(GameObject canvas, GameCompleteButtonHandler handler)
+    {
+        var card = Card(canvas, "Level Failed Screen", MenuKit.Danger);
+        var clock = UiKit.Panel(card.GameObject, "Clock", Theme.Paper, 60).Place(UiKit.TopCenter, new Vector2(0, 46), new Vector2(120, 120));
+        clock.BorderWidth = 12;
+        clock.BorderColor = MenuKit.Danger;
+        UiKit.Panel(clock.GameObject, "Hour Hand", MenuKit.DangerDark, 4).Place(UiKit.Center, new Vector2(0, -14), new Vector2(10, 36));
+        UiKit.Panel(clock.GameObject, "Minute Hand", MenuKit.DangerDark, 4).Place(UiKit.Center, new Vector2(14, 0), new Vector2(36, 10));
+        UiKit.Label(card.GameObject, "Heading", "Level Failed", Theme.HeadingSize, MenuKit.DangerDark, bold: true)
+            .Place(UiKit.TopCenter, new Vector2(0, 170), new Vector2(1100, 110));
+        UiKit.Label(card.GameObject, "Line", "The day got away from you this time. Have another go!", Theme.BodySize, Theme.InkSoft)
+            .Place(UiKit.TopCenter, new Vector2(0, 290), new Vector2(1000, 70));
+
+        UiKit.Button(card.GameObject, "Try Again Button", "Try Again", handler.RestartBtnClicked, Theme.Leaf, Theme.LeafDark)
+            .Place(UiKit.BottomCenter, new Vector2(0, -190), new Vector2(560, 120));
+        UiKit.Button(card.GameObject, "Failed Home Button", "Home", handler.BackToHomeBtnClicked, MenuKit.Quiet, MenuKit.QuietDark)
+            .Place(UiKit.BottomCenter, new Vector2(0, -50), new Vector2(360, 110));
+        card.GameObject.SetActive(false);
+        return card.GameObject;
+    }
+
+    private static Image Card(GameObject canvas, string name, Color accent)
+    {
+        var card = UiKit.Panel(canvas, name, MenuKit.Card, Theme.Corner).Place(UiKit.Center, new Vector2(0, 40), new Vector2(1200, 720));
+        card.BorderWidth = 10;
+        card.BorderColor = accent;
+        return card;
     }
 }

@@ -17,6 +17,7 @@ public static class GamePlayScene
         var house = FamilyHouseInterior.Build(scene);
         var frame = GameplayFrame.Build(scene);
         var rig = GameplayRig.Build(scene, frame);
+        PauseScreen.Build(frame, rig);
 
         // At home Mom talks with her daughter; the boxes are named for them.
         frame.FirstSpeakerName.Value = "Mom";

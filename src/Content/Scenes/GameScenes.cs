@@ -11,8 +11,7 @@ public static class GameScenes
         scenes.Register(GameSettings.getStartupLoadingSceneName(), LoadingScene.Build);
         scenes.Register(GameSettings.getLoadingSceneName(), LoadingScene.Build);
         scenes.Register(GameSettings.getMainMenuSceneName(), MainMenuScene.Build);
-        scenes.Register(GameSettings.getLevelSelectionSceneName(),
-            PlaceholderScene.For("Level Selection", "Choose a story level or roam the house freely. The levels are on their way."));
+        scenes.Register(GameSettings.getLevelSelectionSceneName(), LevelSelectionScene.Build);
         scenes.Register(GameSettings.getGarageSceneName(), GarageScene.Build);
         scenes.Register(GameSettings.getGamePlaySceneName(), GamePlayScene.Build);
         scenes.Register(GameSettings.getGameCompleteSceneName(), GameCompleteScene.Build);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SunnysideDays.Content.Garage;
+using SunnysideDays.Content.Menus;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
@@ -35,6 +36,7 @@ public static class GarageScene
         cameraObject.AddComponent(new Camera { FieldOfView = 34f, ClearColor = Color.Hex("#f3e6d4"), FarClip = 120f });
 
         var sounds = scene.CreateObject("Sound Manager").AddComponent<SoundManager>();
+        MenuKit.AddBackHandler(scene);
         var garageObject = scene.CreateObject("Garage Manager");
         var garage = garageObject.AddComponent<GarageManager>();
         var coins = scene.CreateObject("Coin Manager").AddComponent<CoinManager>();

@@ -23,6 +23,9 @@ public sealed class GameSettings
     public const string DefaultStartupLoadingSceneName = "StartupLoading";
     public const float DefaultResumedTimeScale = 1f;
     public const float DefaultPausedTimeScale = 0.01f;
+    public const string DefaultStoreWebAddress = "https://play.google.com/";
+    public const string DefaultMoreGamesUrl = "https://play.google.com/store/apps/developer?id=Sunnyside+Days+Studio";
+    public const string DefaultPrivacyPolicyUrl = "https://www.sunnysidedaysstudio.com/privacy-policy";
 
     /// <summary>Preference key of the slide-in switch (kept in the store, not the asset).</summary>
     public const string ShowUiAnimationKey = "SHOW_UI_ANIMATION_TREVOLK";
@@ -43,6 +46,14 @@ public sealed class GameSettings
     public bool isTestBuild;
     public int uiAnimationDistanceValue = 300;
     public float uiAnimationDurationValue = 0.2f;
+
+    /// <summary>The store's web address; the game's own listing is its "store/apps/details?id=" page.</summary>
+    public string storeWebAddress = DefaultStoreWebAddress;
+
+    /// <summary>The store's developer page that lists the maker's games.</summary>
+    public string moreGamesUrl = DefaultMoreGamesUrl;
+
+    public string privacyPolicyUrl = DefaultPrivacyPolicyUrl;
 
     private static GameSettings? _instance;
     private static GameRuntime? _instanceRun;
@@ -88,6 +99,15 @@ public sealed class GameSettings
     public static bool getIsTestBuild() => Instance.isTestBuild;
     public static int getUiAnimationDistance() => Instance.uiAnimationDistanceValue;
     public static bool getIsShowUiAnimation() => Instance.showUIAnimation;
+    public static string getMoreGamesUrl() => Instance.moreGamesUrl;
+    public static string getPrivacyPolicyUrl() => Instance.privacyPolicyUrl;
+
+    /// <summary>This game's page on the store's web site, for the package identifier the platform reports.</summary>
+    public static string getStoreListingUrl() =>
+        Instance.storeWebAddress + "store/apps/details?id=" + GameRuntime.Current?.Device.PackageIdentifier;
+
+    /// <summary>The store application's rating page of this game.</summary>
+    public static string getRateUsUrl() => "market://details?id=" + GameRuntime.Current?.Device.PackageIdentifier;
 
     // Setters for the design-time editor: each writes the single settings object, only on a change.
     public static void SetMainMenuSceneName(string id) { if (Instance.mainMenuSceneName != id) Instance.mainMenuSceneName = id; }

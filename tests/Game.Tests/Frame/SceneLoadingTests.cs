@@ -127,12 +127,13 @@ public sealed class SceneLoadingTests
     }
 
     [Theory]
-    [InlineData("Play Button", "GamePlay")]
+    [InlineData("Play Button", "LevelSelection")]
     [InlineData("Garage Button", "Garage")]
     public void Menu_buttons_lead_through_the_loading_scene(string button, string target)
     {
         using var game = new GameHost();
         game.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, 3);
+        game.Prefs.SetInt(PrefsConstants.WELCOME_BONUS_CLAIMED, 1); // no welcome gift over the menu
         game.Open("StartupLoading");
         Assert.True(game.RunUntilScene("MainMenu"));
 
@@ -140,8 +141,9 @@ public sealed class SceneLoadingTests
         Assert.True(game.RunUntilScene("Loading", maxSeconds: 0.2));
         Assert.Equal(target, game.Prefs.GetString(PrefsConstants.AFTER_LOADING_SCENE_NAME, ""));
         Assert.True(game.RunUntilScene(target));
-        if (target == "GamePlay")
+        if (target == "LevelSelection")
         {
+            game.Host.Frame(); // the selection starts every visit from the first level in story mode
             Assert.Equal(0, game.Prefs.GetInt(PrefsConstants.SELECTED_LEVEL, -1));
             Assert.Equal(0, game.Prefs.GetInt(PrefsConstants.FREE_MODE, -1));
         }

@@ -1,0 +1,54 @@
+using System.Numerics;
+using SunnysideDays.Content.Building;
+using SunnysideDays.Content.Menus;
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Ui;
+using SunnysideDays.Game.Menus;
+using Trevolk;
+
+namespace SunnysideDays.Content.Gameplay;
+
+/// <summary>
+/// The pause button beside the "Goal" button, the pause screen with resume, restart and home,
+/// and the back key of the gameplay scene. The button sits on a canvas drawn below the level's
+/// interface, so the objective screen and the end-of-level dialogs cover it: a level cannot be
+/// paused while it waits for the objective to be read or for the result scene.
+/// </summary>
+public static class PauseScreen
+{
+    public const int ButtonCanvasOrder = -1;
+    public const int ScreenCanvasOrder = 20;
+
+    public static void Build(GameplayFrame frame, GameplayRig rig)
+    {
+        var scene = frame.Canvas.Scene;
+        // A second call would stack a second pause button and screen over the first.
+        foreach (var root in scene.Roots)
+            if (root.GetComponent<GamePlayButtonHandler>() != null) return;
+        if (rig.Managers.GetComponent<SoundManager>() == null) rig.Managers.AddComponent<SoundManager>();
+        MenuKit.AddBackHandler(scene);
+        var handler = scene.CreateObject("Pause Handler").AddComponent<GamePlayButtonHandler>();
+
+        var buttonCanvas = UiKit.Canvas(scene, "Pause Button Canvas", ButtonCanvasOrder);
+        var pause = UiKit.Button(buttonCanvas, "Pause Button", "", handler.PauseBtnClicked)
+            .Place(UiKit.TopRight, new Vector2(-36 - 200 - 24, 32), new Vector2(96, 96));
+        // Two bars, the sign every player knows, drawn from panels (the label stays empty).
+        UiKit.Panel(pause.GameObject, "Left Bar", Theme.Paper, 5).Place(UiKit.Center, new Vector2(-13, 0), new Vector2(16, 46));
+        UiKit.Panel(pause.GameObject, "Right Bar", Theme.Paper, 5).Place(UiKit.Center, new Vector2(13, 0), new Vector2(16, 46));
+
+        var screenCanvas = UiKit.Canvas(scene, "Pause Canvas", ScreenCanvasOrder);
+        var (screen, card) = MenuKit.Modal(screenCanvas, "Pause Screen", new Vector2(900, 720), Theme.Accent);
+        UiKit.Label(card.GameObject, "Heading", "Paused", Theme.HeadingSize, Theme.Ink, bold: true)
+            .Place(UiKit.TopCenter, new Vector2(0, 50), new Vector2(800, 110));
+        UiKit.Label(card.GameObject, "Line", "The day will wait for you.", Theme.BodySize, Theme.InkSoft)
+            .Place(UiKit.TopCenter, new Vector2(0, 160), new Vector2(800, 60));
+        UiKit.Button(card.GameObject, "Resume Button", "Resume", handler.ResumeBtnClicked, Theme.Leaf, Theme.LeafDark)
+            .Place(UiKit.TopCenter, new Vector2(0, 260), new Vector2(520, 120));
+        UiKit.Button(card.GameObject, "Pause Restart Button", "Restart", handler.RestartBtnClicked)
+            .Place(UiKit.TopCenter, new Vector2(0, 410), new Vector2(520, 110));
+        UiKit.Button(card.GameObject, "Pause Home Button", "Home", handler.BackToHomeBtnClicked, MenuKit.Quiet, MenuKit.QuietDark)
+            .Place(UiKit.TopCenter, new Vector2(0, 550), new Vector2(520, 110));
+        screen.SetActive(false);
+        handler.pauseScreen = screen;
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using SunnysideDays.Content.Building;
+using SunnysideDays.Engine.Scenes;
+using SunnysideDays.Engine.Ui;
+using Trevolk;
+using Trevolk.Utilities;
+
+namespace SunnysideDays.Content.Menus;
+
+/// <summary>
+/// The exit dialog that the back key opens: its own canvas over everything else, the question and
+/// the Yes and No buttons served by the handler on its root.
+/// </summary>
+public static class ExitDialog
+{
+    public const int SortOrder = 100;
+
+    public static readonly ObjectTemplate Template = new("Exit Dialog", Build);
+
+    private static Engine.Core.GameObject Build(Scene scene)
+    {
+        var root = UiKit.Canvas(scene, "Exit Dialog", SortOrder);
+        var handler = root.AddComponent<ExitDialogButtonHandler>();
+        var (_, card) = MenuKit.Modal(root, "Shade", new Vector2(1040, 460), Theme.Accent);
+        handler.mainText = UiKit.Label(card.GameObject, "Main Text", "", 58, Theme.Ink, bold: true)
+            .Place(UiKit.TopCenter, new Vector2(0, 60), new Vector2(940, 200));
+        UiKit.Button(card.GameObject, "Yes Button", "Yes", handler.ExitYesPressed, MenuKit.Danger, MenuKit.DangerDark)
+            .Place(UiKit.BottomCenter, new Vector2(-220, -56), new Vector2(380, 116));
+        UiKit.Button(card.GameObject, "No Button", "No", handler.ExitNoPressed, Theme.Leaf, Theme.LeafDark)
+            .Place(UiKit.BottomCenter, new Vector2(220, -56), new Vector2(380, 116));
+        return root;
+    }
+}

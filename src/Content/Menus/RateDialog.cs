@@ -1,0 +1,40 @@
+using System.Numerics;
+using SunnysideDays.Content.Building;
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Scenes;
+using SunnysideDays.Engine.Ui;
+using Trevolk;
+using Trevolk.Utilities;
+
+namespace SunnysideDays.Content.Menus;
+
+/// <summary>
+/// The rating request over the result screen: its own canvas, five stars, a line of thanks, and
+/// the buttons that rate the game or close the request, served by the handler on its root.
+/// </summary>
+public static class RateDialog
+{
+    public const int SortOrder = 50;
+
+    public static readonly ObjectTemplate Template = new("Rate Us Dialog", Build);
+
+    private static GameObject Build(Scene scene)
+    {
+        var root = UiKit.Canvas(scene, "Rate Us Dialog", SortOrder);
+        var handler = root.AddComponent<RateDialogButtonHandler>();
+        var (_, card) = MenuKit.Modal(root, "Shade", new Vector2(1080, 620), MenuKit.Gold);
+        UiKit.Label(card.GameObject, "Heading", "Enjoying Sunnyside Days?", 64, Theme.Ink, bold: true)
+            .Place(UiKit.TopCenter, new Vector2(0, 50), new Vector2(1000, 90));
+        UiKit.Label(card.GameObject, "Stars", "★★★★★", 96, MenuKit.Gold, bold: true)
+            .WithShadow(MenuKit.GoldDark.WithAlpha(0.5f))
+            .Place(UiKit.TopCenter, new Vector2(0, 150), new Vector2(700, 120));
+        UiKit.Label(card.GameObject, "Line", "A rating on the store helps other families find the game. It only takes a moment.",
+                38, Theme.InkSoft)
+            .Place(UiKit.TopCenter, new Vector2(0, 290), new Vector2(900, 110));
+        UiKit.Button(card.GameObject, "Rate Button", "Rate Us", handler.rateUsButtonClicked, Theme.Accent, Theme.AccentDark)
+            .Place(UiKit.BottomCenter, new Vector2(-230, -50), new Vector2(400, 116));
+        MenuKit.QuietButton(card.GameObject, "Not Now Button", "Not Now", handler.notNowButtonClicked, MenuKit.Quiet, 44)
+            .Place(UiKit.BottomCenter, new Vector2(230, -50), new Vector2(400, 116));
+        return root;
+    }
+}

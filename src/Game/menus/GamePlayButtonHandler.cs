@@ -1,0 +1,50 @@
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Game.Frame;
+using Trevolk;
+
+namespace SunnysideDays.Game.Menus;
+
+/// <summary>
+/// The pause button and the pause screen of a level. Pausing is the paused time scale with all
+/// sound off; every way out of the pause puts the running time scale and full volume back.
+/// </summary>
+public sealed class GamePlayButtonHandler : Component
+{
+    public GameObject? pauseScreen;
+
+    public void PauseBtnClicked()
+    {
+        if (pauseScreen != null) pauseScreen.SetActive(true);
+        else Runtime.Log.Error("Pause Screen Missing!!!");
+        Runtime.Clock.TimeScale = GameSettings.getPausedTimeScale();
+        Click();
+        Runtime.Audio.ListenerVolume = 0f;
+    }
+
+    public void ResumeBtnClicked()
+    {
+        if (pauseScreen != null) pauseScreen.SetActive(false);
+        else Runtime.Log.Error("Pause Screen Missing!!!");
+        Runtime.Clock.TimeScale = GameSettings.getResumedTimeScale();
+        Click();
+        Runtime.Audio.ListenerVolume = 1f;
+    }
+
+    public void RestartBtnClicked()
+    {
+        Click();
+        SceneNavigator.MoveTo(Runtime, PrefsConstants.GAMEPLAY_SCENE_NAME);
+        Runtime.Clock.TimeScale = GameSettings.getResumedTimeScale();
+        Runtime.Audio.ListenerVolume = 1f;
+    }
+
+    public void BackToHomeBtnClicked()
+    {
+        Click();
+        SceneNavigator.MoveTo(Runtime, PrefsConstants.MAIN_MENU_SCENE_NAME);
+        Runtime.Clock.TimeScale = GameSettings.getResumedTimeScale();
+        Runtime.Audio.ListenerVolume = 1f;
+    }
+
+    private static void Click() => SoundManager.Instance?.playButtonClickSound();
+}
