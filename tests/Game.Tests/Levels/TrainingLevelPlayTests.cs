@@ -14,8 +14,13 @@ public sealed class TrainingLevelPlayTests
     private static GameHost StartFirstLevel()
     {
         var game = new GameHost();
-        game.Prefs.SetString(PrefsConstants.AFTER_LOADING_SCENE_NAME, "GamePlay");
-        game.Open("Loading");
+        game.Prefs.SetInt(PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
+        game.Open("StartupLoading");
+        Assert.True(game.RunUntilScene("MainMenu"));
+        game.ClickButton("Play Button");
+        Assert.True(game.RunUntilScene("LevelSelection"));
+        game.ClickButton("Story Button");
+        game.ClickButton("Level 1 Button");
         Assert.True(game.RunUntilScene("GamePlay", maxSeconds: 5));
 
         // The opening fly-through tells the morning in the help box, then the objective waits, paused.
@@ -56,7 +61,8 @@ public sealed class TrainingLevelPlayTests
         Assert.True(game.RunUntilScene("GameComplete", maxSeconds: 20), "the level did not end in the result scene");
         Assert.Equal(LevelCompleteStatus.Successful, GameController.levelCompleteStatus);
         Assert.Equal(1000, game.Prefs.GetInt(PrefsConstants.TOTAL_COINS, 0));
-        Assert.Equal(1, game.Prefs.GetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, 0));
+        // The selection screen stored the last level position; progress never passes it.
+        Assert.Equal(Math.Min(1, StoryLevels.Count - 1), game.Prefs.GetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, 0));
         Assert.Equal(1, game.Host.Log.Count("Started Chat"));
         Assert.DoesNotContain(game.Host.Log.Recent, l => l.Level == LogLevel.Error);
     }
