@@ -122,6 +122,79 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
         }
     }
 
+    [Theory]
+    [InlineData("MainMenu")]
+    [InlineData("LevelSelection")]
+    [InlineData("Garage")]
+    [InlineData("GameComplete")]
+    public void Every_menu_scene_draws_a_finished_screen(string sceneName)
+    {
+        if (Skip()) return;
+        var host = _window.Host!;
+        var scenes = host.Runtime.Scenes;
+        try
+        {
+            GameScenes.RegisterAll(scenes);
+            scenes.LoadSceneNow(sceneName);
+            host.RunFrames(45);
+            var shot = Capture($"scene-{sceneName}.png", 1);
+            Assert.True(shot.DistinctColors() > 300, $"{sceneName}: only {shot.DistinctColors()} colours");
+            Assert.DoesNotContain(host.Log.Recent, line => line.Level == LogLevel.Error);
+        }
+        finally
+        {
+            scenes.LoadSceneNow(TestScene.Name);
+            host.RunFrames(5);
+        }
+    }
+
+    [Fact]
+    public void The_first_level_shows_its_objective_and_then_a_conversation()
+    {
+        if (Skip()) return;
+        var host = _window.Host!;
+        var scenes = host.Runtime.Scenes;
+        try
+        {
+            GameScenes.RegisterAll(scenes);
+            scenes.LoadSceneNow("GamePlay");
+            var objective = Find(host, "Objective Screen");
+            for (int i = 0; i < 1200 && !objective.ActiveInHierarchy; i++) host.Frame();
+            Assert.True(objective.ActiveInHierarchy, "the objective screen never opened");
+            host.RunFrames(10);
+            var objectiveShot = Capture("level-objective.png", 1);
+            Assert.True(objectiveShot.DistinctColors() > 500);
+
+            Find(host, "Objective Ok Button").GetComponent<SunnysideDays.Engine.Ui.Button>()!.Click();
+            var player = Find(host, "Player");
+            var doorway = Find(host, "KitchenEntrance").Transform;
+            player.GetComponent<SunnysideDays.Engine.Packages.FirstPerson.FirstPersonController>()!
+                .Teleport(doorway.Position, doorway.Rotation);
+            var box = Find(host, "Second Person Box");
+            for (int i = 0; i < 600 && !box.ActiveInHierarchy; i++) host.Frame();
+            Assert.True(box.ActiveInHierarchy, "the conversation never started");
+            host.RunFrames(40);
+            var talk = Capture("level-conversation.png", 1);
+            // The speech box's paper fills the lower part of the picture.
+            var paper = talk.Find(0, talk.Height * 3 / 4, talk.Width, talk.Height, c => c.R > 235 && c.G > 228 && c.B > 210);
+            Assert.True(paper.Count > 20000, $"no speech box on screen ({paper.Count} paper pixels)");
+            Assert.DoesNotContain(host.Log.Recent, line => line.Level == LogLevel.Error);
+        }
+        finally
+        {
+            host.Runtime.Clock.TimeScale = 1f;
+            scenes.LoadSceneNow(TestScene.Name);
+            host.RunFrames(5);
+        }
+    }
+
+    private static SunnysideDays.Engine.Core.GameObject Find(SunnysideDays.Engine.Raylib.Hosting.RaylibHost host, string name)
+    {
+        foreach (var go in host.Runtime.Scenes.AllLiveObjects())
+            if (go.Name == name) return go;
+        throw new InvalidOperationException($"no object '{name}'");
+    }
+
     private bool Skip()
     {
         if (_window.Host != null) return false;
