@@ -13,6 +13,12 @@ public sealed class AudioSource : Component
     public bool Loop { get; set; }
     public bool PlayOnAwake { get; set; }
 
+    /// <summary>
+    /// Lets what is playing finish when the source stops running (its scene unloads), instead of
+    /// cutting it off: a button's click that also changes the scene is still heard whole.
+    /// </summary>
+    public bool PlaysOut { get; set; }
+
     public float Volume
     {
         get => _volume;
@@ -59,6 +65,13 @@ public sealed class AudioSource : Component
     /// <summary>Fires when the source stops running: its sounds stop with it.</summary>
     protected internal override void OnDisable()
     {
+        if (PlaysOut)
+        {
+            // The voices run on in the audio system and end with their clips.
+            _voice = 0;
+            _oneShots.Clear();
+            return;
+        }
         Stop();
         foreach (var id in _oneShots) Runtime.Audio.Stop(id);
         _oneShots.Clear();

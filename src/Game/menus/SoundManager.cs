@@ -48,9 +48,9 @@ public sealed class SoundManager : Component
     {
         if (buttonClickSource == null)
         {
-            buttonClickSource = GameObject.AddComponent(new AudioSource { Loop = false, PlayOnAwake = false });
+            buttonClickSource = GameObject.AddComponent(new AudioSource { Loop = false, PlayOnAwake = false, PlaysOut = true });
             buttonClickSource.Clip = GameSettings.getButtonClickSound();
         }
-        eventSource ??= GameObject.AddComponent(new AudioSource { Loop = false, PlayOnAwake = false });
+        eventSource ??= GameObject.AddComponent(new AudioSource { Loop = false, PlayOnAwake = false, PlaysOut = true });
     }
 }

@@ -80,6 +80,24 @@ public sealed class AudioSourceTests
         Assert.Equal(0, stage.Runtime.Audio.PlayingCount);
     }
 
+    // A click on a button that also changes the scene must be heard to its end.
+    [Fact]
+    public void A_source_that_plays_out_lets_its_sounds_finish_after_it_is_destroyed()
+    {
+        using var stage = new Stage();
+        var source = CreateSource(stage, clipSeconds: 0.5f);
+        source.PlaysOut = true;
+        source.Play();
+        source.PlayOneShot(AudioClip.Silence("ding", 0.3f));
+
+        stage.Runtime.Destroy(source.GameObject);
+        stage.RunSeconds(0.2);
+        Assert.Equal(2, stage.Runtime.Audio.PlayingCount);
+
+        stage.RunSeconds(0.4);
+        Assert.Equal(0, stage.Runtime.Audio.PlayingCount);
+    }
+
     [Fact]
     public void A_one_shot_plays_over_the_clip_without_replacing_it()
     {
