@@ -1,9 +1,14 @@
 namespace SunnysideDays.Engine.Raylib.Rendering;
 
 /// <summary>See-through surfaces draw from the farthest to the nearest, so nearer ones blend over farther ones.</summary>
-internal sealed class FarToNear : IComparer<WorldDraw>
+internal static class FarToNear
 {
-    public static readonly FarToNear Instance = new();
+    /// <summary>One delegate made once, so sorting allocates nothing (see <see cref="NearToFar.Order"/>).</summary>
+    public static readonly Comparison<WorldDraw> Order = Compare;
 
-    public int Compare(WorldDraw a, WorldDraw b) => b.Distance.CompareTo(a.Distance);
+    private static int Compare(WorldDraw a, WorldDraw b)
+    {
+        int byDistance = b.Distance.CompareTo(a.Distance);
+        return byDistance != 0 ? byDistance : a.Order.CompareTo(b.Order);
+    }
 }

@@ -12,7 +12,7 @@ namespace SunnysideDays.Engine.Raylib.Rendering;
 /// <summary>
 /// The 3D pass: clears to the sky, sets up the active camera and draws every running mesh renderer
 /// the camera's layers include, one draw call per mesh, lit by the world shader. Opaque surfaces
-/// go first, see-through ones after them from far to near.
+/// go first from near to far, see-through ones after them from far to near.
 /// </summary>
 internal sealed unsafe class WorldRenderer : IDisposable
 {
@@ -58,11 +58,12 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
         BeginCamera(eye, forward, up, camera.FieldOfView, aspect, near, far);
         SetFrameUniforms(settings, eye);
-        Sort(camera.CullingMask);
+        Gather(camera.CullingMask);
+        _opaque.Sort(NearToFar.Order);
         for (int i = 0; i < _opaque.Count; i++) DrawOne(_opaque[i]);
         if (_seeThrough.Count > 0)
         {
-            _seeThrough.Sort(FarToNear.Instance);
+            _seeThrough.Sort(FarToNear.Order);
             // See-through surfaces test against the depth of what is behind them but do not hide each other.
             Rlgl.DisableDepthMask();
             for (int i = 0; i < _seeThrough.Count; i++) DrawOne(_seeThrough[i]);
@@ -106,7 +107,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         _shader.SetViewPosition(Handedness.Point(eye));
     }
 
-    private void Sort(int cullingMask)
+    private void Gather(int cullingMask)
     {
         _opaque.Clear();
         _seeThrough.Clear();
@@ -121,7 +122,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             if (!_view.Intersects(center, radius)) continue;
             var gpu = _meshes.Get(mesh);
             if (gpu == null) continue;
-            var draw = new WorldDraw { Renderer = renderer, Mesh = gpu, Model = model, Distance = _view.Depth(center) };
+            var draw = new WorldDraw { Renderer = renderer, Mesh = gpu, Model = model, Distance = _view.Depth(center), Order = i };
             if ((renderer.Material?.Color.A ?? 1f) < 0.999f) _seeThrough.Add(draw);
             else _opaque.Add(draw);
         }
