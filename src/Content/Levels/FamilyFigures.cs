@@ -49,6 +49,8 @@ public static class FamilyFigures
 
         var renderer = root.AddComponent<MeshRenderer>();
         renderer.Mesh = b.Build();
+        var head = scene.CreateObject("Head", root);
+        head.Transform.LocalPosition = new Vector3(0, seatHeight + 0.68f, 0);
         return root;
     }
 }

@@ -21,14 +21,19 @@ public static class TrainingLevel
     public const float TimeLimitMinutes = 2f;
     public const string ParentName = "Level Good Morning Walk";
 
+    /// <summary>The cut-scene entry that watches Lily while she and Mom talk.</summary>
+    public const int TalkView = 3;
+
     public static LevelInfo Build(Scene scene, GameplayRig rig, HouseInterior house)
     {
         var level = scene.CreateObject(ParentName);
 
         OpeningCutScene(scene, rig, house);
 
-        // Lily waits in the kitchen with the conversation that starts when Mom walks in.
-        FamilyFigures.SittingChild(scene, level, "Lily", house.TableSeat);
+        // Lily waits in the kitchen with the conversation that starts when Mom walks in; while they
+        // talk the cut-scene camera looks at her from beside the worktop.
+        var lily = FamilyFigures.SittingChild(scene, level, "Lily", house.TableSeat);
+        rig.CutSceneCamera.GetComponent<CameraLookAtTarget>()!.target = lily.Find("Head")!.Transform;
         rig.Chat.chatingManager =
         [
             new ChatingManager
@@ -57,6 +62,7 @@ public static class TrainingLevel
             ],
         });
         ending.SetActive(false);
+        rig.Chat.chatingManager[0].onChatCompletion.AddListener(rig.Cameras.turnOffAnimCamera);
         rig.Chat.chatingManager[0].onChatCompletion.AddListener(() => ending.SetActive(true));
 
         // Stepping into the kitchen starts the talk.
@@ -66,7 +72,22 @@ public static class TrainingLevel
         doorway.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.4f, 2.2f, 0.8f), Center = new Vector3(0, 1.1f, 0) });
         var relay = doorway.AddComponent(new TriggerHandler { comparingTag = ["Player"] });
         relay.TriggerEnterEvent.AddListener(() => rig.Help.showDialogewithText(1));
+        relay.TriggerEnterEvent.AddListener(() => rig.Cameras.setCameraPositionWithLookAt(TalkView));
         relay.TriggerEnterEvent.AddListener(() => rig.Chat.showChat(0));
+
+        // Walking on past the kitchen towards the stairs earns a gentle word, again after a pause.
+        var stairs = scene.CreateObject("Stairs Hint Trigger", level);
+        stairs.Transform.Position = new Vector3(0.6f, 0f, 0.3f);
+        stairs.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.2f, 2.2f, 1.4f), Center = new Vector3(0, 1.1f, 0) });
+        var hint = stairs.AddComponent(new CollisionAndTriggerHandler
+        {
+            comparingTag = "Player",
+            isTriggerToBeCalled = true,
+            isResetAfterTrigger = true,
+            resetAfterTriggerTime = 6f,
+        });
+        hint.triggerCallBack.AddListener(() =>
+            rig.Help.showDialogewithText("Everyone else is still asleep upstairs. The kitchen is the door on the right."));
 
         var objective = new ObjectiveInfo
         {
@@ -118,9 +139,14 @@ public static class TrainingLevel
                 0 => (house.CutSceneStart, house.CutSceneStartLookAt),
                 1 => (house.CutSceneMid, house.CutSceneMidLookAt),
                 2 => (house.CutSceneEnd, house.CutSceneEndLookAt),
-                _ => (house.KitchenEntrance, house.ToasterSpot),
+                _ => (house.CutSceneMid, house.TableSeat),
             };
-            view.AddKey(0f, from.Position + (i == 3 ? new Vector3(0, 1.6f, 0) : Vector3.Zero), to.Position);
+            // Entry 3 stands across the table from Lily's seat, so the talk shows her face; the
+            // look-at keeps the camera on her.
+            var at = i == TalkView
+                ? house.TableSeat.Position + house.TableSeat.Forward * 1.9f + new Vector3(0.35f, 1.45f, 0f)
+                : from.Position;
+            view.AddKey(0f, at, to.Position + new Vector3(0, 1f, 0));
             entries[i] = new CameraTransformsWithType { description = $"view {i}", camTransform = view };
         }
 
