@@ -16,4 +16,14 @@ public static class SceneNavigator
         runtime.Scenes.LoadScene(PrefsConstants.LOADING_SCENE_NAME);
         runtime.Clock.TimeScale = GameSettings.getResumedTimeScale();
     }
+
+    /// <summary>
+    /// Leaves a level that may be paused: the pause screen turns all sound off, and the next scene
+    /// must not stay silent.
+    /// </summary>
+    public static void LeavePaused(GameRuntime runtime, string sceneName)
+    {
+        MoveTo(runtime, sceneName);
+        runtime.Audio.ListenerVolume = 1f;
+    }
 }

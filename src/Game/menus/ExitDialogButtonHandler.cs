@@ -40,10 +40,8 @@ public sealed class ExitDialogButtonHandler : Component
         SoundManager.Instance?.playButtonClickSound();
         if (exitDialogScene == ExitDialogScene.OtherScene)
         {
-            Runtime.Clock.TimeScale = GameSettings.getResumedTimeScale();
             // A level left from its pause screen has the sound off; home must not stay silent.
-            Runtime.Audio.ListenerVolume = 1f;
-            SceneNavigator.MoveTo(Runtime, PrefsConstants.MAIN_MENU_SCENE_NAME);
+            SceneNavigator.LeavePaused(Runtime, PrefsConstants.MAIN_MENU_SCENE_NAME);
             return;
         }
         Runtime.Log.Info("Quitting Application");

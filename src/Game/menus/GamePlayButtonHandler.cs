@@ -33,17 +33,13 @@ public sealed class GamePlayButtonHandler : Component
     public void RestartBtnClicked()
     {
         Click();
-        SceneNavigator.MoveTo(Runtime, PrefsConstants.GAMEPLAY_SCENE_NAME);
-        Runtime.Clock.TimeScale = GameSettings.getResumedTimeScale();
-        Runtime.Audio.ListenerVolume = 1f;
+        SceneNavigator.LeavePaused(Runtime, PrefsConstants.GAMEPLAY_SCENE_NAME);
     }
 
     public void BackToHomeBtnClicked()
     {
         Click();
-        SceneNavigator.MoveTo(Runtime, PrefsConstants.MAIN_MENU_SCENE_NAME);
-        Runtime.Clock.TimeScale = GameSettings.getResumedTimeScale();
-        Runtime.Audio.ListenerVolume = 1f;
+        SceneNavigator.LeavePaused(Runtime, PrefsConstants.MAIN_MENU_SCENE_NAME);
     }
 
     private static void Click() => SoundManager.Instance?.playButtonClickSound();
