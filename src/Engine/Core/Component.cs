@@ -74,6 +74,9 @@ public abstract class Component
     /// <summary>Called once per frame during the immediate-mode interface pass, after the after-frame calls.</summary>
     protected internal virtual void OnGUI(Ui.ImmediateGui gui) { }
 
+    /// <summary>Called once per frame for each animation layer that runs the IK pass, on components of an animator's object, after the animator has posed the joints and before it solves the hand goals set here.</summary>
+    protected internal virtual void OnAnimatorIK(int layerIndex) { }
+
     // ----- physics notifications: sent after each physics step, to the object of the collider and,
     // for a collider under a body or a character controller, to that body's object as well -----
 
