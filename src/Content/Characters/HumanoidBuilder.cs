@@ -58,7 +58,7 @@ public static partial class HumanoidBuilder
     /// <summary>An empty object under <paramref name="joint"/> of <paramref name="character"/> where a held thing goes (the palm).</summary>
     public static GameObject HoldPoint(Scene scene, GameObject character, string joint, string name)
     {
-        var hand = character.Find(joint) ?? throw new ArgumentException($"No joint {joint}");
+        var hand = character.GetComponent<Animator>()?.GetJoint(joint)?.GameObject ?? throw new ArgumentException($"No joint {joint}");
         var point = scene.CreateObject(name, hand);
         point.Transform.LocalPosition = new Vector3(0, -0.07f, 0.03f);
         return point;
