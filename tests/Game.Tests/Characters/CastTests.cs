@@ -83,6 +83,37 @@ public sealed class CastTests
         Assert.True(lead > 0.2f && trail < -0.2f, $"feet apart by {lead} and {trail}");
     }
 
+    [Fact]
+    public void The_clips_read_as_their_names_at_their_key_moments()
+    {
+        using var c = new CharacterStage();
+        // Not the player here: its state ends would put every clip back to rest between the checks.
+        c.Mother.Tag = "Untagged";
+        c.Stage.Frame();
+        var head = c.Animator.GetJoint("Head")!;
+        var right = c.Animator.GetJoint("RightHand")!;
+        float standingHead = head.Position.Y;
+
+        c.Animator.SetBool("isSitting", true);
+        c.Animator.SetInteger("AnimInt", (int)Animation_Type.Sit_Drinking);
+        c.Stage.RunSeconds(1.6);
+        Assert.True(Vector3.Distance(right.Position, head.Position) < 0.3f, $"drinking: hand {right.Position}, head {head.Position}");
+        Assert.InRange(head.Position.Y, standingHead - 0.55f, standingHead - 0.25f);
+
+        c.Animator.SetBool("isSitting", false);
+        c.Animator.SetInteger("AnimInt", (int)Animation_Type.Arm_Gesture);
+        c.Stage.RunSeconds(1.0);
+        Assert.True(right.Position.Y > head.Position.Y, $"waving: hand {right.Position.Y} under head {head.Position.Y}");
+
+        // The wave plays to its end first, then the bow starts.
+        c.Animator.SetInteger("AnimInt", (int)Animation_Type.Formal_Bow);
+        Assert.True(c.Stage.RunUntil(() => c.State == "Formal_Bow", 3));
+        c.Stage.RunSeconds(1.0);
+        var hips = c.Animator.GetJoint("Hips")!;
+        float forward = Vector3.Dot(head.Position - hips.Position, c.Mother.Transform.Forward);
+        Assert.True(forward > 0.3f, $"bowing: head only {forward} m ahead of the hips");
+    }
+
     private static Vector3[] Snapshot(CharacterStage c)
     {
         string[] joints = ["Head", "RightHand", "LeftHand", "RightFoot", "LeftFoot", "Hips"];
