@@ -1,0 +1,129 @@
+using System.Numerics;
+using SunnysideDays.Content.Characters;
+using SunnysideDays.Content.Gameplay;
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Physics;
+using SunnysideDays.Engine.Scenes;
+using SunnysideDays.Game.Characters;
+using SunnysideDays.Game.Presentation;
+using Trevolk.Utilities;
+
+namespace SunnysideDays.Content.Levels;
+
+/// <summary>
+/// A scripted moment in the living room: when Mom walks in, the view cuts to the back of the room,
+/// the animated Mom steps to her chair and sits down with a glass of milk, drinks, gets up and says
+/// a word, while Lily's friends at their homework desks stand up and sit down again; then control
+/// comes back to the player in the middle of the room.
+/// </summary>
+public static class CharacterStaging
+{
+    public const string MotherName = "Animated Mom";
+    public const string TriggerName = "Living Room Staging Trigger";
+    public const string HandBackName = "Living Room Hand Back";
+    public const int FriendCount = 3;
+
+    /// <summary>
+    /// Adds the staging under <paramref name="level"/>. Call it after the level's own cut-scene
+    /// entries are set: it appends its camera view to them.
+    /// </summary>
+    public static void Add(Scene scene, GameplayRig rig, GameObject level)
+    {
+        var handler = rig.Managers.GetComponent<PlayerAnimationAndPositionHandler>()!;
+        var root = scene.CreateObject("Living Room Staging", level);
+
+        var chair = StagingFurniture.Chair(scene, root, "Mom's Chair", new Vector3(-3.2f, 0, 2.0f), 180f);
+        var seat = scene.CreateObject("Mom's Seat", root);
+        seat.Transform.Position = chair.Transform.Position;
+        seat.Transform.EulerAngles = new Vector3(0, 180, 0);
+        var spot = scene.CreateObject("In Front Of Mom's Chair", root);
+        spot.Transform.Position = chair.Transform.Position + new Vector3(0, 0, -0.45f);
+        spot.Transform.EulerAngles = new Vector3(0, 180, 0);
+        spot.AddComponent(new AnimationDefiner { isSitting = false, canExit = true, animation_Type = Animation_Type.None });
+        var handBack = scene.CreateObject(HandBackName, root);
+        handBack.Transform.Position = new Vector3(-3.7f, 0, 0.3f);
+        handBack.Transform.EulerAngles = new Vector3(0, 180, 0);
+
+        var mom = HumanoidBuilder.Build(scene, root, MotherName, CharacterLooks.Mother, CharacterControllers.Adult());
+        mom.Tag = "Player";
+        var palm = HumanoidBuilder.HoldPoint(scene, mom, HumanoidJoints.RightHand, "Right Palm");
+        HeldObjects.Build(scene, palm, Object_Type.MilkGlass).SetActive(false);
+        mom.SetActive(false);
+        handler.player = mom;
+
+        // The view from beside the sofa towards the chair and the desks.
+        var view = rig.CutScene(scene, "Cut Scene Living Room Staging");
+        view.AddKey(0f, new Vector3(-1.7f, 1.65f, 0.1f), new Vector3(-3.9f, 0.8f, 2.6f));
+        int viewIndex = rig.Cameras.transformsWithTypes.Length;
+        rig.Cameras.transformsWithTypes =
+            [.. rig.Cameras.transformsWithTypes, new CameraTransformsWithType { description = "living room staging", camTransform = view }];
+
+        var friends = Friends(scene, root);
+
+        var sitDown = new AnimationTypes { animation_Type = Animation_Type.StandToSit, isSitting = true };
+        sitDown.onReachIndexEvent.AddListener(() => handler.rotateTowards(seat.Transform));
+        sitDown.onReachIndexEvent.AddListener(() => handler.enableObject((int)Object_Type.MilkGlass));
+        foreach (var friend in friends)
+        {
+            var f = friend;
+            sitDown.onReachIndexEvent.AddListener(() => f.startAnimation(1.5f));
+        }
+        var sequence = new Animations
+        {
+            positionIndex = 0,
+            isCam = true,
+            camPos = viewIndex,
+            animationTypes =
+            [
+                sitDown,
+                new AnimationTypes { animation_Type = Animation_Type.Sit_Drinking, isSitting = true },
+                new AnimationTypes { animation_Type = Animation_Type.SitToStand, isSitting = false },
+                new AnimationTypes { animation_Type = Animation_Type.Arm_Gesture, isSitting = false },
+            ],
+        };
+        sequence.onEndAnimEvent.AddListener(() => handler.setfpsPlayerPosition(handBack.Transform));
+        sequence.onEndAnimEvent.AddListener(handler.hideAnimatedPlayed);
+        sequence.onEndAnimEvent.AddListener(rig.Cameras.turnOffAnimCamera);
+        sequence.onEndAnimEvent.AddListener(rig.Controls.enableUI);
+        handler.playerPositionHandler = [.. handler.playerPositionHandler, new PositionHandler { transform = spot.Transform }];
+        sequence.positionIndex = handler.playerPositionHandler.Length - 1;
+        int sequenceIndex = handler.playerAnimations.Length;
+        handler.playerAnimations = [.. handler.playerAnimations, sequence];
+
+        // Walking into the back of the living room starts it, once.
+        var trigger = scene.CreateObject(TriggerName, root);
+        trigger.Transform.Position = new Vector3(-3.7f, 0, 1.5f);
+        trigger.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.6f, 2.2f, 1.0f), Center = new Vector3(0, 1.1f, 0) });
+        var relay = trigger.AddComponent(new TriggerHandler { comparingTag = ["Player"] });
+        relay.TriggerEnterEvent.AddListener(() => handler.startAnimation(sequenceIndex));
+    }
+
+    /// <summary>Three of Lily's friends at homework desks along the back wall, seated; each stands up and sits down once on cue.</summary>
+    private static AnimationSequenceDefiner[] Friends(Scene scene, GameObject root)
+    {
+        var friends = new AnimationSequenceDefiner[FriendCount];
+        var controller = CharacterControllers.Student();
+        for (int i = 0; i < FriendCount; i++)
+        {
+            var look = CharacterLooks.Student(i + 1);
+            var at = new Vector3(-5.3f + i * 0.85f, 0, 3.9f);
+            StagingFurniture.Chair(scene, root, $"Homework Chair {i}", at, 180f, look.Scale);
+            StagingFurniture.Desk(scene, root, $"Homework Desk {i}", at, 180f, look.Scale);
+            var kid = HumanoidBuilder.Build(scene, root, $"Friend {i}", look, controller);
+            kid.Transform.Position = at;
+            kid.Transform.EulerAngles = new Vector3(0, 180, 0);
+            friends[i] = kid.AddComponent(new AnimationSequenceDefiner
+            {
+                isPlayOnAwake = false,
+                defaultAnim = (Animation_Type)1,
+                isSitting = true,
+                animationTypes =
+                [
+                    new AnimationTypes { animation_Type = (Animation_Type)2, isSitting = false },
+                    new AnimationTypes { animation_Type = (Animation_Type)3, isSitting = true },
+                ],
+            });
+        }
+        return friends;
+    }
+}
