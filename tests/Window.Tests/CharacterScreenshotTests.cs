@@ -1,4 +1,10 @@
 using SunnysideDays.Content.Characters;
+using SunnysideDays.Content.Gameplay;
+using SunnysideDays.Content.Levels;
+using SunnysideDays.Content.World.Interior;
+using SunnysideDays.Engine.Scenes;
+using SunnysideDays.Game.Characters;
+using SunnysideDays.Game.Frame;
 using SunnysideDays.Engine.Diagnostics;
 using Xunit;
 using Xunit.Abstractions;
@@ -55,6 +61,64 @@ public sealed class CharacterScreenshotTests : IClassFixture<WindowFixture>
             scenes.LoadSceneNow(TestScene.Name);
             host.RunFrames(5);
         }
+    }
+
+    [Fact]
+    public void The_living_room_staging_shows_mom_drinking_in_her_chair_while_the_friends_stand()
+    {
+        var host = _window.Host;
+        if (host == null)
+        {
+            _output.WriteLine(WindowFixture.NoDisplay);
+            return;
+        }
+        var scenes = host.Runtime.Scenes;
+        try
+        {
+            scenes.Register("StagedGamePlay", BuildWithStaging);
+            scenes.LoadSceneNow("StagedGamePlay");
+            host.RunFrames(5);
+            var handler = PlayerAnimationAndPositionHandler.Instance!;
+            // Straight to the staging, as the living-room trigger would start it.
+            handler.startAnimation(handler.playerAnimations.Length - 1);
+            var mom = handler.player!.GetComponent<SunnysideDays.Engine.Animation.Animator>()!;
+            for (int i = 0; i < 900 && !mom.GetCurrentAnimatorStateInfo(0).IsName("Sit_Drinking"); i++) host.Frame();
+            Assert.True(mom.GetCurrentAnimatorStateInfo(0).IsName("Sit_Drinking"), "Mom never sat down to drink");
+            host.RunFrames(50);
+            const string name = "staging-living-room.png";
+            var path = Path.Combine(_window.Folder, name);
+            var result = host.CaptureFrame(path, 1);
+            Assert.True(result!.Value.Saved, result.Value.Error);
+            Keep(path, name);
+            var png = PngPixels.Load(path);
+            var pink = png.Find(0, 0, png.Width, png.Height, c => c.R > 190 && c.G < 140 && c.B > 110 && c.B < 180);
+            Assert.True(pink.Count > 300, $"Mom's top is not in view ({pink.Count} pixels)");
+            Assert.DoesNotContain(host.Log.Recent, line => line.Level == LogLevel.Error);
+        }
+        finally
+        {
+            host.Runtime.Clock.TimeScale = 1f;
+            scenes.LoadSceneNow(TestScene.Name);
+            host.RunFrames(5);
+        }
+    }
+
+    // The gameplay scene with the staging added to its training level, and no objective screen in the way.
+    private static void BuildWithStaging(Scene scene)
+    {
+        var house = FamilyHouseInterior.Build(scene);
+        var frame = GameplayFrame.Build(scene);
+        var rig = GameplayRig.Build(scene, frame);
+        PauseScreen.Build(frame, rig);
+        var training = TrainingLevel.Build(scene, rig, house);
+        CharacterStaging.Add(scene, rig, training.parentLevelObject!);
+        rig.Controller.levelInfo = [training];
+        rig.Controller.levelsOrder = [0];
+        rig.Controller.showObjectiveScreen = false;
+        rig.Controller.playStartingAnimation = false;
+        var free = scene.CreateObject("Free Mode");
+        free.SetActive(false);
+        rig.Controller.freeMode = new FreeModeInfo { vehiclePosition = house.LivingRoomCenter, parentLevelObject = free };
     }
 
     private void Keep(string path, string name)
