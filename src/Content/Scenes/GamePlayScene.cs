@@ -24,6 +24,8 @@ public static class GamePlayScene
         frame.SecondSpeakerName.Value = "Lily";
 
         var training = TrainingLevel.Build(scene, rig, house);
+        // The animated family in the living room; its camera view follows the level's own views.
+        CharacterStaging.Add(scene, rig, training.parentLevelObject!);
         var free = scene.CreateObject("Free Mode");
         free.SetActive(false);
 

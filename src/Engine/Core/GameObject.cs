@@ -138,7 +138,7 @@ public sealed class GameObject
             child.CollectComponents(into, includeInactive);
     }
 
-    /// <summary>The first descendant with this name, searched depth-first; "a/b" walks a path of names.</summary>
+    /// <summary>The direct child with this name; "a/b" walks a path of names down the hierarchy.</summary>
     public GameObject? Find(string path)
     {
         var current = this;
