@@ -12,6 +12,8 @@ namespace SunnysideDays.Content.World;
 /// root holds a handful of merged meshes (house, roof, glass, garden, trees, car, surroundings,
 /// clouds), the morning sun and a cool fill light, and the "Backdrop Camera", which frames the
 /// house right of centre so the title has the sky above and the menu the lawn in the middle.
+/// The backdrop is only ever seen from that camera as it sways, so its meshes keep only the faces
+/// the camera can see (<see cref="BackdropViewpoint"/>): about a third of what the builders lay down.
 /// </summary>
 public static class FamilyHouseExterior
 {
@@ -28,7 +30,15 @@ public static class FamilyHouseExterior
     public const float CameraFieldOfView = 34f;
 
     /// <summary>Builds the backdrop into <paramref name="scene"/> and its render settings; returns the root.</summary>
-    public static GameObject Build(Scene scene)
+    public static GameObject Build(Scene scene) => Build(scene, trimToCamera: true);
+
+    /// <inheritdoc cref="Build(Scene)"/>
+    /// <param name="scene">The scene to build into.</param>
+    /// <param name="trimToCamera">
+    /// Leave out what the backdrop's camera never sees; false keeps every face, for looking at the
+    /// backdrop from anywhere else.
+    /// </param>
+    public static GameObject Build(Scene scene, bool trimToCamera)
     {
         var root = scene.CreateObject(RootName);
 
@@ -41,11 +51,12 @@ public static class FamilyHouseExterior
         var ground = new MeshBuilder("Surroundings");
         var clouds = new MeshBuilder("Clouds");
 
-        HouseBuilder.Build(house, roof, glass);
+        var solids = new Occluders();
+        HouseBuilder.Build(house, roof, glass, solids);
         GardenBuilder.Build(garden);
         TreeBuilder.BuildGardenTrees(trees);
         CarBuilder.Build(car, MeshBuilder.Trs(new Vector3(-7.8f, 0, -8.6f), new Vector3(0, 192, 0), Vector3.One));
-        SurroundingsBuilder.Build(ground, clouds);
+        SurroundingsBuilder.Build(ground, clouds, solids);
 
         var painted = new Material { Name = "Painted" };
         Area(root, "House", house, painted);
@@ -58,9 +69,19 @@ public static class FamilyHouseExterior
         Area(root, "Clouds", clouds, new Material { Name = "Cloud", Unlit = true });
 
         AddLights(root);
-        AddCamera(root);
+        var viewpoint = AddCamera(root, solids);
+        if (trimToCamera) TrimToView(root, viewpoint);
         ApplyRenderSettings(scene.RenderSettings);
         return root;
+    }
+
+    /// <summary>Leaves out of every mesh what the camera can never see.</summary>
+    private static void TrimToView(GameObject root, BackdropViewpoint viewpoint)
+    {
+        // The objects are not switched on until the scene is, so the search must include them.
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            if (renderer.Mesh != null)
+                renderer.Mesh = viewpoint.Trim(renderer.Mesh, renderer.Transform.LocalToWorld);
     }
 
     private static void Area(GameObject root, string name, MeshBuilder builder, Material material) =>
@@ -84,7 +105,7 @@ public static class FamilyHouseExterior
         fillLight.Intensity = 0.3f;
     }
 
-    private static void AddCamera(GameObject root)
+    private static BackdropViewpoint AddCamera(GameObject root, Occluders solids)
     {
         var go = root.Scene.CreateObject(CameraName, root);
         go.Transform.LocalPosition = CameraPosition;
@@ -93,7 +114,9 @@ public static class FamilyHouseExterior
         camera.FieldOfView = CameraFieldOfView;
         camera.NearClip = 0.3f;
         camera.FarClip = 600f;
-        go.AddComponent<BackdropCameraDrift>();
+        var drift = go.AddComponent<BackdropCameraDrift>();
+        return new BackdropViewpoint(go.Transform.Position, go.Transform.Rotation, camera.FieldOfView,
+            drift.SideAmplitude, drift.YawAmplitude, drift.PitchAmplitude, solids);
     }
 
     private static void ApplyRenderSettings(RenderSettings settings)

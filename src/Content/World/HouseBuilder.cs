@@ -15,18 +15,21 @@ public static class HouseBuilder
     private static readonly WallFace Front = new(new Vector3(0, 0, FrontZ), Vector3.UnitX, -Vector3.UnitZ);
     private static readonly WallFace Left = new(new Vector3(LeftX, 0, 0), -Vector3.UnitZ, -Vector3.UnitX);
 
-    public static void Build(MeshBuilder house, MeshBuilder roof, MeshBuilder glass)
+    /// <param name="solids">Where to note the walls' solid box; null when nothing is trimmed.</param>
+    public static void Build(MeshBuilder house, MeshBuilder roof, MeshBuilder glass, Occluders? solids = null)
     {
-        AddWalls(house);
+        AddWalls(house, solids);
         AddWindows(house, glass);
         AddDoor(house, glass);
         AddPorch(house, roof);
         AddRoof(roof, glass);
     }
 
-    private static void AddWalls(MeshBuilder house)
+    private static void AddWalls(MeshBuilder house, Occluders? solids)
     {
-        house.Box(new Vector3(0, EaveHeight / 2, 0), new Vector3(Width, EaveHeight, Depth), Palette.Wall);
+        Vector3 wallsCentre = new(0, EaveHeight / 2, 0), wallsSize = new(Width, EaveHeight, Depth);
+        house.Box(wallsCentre, wallsSize, Palette.Wall);
+        solids?.Box(wallsCentre, wallsSize);
         // The base starts below the ground so no sliver of sky shows where the lawn meets it.
         house.Box(new Vector3(0, (PlinthHeight - 0.1f) / 2, 0),
             new Vector3(Width + 2 * PlinthProud, PlinthHeight + 0.1f, Depth + 2 * PlinthProud), Palette.Plinth);

@@ -10,9 +10,13 @@ namespace SunnysideDays.Content.World;
 /// </summary>
 internal static class NeighbourHouseBuilder
 {
-    public static void Add(MeshBuilder builder, Vector3 foot, float width, float depth, float eave, Color wall, Color roof, int variant)
+    /// <param name="solids">Where to note the walls' solid box; null when nothing is trimmed.</param>
+    public static void Add(MeshBuilder builder, Vector3 foot, float width, float depth, float eave, Color wall, Color roof, int variant,
+        Occluders? solids = null)
     {
-        builder.Box(foot + new Vector3(0, eave / 2 - 0.1f, 0), new Vector3(width, eave + 0.2f, depth), wall);
+        Vector3 wallsCentre = foot + new Vector3(0, eave / 2 - 0.1f, 0), wallsSize = new(width, eave + 0.2f, depth);
+        builder.Box(wallsCentre, wallsSize, wall);
+        solids?.Box(wallsCentre, wallsSize);
         builder.Box(foot + new Vector3(0, 0.25f, 0), new Vector3(width + 0.1f, 0.6f, depth + 0.1f), Palette.Plinth);
         float rise = depth * 0.38f;
         builder.Prism(foot + new Vector3(0, eave + rise / 2, 0), new Vector3(depth, rise, width), wall, new Vector3(0, 90, 0));

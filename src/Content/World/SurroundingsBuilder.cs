@@ -23,33 +23,36 @@ public static class SurroundingsBuilder
         (new Vector3(10f, 0, 78f), Color.Hex("#f3d9c9"), Color.Hex("#b0684a"), 0),
     ];
 
-    public static void Build(MeshBuilder ground, MeshBuilder clouds)
+    /// <param name="solids">Where to note the solid boxes (road, pavements, hedges, houses); null when nothing is trimmed.</param>
+    public static void Build(MeshBuilder ground, MeshBuilder clouds, Occluders? solids = null)
     {
         ground.Add(Terrain.Build(), Matrix4x4.Identity, Color.White);
-        AddStreet(ground);
-        AddHedges(ground);
-        NeighbourHouseBuilder.Add(ground, new Vector3(-34f, 0, 5f), 9f, 8f, 5.6f, Color.Hex("#d5e4ee"), Color.Hex("#7d8797"), 0);
-        NeighbourHouseBuilder.Add(ground, new Vector3(32f, 0, 3f), 10f, 8f, 5.8f, Color.Hex("#f4e3a6"), Color.Hex("#a5684c"), 1);
-        NeighbourHouseBuilder.Add(ground, new Vector3(-58f, 0, 9f), 8f, 7f, 5.2f, Color.Hex("#f2d0c4"), Color.Hex("#8d5a48"), 2);
-        NeighbourHouseBuilder.Add(ground, new Vector3(56f, 0, 7f), 9f, 7.5f, 5.4f, Color.Hex("#dfe9d3"), Color.Hex("#6f7f8c"), 3);
+        AddStreet(ground, solids);
+        AddHedges(ground, solids);
+        NeighbourHouseBuilder.Add(ground, new Vector3(-34f, 0, 5f), 9f, 8f, 5.6f, Color.Hex("#d5e4ee"), Color.Hex("#7d8797"), 0, solids);
+        NeighbourHouseBuilder.Add(ground, new Vector3(32f, 0, 3f), 10f, 8f, 5.8f, Color.Hex("#f4e3a6"), Color.Hex("#a5684c"), 1, solids);
+        NeighbourHouseBuilder.Add(ground, new Vector3(-58f, 0, 9f), 8f, 7f, 5.2f, Color.Hex("#f2d0c4"), Color.Hex("#8d5a48"), 2, solids);
+        NeighbourHouseBuilder.Add(ground, new Vector3(56f, 0, 7f), 9f, 7.5f, 5.4f, Color.Hex("#dfe9d3"), Color.Hex("#6f7f8c"), 3, solids);
         // The next street's houses show their roofs over the back hedge, so the street reads as a town.
         foreach (var house in BackStreet)
-            NeighbourHouseBuilder.Add(ground, house.Foot, 9f, 7.5f, 5.4f, house.Wall, house.Roof, house.Variant);
+            NeighbourHouseBuilder.Add(ground, house.Foot, 9f, 7.5f, 5.4f, house.Wall, house.Roof, house.Variant, solids);
         AddTreeLine(ground);
         AddClouds(clouds);
     }
 
-    private static void AddStreet(MeshBuilder ground)
+    private static void AddStreet(MeshBuilder ground, Occluders? solids)
     {
         const float extent = 320f;
         float roadFar = KerbZ - 0.2f - RoadWidth;
-        ground.Box(new Vector3(0, -0.04f, (KerbZ - 0.2f + roadFar) / 2), new Vector3(2 * extent, 0.12f, RoadWidth), Palette.Asphalt);
+        Vector3 roadCentre = new(0, -0.04f, (KerbZ - 0.2f + roadFar) / 2), roadSize = new(2 * extent, 0.12f, RoadWidth);
+        ground.Box(roadCentre, roadSize, Palette.Asphalt);
+        solids?.Box(roadCentre, roadSize);
         for (float x = -120f; x < 120f; x += 6f)
             ground.Box(new Vector3(x, 0.025f, (KerbZ - 0.2f + roadFar) / 2), new Vector3(2.6f, 0.02f, 0.14f), Palette.RoadLine);
 
         // Pavements with slab joints on both sides, each behind a kerb.
-        AddPavement(ground, FenceZ - 0.04f, KerbZ, extent);
-        AddPavement(ground, roadFar - 0.2f, roadFar - 2.6f, extent);
+        AddPavement(ground, FenceZ - 0.04f, KerbZ, extent, solids);
+        AddPavement(ground, roadFar - 0.2f, roadFar - 2.6f, extent, solids);
         ground.Box(new Vector3(0, 0.03f, KerbZ - 0.1f), new Vector3(2 * extent, 0.2f, 0.2f), Palette.Kerb);
         ground.Box(new Vector3(0, 0.03f, roadFar - 0.1f), new Vector3(2 * extent, 0.2f, 0.2f), Palette.Kerb);
 
@@ -58,36 +61,40 @@ public static class SurroundingsBuilder
             new Vector3(DrivewayRight - DrivewayLeft, 0.12f, FenceZ - KerbZ), Palette.DrivewayAlt);
     }
 
-    private static void AddPavement(MeshBuilder ground, float inner, float outer, float extent)
+    private static void AddPavement(MeshBuilder ground, float inner, float outer, float extent, Occluders? solids)
     {
         float near = MathF.Max(inner, outer), far = MathF.Min(inner, outer);
         float z = (near + far) / 2, depth = near - far;
-        ground.Box(new Vector3(0, 0.0f, z), new Vector3(2 * extent, 0.2f, depth), Palette.Pavement);
+        Vector3 slabCentre = new(0, 0.0f, z), slabSize = new(2 * extent, 0.2f, depth);
+        ground.Box(slabCentre, slabSize, Palette.Pavement);
+        solids?.Box(slabCentre, slabSize);
         for (float x = -60f; x <= 60f; x += 1.8f)
             ground.Box(new Vector3(x, 0.1f, z), new Vector3(0.05f, 0.012f, depth - 0.02f), Palette.Kerb);
     }
 
-    private static void AddHedges(MeshBuilder ground)
+    private static void AddHedges(MeshBuilder ground, Occluders? solids)
     {
-        AddHedge(ground, new Vector3(LotLeft, 0, FenceZ + 0.4f), new Vector3(LotLeft, 0, LotBack), 1.6f);
-        AddHedge(ground, new Vector3(LotRight, 0, FenceZ + 0.4f), new Vector3(LotRight, 0, LotBack), 1.6f);
-        AddHedge(ground, new Vector3(LotLeft, 0, LotBack), new Vector3(LotRight, 0, LotBack), 1.9f);
+        AddHedge(ground, new Vector3(LotLeft, 0, FenceZ + 0.4f), new Vector3(LotLeft, 0, LotBack), 1.6f, solids);
+        AddHedge(ground, new Vector3(LotRight, 0, FenceZ + 0.4f), new Vector3(LotRight, 0, LotBack), 1.6f, solids);
+        AddHedge(ground, new Vector3(LotLeft, 0, LotBack), new Vector3(LotRight, 0, LotBack), 1.9f, solids);
         // The neighbours keep low hedges along the pavement, with gaps for their own paths.
-        AddHedge(ground, new Vector3(-29f, 0, FenceZ + 0.3f), new Vector3(LotLeft - 0.6f, 0, FenceZ + 0.3f), 1.0f);
-        AddHedge(ground, new Vector3(-80f, 0, FenceZ + 0.3f), new Vector3(-36f, 0, FenceZ + 0.3f), 1.0f);
-        AddHedge(ground, new Vector3(LotRight + 0.6f, 0, FenceZ + 0.3f), new Vector3(27f, 0, FenceZ + 0.3f), 1.0f);
-        AddHedge(ground, new Vector3(34f, 0, FenceZ + 0.3f), new Vector3(80f, 0, FenceZ + 0.3f), 1.0f);
+        AddHedge(ground, new Vector3(-29f, 0, FenceZ + 0.3f), new Vector3(LotLeft - 0.6f, 0, FenceZ + 0.3f), 1.0f, solids);
+        AddHedge(ground, new Vector3(-80f, 0, FenceZ + 0.3f), new Vector3(-36f, 0, FenceZ + 0.3f), 1.0f, solids);
+        AddHedge(ground, new Vector3(LotRight + 0.6f, 0, FenceZ + 0.3f), new Vector3(27f, 0, FenceZ + 0.3f), 1.0f, solids);
+        AddHedge(ground, new Vector3(34f, 0, FenceZ + 0.3f), new Vector3(80f, 0, FenceZ + 0.3f), 1.0f, solids);
     }
 
     /// <summary>A clipped hedge from <paramref name="from"/> to <paramref name="to"/> along X or Z, with a lumpy top.</summary>
-    private static void AddHedge(MeshBuilder ground, Vector3 from, Vector3 to, float height)
+    private static void AddHedge(MeshBuilder ground, Vector3 from, Vector3 to, float height, Occluders? solids)
     {
         var run = to - from;
         float length = run.Length();
         bool alongX = MathF.Abs(run.X) > MathF.Abs(run.Z);
         const float thickness = 0.9f;
         var size = alongX ? new Vector3(length, height * 0.8f, thickness) : new Vector3(thickness, height * 0.8f, length);
-        ground.Box((from + to) / 2 + new Vector3(0, height * 0.4f - 0.05f, 0), size, Palette.Hedge);
+        var centre = (from + to) / 2 + new Vector3(0, height * 0.4f - 0.05f, 0);
+        ground.Box(centre, size, Palette.Hedge);
+        solids?.Box(centre, size);
         int lumps = Math.Max(1, (int)(length / 1.2f));
         var step = run / lumps;
         for (int i = 0; i < lumps; i++)
