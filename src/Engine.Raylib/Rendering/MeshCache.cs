@@ -24,10 +24,17 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         if (mesh.DeviceHandle is UploadedMesh u && u.Owner == this) return u;
         if (mesh.VertexCount == 0 || mesh.Indices.Length == 0) return null;
-        var uploaded = new UploadedMesh(this, Upload(mesh));
+        var uploaded = new UploadedMesh(this, Upload(mesh), HasSeeThroughCorner(mesh));
         mesh.DeviceHandle = uploaded;
         _uploaded.Add(mesh);
         return uploaded;
+    }
+
+    private static bool HasSeeThroughCorner(Mesh mesh)
+    {
+        foreach (var color in mesh.Colors)
+            if (ColorConvert.Channel(color.A) < 255) return true;
+        return false;
     }
 
     private static RMesh Upload(Mesh mesh)

@@ -60,7 +60,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         SetFrameUniforms(settings, eye);
         Gather(camera.CullingMask);
         _opaque.Sort(NearToFar.Order);
-        for (int i = 0; i < _opaque.Count; i++) DrawOne(_opaque[i]);
+        DrawOpaque();
         if (_seeThrough.Count > 0)
         {
             _seeThrough.Sort(FarToNear.Order);
@@ -127,6 +127,33 @@ internal sealed unsafe class WorldRenderer : IDisposable
             else _opaque.Add(draw);
         }
         LastDrawCount = _opaque.Count + _seeThrough.Count;
+    }
+
+    /// <summary>
+    /// Draws the opaque surfaces with blending switched off wherever it cannot change a pixel
+    /// (opaque material, opaque vertex colours, no picture that might hold see-through texels).
+    /// Blending reads the colour already in the target for every sample written; with 4x
+    /// multisampling on software GL that read is a good share of the frame.
+    /// </summary>
+    private void DrawOpaque()
+    {
+        bool blending = true;
+        for (int i = 0; i < _opaque.Count; i++)
+        {
+            var draw = _opaque[i];
+            bool needsBlending = draw.Mesh.SeeThroughCorners || draw.Renderer.Material?.Texture != null;
+            if (needsBlending != blending) SetBlending(blending = needsBlending);
+            DrawOne(draw);
+        }
+        if (!blending) SetBlending(true);
+    }
+
+    private static void SetBlending(bool on)
+    {
+        // Anything still waiting in raylib's batch was meant for the state before the switch.
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
     }
 
     private void DrawOne(in WorldDraw draw)
