@@ -2,24 +2,31 @@ using System.Numerics;
 using Raylib_cs;
 using SunnysideDays.Engine.Diagnostics;
 using static Raylib_cs.Raylib;
+using RMaterial = Raylib_cs.Material;
 
 namespace SunnysideDays.Engine.Raylib.Rendering;
 
-/// <summary>The compiled world shader and its uniform locations; values are set per frame and per draw.</summary>
+/// <summary>
+/// One build of the world shader (with or without a picture), its uniform locations and the raylib
+/// material that draws with it; values are set per frame and per draw.
+/// </summary>
 internal sealed unsafe class LitShader
 {
-    private readonly int _materialColor, _emission, _unlit, _textured;
+    private readonly int _materialColor, _emission, _unlit;
     private readonly int _lightDirection, _lightColor, _ambientSky, _ambientGround;
     private readonly int _fogColor, _fogScale, _fogOffset, _viewPosition;
     private readonly Vector3[] _directions = new Vector3[LitShaderSource.MaxLights];
     private readonly Vector3[] _colors = new Vector3[LitShaderSource.MaxLights];
 
-    public LitShader(GameLog log)
+    public LitShader(GameLog log, bool textured)
     {
-        Shader = LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        Shader = LoadShaderFromMemory(LitShaderSource.Vertex(textured), LitShaderSource.Fragment(textured));
         // raylib falls back to its default shader when ours does not compile; the world then draws unlit.
         if (Shader.Id == Rlgl.GetShaderIdDefault())
-            log.Error("The world shader did not compile; the world is drawn with raylib's default shader.");
+            log.Error($"The world shader ({(textured ? "with" : "without")} pictures) did not compile; it is drawn with raylib's default shader.");
+        Material = LoadMaterialDefault();
+        // The material owns the shader from here on: unloading the material unloads it.
+        Material.Shader = Shader;
         _materialColor = GetShaderLocation(Shader, "materialColor");
         _emission = GetShaderLocation(Shader, "emission");
         _unlit = GetShaderLocation(Shader, "unlit");
@@ -30,11 +37,16 @@ internal sealed unsafe class LitShader
         _fogColor = GetShaderLocation(Shader, "fogColor");
         _fogScale = GetShaderLocation(Shader, "fogScale");
         _fogOffset = GetShaderLocation(Shader, "fogOffset");
-        _textured = GetShaderLocation(Shader, "textured");
         _viewPosition = GetShaderLocation(Shader, "viewPosition");
     }
 
     public Shader Shader { get; }
+
+    /// <summary>What DrawMesh draws with; its albedo slot holds the picture of the draw.</summary>
+    public RMaterial Material;
+
+    /// <summary>Puts <paramref name="picture"/> in the material's albedo slot.</summary>
+    public void SetPicture(Texture2D picture) => Material.Maps[(int)MaterialMapIndex.Albedo].Texture = picture;
 
     /// <summary>
     /// Light directions (already in GPU space, pointing the way the light travels) and colours. The
@@ -69,9 +81,8 @@ internal sealed unsafe class LitShader
 
     public void SetViewPosition(Vector3 position) => SetVec3(_viewPosition, position);
 
-    public void SetMaterial(Vector4 color, Vector3 emission, bool unlit, bool textured)
+    public void SetMaterial(Vector4 color, Vector3 emission, bool unlit)
     {
-        SetInt(_textured, textured ? 1 : 0);
         SetShaderValue(Shader, _materialColor, &color, ShaderUniformDataType.Vec4);
         SetVec3(_emission, emission);
         SetInt(_unlit, unlit ? 1 : 0);
@@ -82,4 +93,14 @@ internal sealed unsafe class LitShader
     private void SetFloat(int location, float v) => SetShaderValue(Shader, location, &v, ShaderUniformDataType.Float);
 
     private void SetInt(int location, int v) => SetShaderValue(Shader, location, &v, ShaderUniformDataType.Int);
+
+    /// <summary>
+    /// Releases the material and with it the shader. The albedo slot is pointed back at raylib's
+    /// <paramref name="white"/> picture first: raylib would otherwise free a picture the texture cache owns.
+    /// </summary>
+    public void Unload(Texture2D white)
+    {
+        SetPicture(white);
+        UnloadMaterial(Material);
+    }
 }

@@ -12,16 +12,24 @@ namespace SunnysideDays.Engine.Raylib.Rendering;
 /// stage runs on the CPU for every covered pixel, so that repetition is the bulk of a frame. Fog
 /// stays per pixel: distance is not linear across a face (a 600 m road strip would fog over from
 /// its far ends), but the offset from the eye is, so only a length is left for each pixel.
-/// Untextured surfaces skip the picture lookup (raylib would have them sample its white pixel).
+/// The source comes in two builds: with a picture, and without one for untextured surfaces. The
+/// plain build has no texture coordinates to carry from the corners to the pixels; each value a
+/// pixel takes from the corners costs time for every sample of every covered pixel.
 /// </remarks>
 internal static class LitShaderSource
 {
     public const int MaxLights = 2;
 
-    public const string Vertex = """
-        #version 330
+    /// <summary>The vertex stage, with texture coordinates when <paramref name="textured"/>.</summary>
+    public static string Vertex(bool textured) => Build(textured, VertexBody);
+
+    /// <summary>The fragment stage, with the picture lookup when <paramref name="textured"/>.</summary>
+    public static string Fragment(bool textured) => Build(textured, FragmentBody);
+
+    private static string Build(bool textured, string body) => "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + body;
+
+    private const string VertexBody = """
         in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
 
@@ -37,9 +45,12 @@ internal static class LitShaderSource
         uniform vec3 ambientGround;
         uniform vec3 viewPosition;
 
-        out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragFromEye;
+        #ifdef TEXTURED
+        in vec2 vertexTexCoord;
+        out vec2 fragTexCoord;
+        #endif
 
         void main()
         {
@@ -53,22 +64,23 @@ internal static class LitShaderSource
             vec4 color = vertexColor * materialColor;
             color.rgb *= mix(light, vec3(1.0), float(unlit));
             fragColor = color;
+            #ifdef TEXTURED
             fragTexCoord = vertexTexCoord;
+            #endif
             fragFromEye = vec3(matModel * vec4(vertexPosition, 1.0)) - viewPosition;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    public const string Fragment = """
-        #version 330
-        in vec2 fragTexCoord;
+    private const string FragmentBody = """
         in vec4 fragColor;
         in vec3 fragFromEye;
-
+        #ifdef TEXTURED
+        in vec2 fragTexCoord;
         uniform sampler2D texture0;
-        uniform vec3 emission;
+        #endif
 
-        uniform int textured;
+        uniform vec3 emission;
         uniform vec3 fogColor;
         uniform float fogScale;
         uniform float fogOffset;
@@ -78,7 +90,9 @@ internal static class LitShaderSource
         void main()
         {
             vec4 color = fragColor;
-            if (textured != 0) color *= texture(texture0, fragTexCoord);
+            #ifdef TEXTURED
+            color *= texture(texture0, fragTexCoord);
+            #endif
             // A fog of zero scale and offset leaves f at 0, so a scene without fog takes the same path.
             float f = clamp(length(fragFromEye) * fogScale + fogOffset, 0.0, 1.0);
             color.rgb = mix(color.rgb + emission, fogColor, f);

@@ -5,7 +5,6 @@ using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
 using static Raylib_cs.Raylib;
 using Camera = SunnysideDays.Engine.Rendering.Camera;
-using RMaterial = Raylib_cs.Material;
 
 namespace SunnysideDays.Engine.Raylib.Rendering;
 
@@ -17,24 +16,21 @@ namespace SunnysideDays.Engine.Raylib.Rendering;
 internal sealed unsafe class WorldRenderer : IDisposable
 {
     private readonly RenderQueue _queue = new();
-    private readonly LitShader _shader;
+    private readonly LitShader _plain, _pictured;
     private readonly MeshCache _meshes;
     private readonly TextureCache _textures;
     private readonly List<WorldDraw> _opaque = new(256);
     private readonly List<WorldDraw> _seeThrough = new(32);
     private readonly Vector3[] _lightDirections = new Vector3[LitShaderSource.MaxLights];
     private readonly Vector3[] _lightColors = new Vector3[LitShaderSource.MaxLights];
-    private RMaterial _material;
     private ViewVolume _view;
 
     public WorldRenderer(GameLog log, MeshCache meshes, TextureCache textures)
     {
         _meshes = meshes;
         _textures = textures;
-        _shader = new LitShader(log);
-        _material = LoadMaterialDefault();
-        // The material owns the shader from here on: unloading the material unloads it.
-        _material.Shader = _shader.Shader;
+        _plain = new LitShader(log, textured: false);
+        _pictured = new LitShader(log, textured: true);
     }
 
     /// <summary>Meshes drawn in the last frame (after culling), for the frame-time harness.</summary>
@@ -70,7 +66,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
         EndMode3D();
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.White;
+        _pictured.SetPicture(_textures.White);
     }
 
     // BeginMode3D would use raylib's fixed clip planes; the camera's own near and far go in here.
@@ -100,11 +96,15 @@ internal sealed unsafe class WorldRenderer : IDisposable
             _lightDirections[i] = Handedness.Point(Vector3.Normalize(light.Transform.Forward));
             _lightColors[i] = ColorConvert.ToVector3(light.Color) * light.Intensity;
         }
-        _shader.SetLights(count, _lightDirections, _lightColors);
         var ambient = ColorConvert.ToVector3(settings.AmbientColor);
-        _shader.SetAmbient(ambient * 1.15f, ambient * 0.6f);
-        _shader.SetFog(settings.Fog, ColorConvert.ToVector3(settings.FogColor), settings.FogStart, settings.FogEnd);
-        _shader.SetViewPosition(Handedness.Point(eye));
+        var fog = ColorConvert.ToVector3(settings.FogColor);
+        foreach (var shader in (ReadOnlySpan<LitShader>)[_plain, _pictured])
+        {
+            shader.SetLights(count, _lightDirections, _lightColors);
+            shader.SetAmbient(ambient * 1.15f, ambient * 0.6f);
+            shader.SetFog(settings.Fog, fog, settings.FogStart, settings.FogEnd);
+            shader.SetViewPosition(Handedness.Point(eye));
+        }
     }
 
     private void Gather(int cullingMask)
@@ -159,17 +159,17 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private void DrawOne(in WorldDraw draw)
     {
         var material = draw.Renderer.Material ?? Fallback;
-        _shader.SetMaterial(ColorConvert.ToVector4(material.Color), ColorConvert.ToVector3(material.Emission), material.Unlit, material.Texture != null);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(material.Texture, repeat: true);
-        DrawMesh(draw.Mesh.Gpu, _material, Handedness.ModelMatrix(draw.Model));
+        var shader = material.Texture != null ? _pictured : _plain;
+        shader.SetMaterial(ColorConvert.ToVector4(material.Color), ColorConvert.ToVector3(material.Emission), material.Unlit);
+        if (material.Texture != null) shader.SetPicture(_textures.Get(material.Texture, repeat: true));
+        DrawMesh(draw.Mesh.Gpu, shader.Material, Handedness.ModelMatrix(draw.Model));
     }
 
     private static readonly SunnysideDays.Engine.Rendering.Material Fallback = new(SunnysideDays.Engine.Mathematics.Color.White);
 
     public void Dispose()
     {
-        // The material's picture slot points at cached textures; the cache releases those itself.
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.White;
-        UnloadMaterial(_material);
+        _plain.Unload(_textures.White);
+        _pictured.Unload(_textures.White);
     }
 }
