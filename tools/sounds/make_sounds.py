@@ -222,6 +222,19 @@ def make_success():
     return rate, fade(normalise(out, -4.0), rate, 0.0, 0.15)
 
 
+def make_toast_ready():
+    rate = UI_RATE
+    length = 0.9
+    out = [0.0] * int(length * rate)
+    # The toaster's pop: a springy clunk of noise, then a small kitchen-timer ding a fifth apart.
+    rng = seeded("toast")
+    add_into(out, burst(rng, rate, 0.08, "bandpass", 900.0, 1.2, 0.02), 0, 0.8)
+    add_into(out, burst(rng, rate, 0.05, "bandpass", 2400.0, 2.0, 0.012), int(0.015 * rate), 0.5)
+    for start, freq, gain in ((0.09, 1318.5, 0.9), (0.2, 1975.5, 0.7)):
+        add_into(out, bell(rate, freq, length - start, 0.28, BELL_PARTIALS), int(start * rate), gain)
+    return rate, fade(normalise(out, -5.0), rate, 0.0, 0.1)
+
+
 def make_failure():
     rate = UI_RATE
     length = 1.2
@@ -527,6 +540,7 @@ SYNTH = {
     "CoinsCounting": (make_coins_counting, 0.8),
     "Success": (make_success, 1.5),
     "Failure": (make_failure, 1.5),
+    "ToastReady": (make_toast_ready, 1.0),
     "Typing": (make_typing, 2.5),
     "Air_Push": (make_air_push, 1.0),
     "Boxing": (make_boxing, 1.0),

@@ -102,7 +102,7 @@ public sealed class GameplayFrame
         black.GameObject.SetActive(false);
 
         var completed = ResultDialog(canvas, "Level Complete Dialog", "Level complete!", "Well done. +1000 coins", Theme.Leaf);
-        var failed = ResultDialog(canvas, "Level Failed Dialog", "Time's up!", "The day got away from you. Try again!", Hurry);
+        var failed = ResultDialog(canvas, "Level Failed Dialog", "Level failed!", "Not this time. Try again!", Hurry);
 
 
         return new GameplayFrame
@@ -127,6 +127,22 @@ public sealed class GameplayFrame
             CompletedDialog = completed,
             FailedDialog = failed,
         };
+    }
+
+    /// <summary>
+    /// Name labels for the two speech boxes, switched off: a level switches its own pair on at its
+    /// start, so each level's talks carry the names of its people.
+    /// </summary>
+    public GameObject[] SpeakerNames(string first, string second) =>
+        [NameLabel(FirstSpeechBox, first), NameLabel(SecondSpeechBox, second)];
+
+    private static GameObject NameLabel(Image box, string name)
+    {
+        var tab = box.GameObject.Find("Name Tab")!;
+        var label = UiKit.Label(tab, "Speaker " + name, name, 32, Color.White, bold: true);
+        label.RectTransform.Fill();
+        label.GameObject.SetActive(false);
+        return label.GameObject;
     }
 
     private static (Image Box, Text Name) SpeechBox(GameObject canvas, string name, Vector2 anchor, Vector2 offset, Color accent)
