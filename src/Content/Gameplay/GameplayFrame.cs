@@ -133,11 +133,12 @@ public sealed class GameplayFrame
     /// Name labels for the two speech boxes, switched off: a level switches its own pair on at its
     /// start, so each level's talks carry the names of its people.
     /// </summary>
-    public GameObject[] SpeakerNames(string first, string second) =>
-        [NameLabel(FirstSpeechBox, first), NameLabel(SecondSpeechBox, second)];
+    public GameObject[] SpeakerNames(string first, string second) => [SpeakerName(true, first), SpeakerName(false, second)];
 
-    private static GameObject NameLabel(Image box, string name)
+    /// <summary>One name label, switched off, for the first or the second speech box.</summary>
+    public GameObject SpeakerName(bool firstBox, string name)
     {
+        var box = firstBox ? FirstSpeechBox : SecondSpeechBox;
         var tab = box.GameObject.Find("Name Tab")!;
         var label = UiKit.Label(tab, "Speaker " + name, name, 32, Color.White, bold: true);
         label.RectTransform.Fill();
