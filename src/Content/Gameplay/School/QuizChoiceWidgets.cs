@@ -1,0 +1,13 @@
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Ui;
+
+namespace SunnysideDays.Content.Gameplay.School;
+
+/// <summary>The teacher's verdict after a pupil's answer: the panel and its two buttons.</summary>
+public sealed record QuizChoiceWidgets
+{
+    public required GameObject Root { get; init; }
+    public required Text Prompt { get; init; }
+    public required Button LetSit { get; init; }
+    public required Button KeepStanding { get; init; }
+}
