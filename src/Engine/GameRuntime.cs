@@ -180,8 +180,13 @@ public sealed class GameRuntime : IDisposable
 
     private sealed class EngineAnchor : Component;
 
+    /// <summary>
+    /// Shuts the runtime down: the live objects are destroyed first, so their destruction hooks run
+    /// (managers let go of their class-level instances) before the audio and the store close.
+    /// </summary>
     public void Dispose()
     {
+        Scenes.UnloadAll();
         Audio.StopAll();
         if (Current == this) Current = null;
         (Prefs as IDisposable)?.Dispose();

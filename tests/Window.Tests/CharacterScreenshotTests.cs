@@ -1,6 +1,7 @@
 using SunnysideDays.Content.Characters;
 using SunnysideDays.Content.Gameplay;
 using SunnysideDays.Content.Levels;
+using SunnysideDays.Content.Levels.Home;
 using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Characters;
@@ -103,14 +104,16 @@ public sealed class CharacterScreenshotTests : IClassFixture<WindowFixture>
         }
     }
 
-    // The gameplay scene with the staging added to its training level, and no objective screen in the way.
+    // The gameplay scene with the staging added to its first level, and no objective screen in the way.
     private static void BuildWithStaging(Scene scene)
     {
         var house = FamilyHouseInterior.Build(scene);
         var frame = GameplayFrame.Build(scene);
         var rig = GameplayRig.Build(scene, frame);
         PauseScreen.Build(frame, rig);
-        var training = TrainingLevel.Build(scene, rig, house);
+        HouseCutScenes.Add(scene, rig, house);
+        AnimatedMother.Build(scene, rig);
+        var training = GoodMorningLevel.Build(scene, rig, frame, house);
         CharacterStaging.Add(scene, rig, training.parentLevelObject!);
         rig.Controller.levelInfo = [training];
         rig.Controller.levelsOrder = [0];

@@ -18,14 +18,15 @@ namespace SunnysideDays.Content.Levels;
 /// </summary>
 public static class CharacterStaging
 {
-    public const string MotherName = "Animated Mom";
+    public const string MotherName = AnimatedMother.Name;
     public const string TriggerName = "Living Room Staging Trigger";
     public const string HandBackName = "Living Room Hand Back";
     public const int FriendCount = 3;
 
     /// <summary>
-    /// Adds the staging under <paramref name="level"/>. Call it after the level's own cut-scene
-    /// entries are set: it appends its camera view to them.
+    /// Adds the staging under <paramref name="level"/>, played by the shared animated Mom
+    /// (<see cref="AnimatedMother"/>, built first). Call it after the house's cut-scene entries are
+    /// set: it appends its camera view to them.
     /// </summary>
     public static void Add(Scene scene, GameplayRig rig, GameObject level)
     {
@@ -43,13 +44,6 @@ public static class CharacterStaging
         var handBack = scene.CreateObject(HandBackName, root);
         handBack.Transform.Position = new Vector3(-3.7f, 0, 0.3f);
         handBack.Transform.EulerAngles = new Vector3(0, 180, 0);
-
-        var mom = HumanoidBuilder.Build(scene, root, MotherName, CharacterLooks.Mother, CharacterControllers.Adult());
-        mom.Tag = "Player";
-        var palm = HumanoidBuilder.HoldPoint(scene, mom, HumanoidJoints.RightHand, "Right Palm");
-        HeldObjects.Build(scene, palm, Object_Type.MilkGlass).SetActive(false);
-        mom.SetActive(false);
-        handler.player = mom;
 
         // The view from beside the sofa towards the chair and the desks.
         var view = rig.CutScene(scene, "Cut Scene Living Room Staging");

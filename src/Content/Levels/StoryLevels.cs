@@ -9,7 +9,10 @@ public static class StoryLevels
 {
     public static readonly IReadOnlyList<string> Names =
     [
-        "A Walk to Breakfast",
+        "Good Morning",
+        "Good Morning, Class",
+        "Oral Quiz",
+        "Grading Papers",
     ];
 
     public static int Count => Names.Count;

@@ -1,36 +1,68 @@
 using SunnysideDays.Content.Gameplay;
+using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.Levels;
+using SunnysideDays.Content.Levels.Home;
+using SunnysideDays.Content.Levels.School;
 using SunnysideDays.Content.World.Interior;
+using SunnysideDays.Content.World.School;
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Frame;
 
 namespace SunnysideDays.Content.Scenes;
 
 /// <summary>
-/// The one scene that holds every level and the free mode: the house, the player and cameras, the
-/// level interface, and each level's record and objects.
+/// The one scene that holds every level and the free mode: the family house and the school, the
+/// player and cameras, the level interface, and each level's record and objects. The house levels
+/// switch the school off; the school levels switch the house's rooms off (its sunlight stays, it
+/// lights both).
 /// </summary>
 public static class GamePlayScene
 {
     public static void Build(Scene scene)
     {
         var house = FamilyHouseInterior.Build(scene);
+        var school = SchoolBuilding.Build(scene);
         var frame = GameplayFrame.Build(scene);
         var rig = GameplayRig.Build(scene, frame);
         PauseScreen.Build(frame, rig);
+        HouseCutScenes.Add(scene, rig, house);
+        AnimatedMother.Build(scene, rig);
 
-        // At home Mom talks with her daughter; the boxes are named for them.
-        frame.FirstSpeakerName.Value = "Mom";
-        frame.SecondSpeakerName.Value = "Lily";
+        var sitDown = SitDownPanel.Build(frame.Canvas);
+        var cast = ClassroomCast.Build(scene, school, sitDown.GameObject);
+        var houseRooms = RoomsOf(house);
 
-        var training = TrainingLevel.Build(scene, rig, house);
-        // The animated family in the living room; its camera view follows the level's own views.
-        CharacterStaging.Add(scene, rig, training.parentLevelObject!);
+        var goodMorning = GoodMorningLevel.Build(scene, rig, frame, house);
+        goodMorning.objectsToEnable = [.. goodMorning.objectsToEnable, .. frame.SpeakerNames("Mom", "Lily")];
+        goodMorning.objectsToDisable = [.. goodMorning.objectsToDisable, school.Root];
+        var greeting = GoodMorningClassLevel.Build(scene, rig, frame, school, cast, sitDown, houseRooms);
+        var quiz = OralQuizLevel.Build(scene, rig, frame, school, cast, houseRooms);
+        var grading = GradingPapersLevel.Build(scene, rig, frame, school, cast, houseRooms);
+
+        // Free roaming at home: the living room has its own scripted moment.
         var free = scene.CreateObject("Free Mode");
+        CharacterStaging.Add(scene, rig, free);
         free.SetActive(false);
 
-        rig.Controller.levelInfo = [training];
-        rig.Controller.levelsOrder = [0];
-        rig.Controller.freeMode = new FreeModeInfo { vehiclePosition = house.LivingRoomCenter, parentLevelObject = free };
+        rig.Controller.levelInfo = [goodMorning, greeting, quiz, grading];
+        rig.Controller.levelsOrder = [0, 1, 2, 3];
+        rig.Controller.freeMode = new FreeModeInfo
+        {
+            vehiclePosition = house.LivingRoomCenter,
+            parentLevelObject = free,
+            objectsToDisable = [school.Root],
+        };
+    }
+
+    /// <summary>Everything of the house but its lights, which also light the school.</summary>
+    private static GameObject[] RoomsOf(HouseInterior house)
+    {
+        var rooms = new List<GameObject>();
+        foreach (var child in house.Root.Children)
+            if (child.GetComponent<DirectionalLight>() == null)
+                rooms.Add(child);
+        return rooms.ToArray();
     }
 }

@@ -117,6 +117,17 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>Destroys the live scenes' objects, survivors too, when the runtime shuts down.</summary>
+    internal void UnloadAll()
+    {
+        foreach (var scene in new[] { ActiveScene, Persistent })
+        {
+            foreach (var root in scene.Roots.ToArray())
+                _runtime.Lifecycle.DestroyNow(root);
+        }
+        ActiveScene.IsLive = false;
+    }
+
     private void Swap(Scene next)
     {
         var old = ActiveScene;

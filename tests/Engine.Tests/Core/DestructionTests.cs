@@ -163,4 +163,19 @@ public sealed class DestructionTests
         // The last frame of the victim is whole: it still ran its after-frame call in that frame.
         Assert.Equal(destroyedIn, stage.Journal.FramesOf("victim", "LateUpdate").Last());
     }
+
+    [Fact]
+    public void Shutting_the_runtime_down_destroys_the_scene_and_the_survivors_with_their_hooks()
+    {
+        var stage = new Stage();
+        var kept = stage.CreateProbe("kept");
+        stage.Runtime.Scenes.DontDestroyOnLoad(kept.GameObject);
+        stage.CreateProbe("plain");
+        stage.RunFrames(1);
+
+        stage.Dispose();
+
+        Assert.Equal(["OnDisable", "OnDestroy"], stage.Journal.For("plain", "OnDisable", "OnDestroy"));
+        Assert.Equal(["OnDisable", "OnDestroy"], stage.Journal.For("kept", "OnDisable", "OnDestroy"));
+    }
 }

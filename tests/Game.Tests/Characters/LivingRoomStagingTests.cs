@@ -1,5 +1,6 @@
 using SunnysideDays.Content.Gameplay;
 using SunnysideDays.Content.Levels;
+using SunnysideDays.Content.Levels.Home;
 using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Engine.Animation;
 using SunnysideDays.Engine.Packages.FirstPerson;
@@ -14,14 +15,16 @@ namespace SunnysideDays.Game.Tests.Characters;
 /// <summary>The living-room staging in the gameplay scene, played headless from the level's start.</summary>
 public sealed class LivingRoomStagingTests
 {
-    // The gameplay scene as it is built, with the staging added to the training level.
+    // The gameplay scene as it is built, with the staging added to the first level.
     private static void BuildWithStaging(Scene scene)
     {
         var house = FamilyHouseInterior.Build(scene);
         var frame = GameplayFrame.Build(scene);
         var rig = GameplayRig.Build(scene, frame);
         PauseScreen.Build(frame, rig);
-        var training = TrainingLevel.Build(scene, rig, house);
+        HouseCutScenes.Add(scene, rig, house);
+        AnimatedMother.Build(scene, rig);
+        var training = GoodMorningLevel.Build(scene, rig, frame, house);
         CharacterStaging.Add(scene, rig, training.parentLevelObject!);
         var free = scene.CreateObject("Free Mode");
         free.SetActive(false);

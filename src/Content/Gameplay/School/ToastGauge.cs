@@ -23,7 +23,10 @@ public static class ToastGauge
             .Place(UiKit.BottomCenter, new Vector2(0, -22), new Vector2(640, 56));
         frame.BorderWidth = 4;
         frame.BorderColor = Theme.InkSoft;
-        var fill = UiKit.Panel(frame.GameObject, "Toast Fill", SchoolInk.Toast, 16).Fill(8, 8, 8, 8);
+        // The toaster switches the fill's parent on and off, so the fill sits straight in the holder,
+        // over the track, rather than inside it.
+        var fill = UiKit.Panel(holder.GameObject, "Toast Fill", SchoolInk.Toast, 16)
+            .Place(UiKit.BottomCenter, new Vector2(0, -30), new Vector2(624, 40));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = 0;

@@ -60,7 +60,6 @@ internal static partial class ClassroomBuilder
         {
             Span(new Vector3(x - 0.016f, 0, 0.12f), new Vector3(x + 0.016f, SeatTop - 0.04f, 0.152f), steel);
             Span(new Vector3(x - 0.016f, 0, -0.24f), new Vector3(x + 0.016f, 0.92f, -0.208f), steel);
-            Span(new Vector3(x - 0.014f, SeatTop - 0.07f, -0.22f), new Vector3(x + 0.014f, SeatTop - 0.04f, 0.14f), steel);
         }
         Span(new Vector3(-0.22f, SeatTop - 0.045f, -0.25f), new Vector3(0.22f, SeatTop, 0.16f), seat);
         Span(new Vector3(-0.21f, 0.6f, -0.265f), new Vector3(0.21f, 0.9f, -0.225f), seat);
@@ -80,7 +79,6 @@ internal static partial class ClassroomBuilder
         {
             foreach (float z in (ReadOnlySpan<float>)[z0 + 0.04f, z1 - 0.04f])
                 Span(new Vector3(x - 0.016f, 0, z - 0.016f), new Vector3(x + 0.016f, top - 0.045f, z + 0.016f), steel);
-            Span(new Vector3(x - 0.014f, 0.1f, z0 + 0.04f), new Vector3(x + 0.014f, 0.125f, z1 - 0.04f), steel);
         }
         // The tray for books sits towards the far side, clear of the child's knees.
         Span(new Vector3(-hw + 0.05f, 0.6f, z0 + 0.2f), new Vector3(hw - 0.05f, 0.62f, z1 - 0.03f), SchoolPalette.DeskEdge);
@@ -115,8 +113,8 @@ internal static partial class ClassroomBuilder
         {
             float yaw = i * 72f + 36f;
             var dir = Vector3.Transform(Vector3.UnitZ, MathUtil.Euler(0, yaw, 0));
-            p.Box(hub + dir * 0.14f + new Vector3(0, 0.07f, 0), new Vector3(0.035f, 0.03f, 0.28f), black, new Vector3(0, yaw, 0));
-            p.Box(hub + dir * 0.27f + new Vector3(0, 0.025f, 0), new Vector3(0.04f, 0.05f, 0.05f), black);
+            // Each spoke dips to its castor at the tip.
+            p.Box(hub + dir * 0.14f + new Vector3(0, 0.05f, 0), new Vector3(0.04f, 0.05f, 0.3f), black, new Vector3(-8, yaw, 0));
         }
         p.Post(hub + new Vector3(0, 0.08f, 0), 0.025f, 0.31f, SchoolPalette.SteelDark);
         p.Span(new Vector3(-0.2f, 0.37f, -0.22f), new Vector3(0.2f, 0.39f, 0.14f), black);
@@ -160,7 +158,7 @@ internal static partial class ClassroomBuilder
         t.Span(new Vector3(p1, 0.22f, hd - 0.05f), new Vector3(hl - 0.05f, top - 0.04f, hd - 0.03f), oak);
 
         var onTop = t.Then(new Vector3(0, top, 0));
-        AddGlobe(onTop.Then(new Vector3(0.46f, 0, 0.14f), 20f));
+        AddGlobe(b, onTop.Then(new Vector3(0.46f, 0, 0.14f), 20f));
         // The apple a child left for the teacher, at the front corner.
         onTop.Add(LowPolyShapes.CoarseBlob, new Vector3(-0.5f, 0.042f, 0.2f), new Vector3(0.085f, 0.08f, 0.085f), InteriorPalette.Apple);
         onTop.Add(InteriorShapes.Cylinder(5), new Vector3(-0.5f, 0.09f, 0.2f), new Vector3(0.007f, 0.03f, 0.007f), InteriorPalette.Walnut);
@@ -183,12 +181,12 @@ internal static partial class ClassroomBuilder
         return b.Build();
     }
 
-    /// <summary>A globe on a brass stand, its axis tilted, green land on a blue sea.</summary>
-    private static void AddGlobe(Placement p)
+    /// <summary>A globe on a brass stand, its axis tilted, green land on a blue sea, held in a half ring.</summary>
+    private static void AddGlobe(MeshBuilder b, Placement p)
     {
         p.Post(Vector3.Zero, 0.07f, 0.02f, SchoolPalette.TeacherOak, 10);
-        p.Post(new Vector3(0, 0.02f, 0), 0.012f, 0.06f, SchoolPalette.Brass, 6);
-        var centre = new Vector3(0, 0.2f, 0);
+        p.Post(new Vector3(0, 0.02f, 0), 0.012f, 0.05f, SchoolPalette.Brass, 6);
+        var centre = new Vector3(0, 0.21f, 0);
         var globe = p.Then(centre);
         const float d = 0.24f;
         globe.Add(LowPolyShapes.Blob, Vector3.Zero, new Vector3(d), SchoolPalette.Ocean);
@@ -199,16 +197,18 @@ internal static partial class ClassroomBuilder
         ];
         foreach (var (at, size) in land)
             globe.Add(LowPolyShapes.CoarseBlob, at, size, SchoolPalette.Land);
-        // The half ring that holds it, tilted with the axis.
-        var ring = globe.Then(Vector3.Zero);
-        for (int i = 0; i <= 6; i++)
+        // The half ring round its back, from pole to pole along the tilted axis, down to the stand.
+        var tilt = MathUtil.Euler(0, 0, -23f);
+        const float r = 0.14f;
+        var previous = Vector3.Zero;
+        for (int i = 0; i <= 8; i++)
         {
-            float a = (-90f + i * 30f) * MathUtil.Deg2Rad;
-            var at = new Vector3(-MathF.Cos(a) * 0.135f, MathF.Sin(a) * 0.135f, 0);
-            var tilted = Vector3.Transform(at, MathUtil.Euler(0, 0, -23f));
-            ring.Box(tilted, new Vector3(0.012f, 0.05f, 0.012f), SchoolPalette.Brass, new Vector3(0, 0, -23f + i * 30f - 90f));
+            float a = (-90f + i * 22.5f) * MathUtil.Deg2Rad;
+            var point = globe.Point(Vector3.Transform(new Vector3(-MathF.Cos(a) * r, MathF.Sin(a) * r, 0), tilt));
+            if (i > 0) SchoolProps.Rod(b, previous, point, 0.012f, SchoolPalette.Brass);
+            previous = point;
         }
-        p.Span(new Vector3(-0.006f, 0.07f, -0.006f), new Vector3(0.006f, 0.09f, 0.006f), SchoolPalette.Brass);
+        SchoolProps.Rod(b, p.Point(new Vector3(0, 0.07f, 0)), globe.Point(Vector3.Transform(new Vector3(0, -r, 0), tilt)), 0.012f, SchoolPalette.Brass);
     }
 
     /// <summary>A pile of the children's papers, its foot on the desk: a block of sheets with a few loose on top, the top one written on.</summary>

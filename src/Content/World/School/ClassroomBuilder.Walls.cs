@@ -72,19 +72,26 @@ internal static partial class ClassroomBuilder
         var w = BackWall;
         float x0 = WestX + 0.15f, x1 = WestX + 1.65f;
         const float depth = 0.32f, height = 1.1f;
-        w.Span(b, x0, x1, 0, height, -0.002f, depth, SchoolPalette.TeacherOakLight);
+        var wood = SchoolPalette.TeacherOakLight;
+        // An open case: a darker back, two sides, a top and the shelves, with the books standing on them.
+        w.Flush(b, x0, x1, 0, height, -0.002f, 0.015f, Color.Lerp(SchoolPalette.TeacherOak, Color.Black, 0.2f));
+        w.Span(b, x0, x0 + 0.025f, 0, height, 0.015f, depth, wood);
+        w.Span(b, x1 - 0.025f, x1, 0, height, 0.015f, depth, wood);
+        w.Span(b, x0, x1, height - 0.025f, height, 0.015f, depth, wood);
         for (int shelf = 0; shelf < 3; shelf++)
         {
-            float y = 0.06f + shelf * 0.35f;
-            w.Panel(b, x0 + 0.03f, x1 - 0.03f, y, y + 0.31f, depth + 0.002f, Color.Lerp(SchoolPalette.TeacherOak, Color.Black, 0.25f));
-            float at = x0 + 0.05f;
+            float y = 0.04f + shelf * 0.35f;
+            w.Span(b, x0 + 0.025f, x1 - 0.025f, y - 0.025f, y, 0.015f, depth, wood);
+            float at = x0 + 0.04f;
             int k = shelf * 5;
             while (at < x1 - 0.12f)
             {
-                float thick = 0.035f + (k * 37 % 5) * 0.008f, tall = 0.2f + (k * 53 % 4) * 0.025f;
-                w.Span(b, at, at + thick, y, y + tall, 0.03f, depth - 0.02f, InteriorPalette.Books[k % InteriorPalette.Books.Length]);
+                float thick = 0.045f + (k * 37 % 5) * 0.01f, tall = 0.2f + (k * 53 % 4) * 0.025f;
+                var centre = w.Point(at + thick / 2, y + tall / 2, depth / 2 + 0.02f);
+                b.Add(InteriorShapes.OpenBox, MeshBuilder.Trs(centre, new Vector3(0, w.FacingYaw, 0), new Vector3(thick, tall, depth - 0.08f)),
+                    InteriorPalette.Books[k % InteriorPalette.Books.Length]);
                 at += thick + 0.004f;
-                if (k % 7 == 3) at += 0.08f;
+                if (k % 6 == 4) at += 0.1f;
                 k++;
             }
         }
@@ -99,7 +106,7 @@ internal static partial class ClassroomBuilder
         (Vector3 At, Color C)[] bags = [(rug + new Vector3(-0.35f, 0, 0.55f), SchoolPalette.ChairSeats[0]), (rug + new Vector3(0.5f, 0, 0.3f), SchoolPalette.ChairSeats[2])];
         foreach (var (at, c) in bags)
         {
-            b.Add(LowPolyShapes.Blob, MeshBuilder.Trs(at + new Vector3(0, 0.2f, 0), new Vector3(0, at.X * 40, 0), new Vector3(0.62f, 0.42f, 0.62f)), c);
+            b.Add(LowPolyShapes.CoarseBlob, MeshBuilder.Trs(at + new Vector3(0, 0.2f, 0), new Vector3(0, at.X * 40, 0), new Vector3(0.62f, 0.42f, 0.62f)), c);
             solids.Add("Bean Bag", at - new Vector3(0.3f, 0, 0.3f), at + new Vector3(0.3f, 0.42f, 0.3f));
         }
     }

@@ -49,8 +49,6 @@ internal static partial class ClassroomBuilder
         const float rim = 0.05f;
         w.Flush(b, x0 - rim, x1 + rim, BoardBottom - rim, BoardTop + rim, -0.003f, 0.03f, SchoolPalette.BoardFrame);
         w.Panel(b, x0, x1, BoardBottom, BoardTop, 0.031f, SchoolPalette.Board);
-        // A faint smudge of old chalk where yesterday's sums were wiped off.
-        w.Panel(b, x0 + 0.25f, x0 + 1.35f, BoardBottom + 0.08f, BoardBottom + 0.34f, 0.0315f, Color.Lerp(SchoolPalette.Board, SchoolPalette.Chalk, 0.08f));
         // The chalk tray along the foot, with its sticks and the board rubber.
         w.Span(b, x0 - rim, x1 + rim, BoardBottom - rim - 0.025f, BoardBottom - rim, -0.003f, 0.1f, SchoolPalette.BoardFrame);
         w.Span(b, x0 - rim, x1 + rim, BoardBottom - rim, BoardBottom - rim + 0.025f, 0.085f, 0.1f, SchoolPalette.BoardFrame);
@@ -73,13 +71,13 @@ internal static partial class ClassroomBuilder
         const float on = 0.034f, stroke = 0.014f;
         var chalk = SchoolPalette.Chalk;
         float x0 = BoardCentreX - BoardWidth / 2;
-        StrokeLettering.WriteCentred(b, w, "GOOD MORNING!", BoardCentreX, 1.8f, 0.22f, 0.018f, on, chalk);
+        StrokeLettering.WriteCentred(b, w, "GOOD MORNING!", BoardCentreX, 1.82f, 0.22f, 0.018f, on, chalk);
         float lineWidth = StrokeLettering.Width("GOOD MORNING!", 0.22f);
         StrokeLettering.Strip(b, w.Point(BoardCentreX - lineWidth / 2, 1.74f, on), w.Point(BoardCentreX + lineWidth / 2, 1.745f, on),
             SchoolShell.Normal(w), 0.012f, SchoolPalette.ChalkColours[1]);
-        StrokeLettering.Write(b, w, "2 + 3 = 5", x0 + 0.3f, 1.42f, 0.15f, stroke, on, chalk);
-        StrokeLettering.Write(b, w, "7 - 4 = 3", x0 + 0.3f, 1.16f, 0.15f, stroke, on, chalk);
-        StrokeLettering.Write(b, w, "10 + 1 = ?", x0 + 1.45f, 1.29f, 0.15f, stroke, on, SchoolPalette.ChalkColours[2]);
+        StrokeLettering.Write(b, w, "2 + 3 = 5", x0 + 0.3f, 1.46f, 0.15f, stroke, on, chalk);
+        StrokeLettering.Write(b, w, "7 - 4 = 3", x0 + 0.3f, 1.23f, 0.15f, stroke, on, chalk);
+        StrokeLettering.Write(b, w, "10 + 1 = ?", x0 + 0.3f, 1.0f, 0.15f, stroke, on, SchoolPalette.ChalkColours[2]);
 
         // The drawing: a house under a sun, in yellow, pink and blue chalk.
         var normal = SchoolShell.Normal(w);

@@ -110,29 +110,21 @@ internal static class CorridorBuilder
         float from = LockerBanks[0].From, to = from + LockerBanks[0].Count * LockerWidth;
         w.Flush(b, from + 0.2f, to - 0.2f, 2.12f, 2.5f, -0.003f, 0.01f, SchoolPalette.ChalkColours[1]);
         StrokeLettering.WriteCentred(b, w, "WELCOME BACK!", (from + to) / 2, 2.2f, 0.22f, 0.028f, 0.012f, SchoolPalette.ChairSeats[0]);
-        // Bunting from the exit end along the middle of the corridor, in two sagging runs.
-        float y = 2.78f, z = (CorridorSouthZ + CorridorNorthZ) / 2;
-        (float From, float To)[] runs = [(WestX + 0.1f, -1.6f), (-1.4f, EastX - 0.1f)];
+        // Strings of bunting across the corridor, sagging between the two walls.
+        float[] strings = [-5.2f, -2.2f, 0.4f, 3.3f];
+        const float high = 2.8f, sag = 0.25f;
         int flag = 0;
-        foreach (var (a, c) in runs)
+        foreach (float x in strings)
         {
-            int flags = (int)((c - a) / 0.32f);
+            Vector3 At(float t) => new(x, high - sag * 4 * t * (1 - t), CorridorSouthZ + (CorridorNorthZ - CorridorSouthZ) * t);
+            for (int i = 0; i < 3; i++)
+                SchoolProps.Rod(b, At(i / 3f), At((i + 1) / 3f), 0.008f, SchoolPalette.Paper);
+            const int flags = 8;
             for (int i = 0; i < flags; i++)
             {
-                float t = (i + 0.5f) / flags, x = a + (c - a) * t;
-                float sag = 0.22f * 4 * t * (1 - t);
-                b.Add(Primitives.Prism, MeshBuilder.Trs(new Vector3(x, y - sag - 0.11f, z), new Vector3(0, 0, 180), new Vector3(0.2f, 0.2f, 0.005f)),
+                var at = At((i + 0.5f) / flags);
+                b.Add(Primitives.Prism, MeshBuilder.Trs(at - new Vector3(0, 0.1f, 0), new Vector3(0, 90, 180), new Vector3(0.2f, 0.19f, 0.005f)),
                     SchoolPalette.Cards[flag++ % SchoolPalette.Cards.Length]);
-            }
-            for (int i = 0; i < 8; i++)
-            {
-                float t0 = i / 8f, t1 = (i + 1) / 8f;
-                var p0 = new Vector3(a + (c - a) * t0, y - 0.22f * 4 * t0 * (1 - t0), z);
-                var p1 = new Vector3(a + (c - a) * t1, y - 0.22f * 4 * t1 * (1 - t1), z);
-                var mid = (p0 + p1) / 2;
-                var run = p1 - p0;
-                b.Box(mid, new Vector3(run.Length() + 0.01f, 0.008f, 0.008f), SchoolPalette.Paper,
-                    new Vector3(0, 0, MathF.Atan2(run.Y, run.X) * MathUtil.Rad2Deg));
             }
         }
     }

@@ -38,7 +38,7 @@ public static partial class SchoolBuilding
         }
 
         var doorway = SchoolShell.ClassroomDoorway;
-        var start = new Vector3(WestX + 1.3f, 0, 1.3f);
+        var start = new Vector3(WestX + 1.1f, 0, 1.1f);
         var door = new Vector3(doorway.Centre, 0, CorridorNorthZ);
         var teacherSeat = ClassroomBuilder.TeacherSeat;
         var middle = (ClassroomBuilder.Seats[1] + ClassroomBuilder.Seats[4]) * 0.5f;

@@ -123,9 +123,9 @@ internal static class SchoolGrounds
     {
         var bed = new Vector3(3.2f, g, 13.5f);
         Flat(b, bed + new Vector3(0, 0.02f, 0), new Vector2(6f, 1.6f), Palette.Soil);
-        for (int i = 0; i < 14; i++)
+        for (int i = 0; i < 9; i++)
         {
-            var at = bed + new Vector3(-2.6f + i * 0.4f, 0.2f, (i % 2 == 0 ? -0.35f : 0.35f));
+            var at = bed + new Vector3(-2.6f + i * 0.65f, 0.2f, (i % 2 == 0 ? -0.35f : 0.35f));
             b.Add(LowPolyShapes.CoarseBlob, MeshBuilder.Trs(at, Vector3.Zero, new Vector3(0.45f, 0.35f, 0.45f)), Palette.Leaves[i % 4]);
             b.Add(LowPolyShapes.Gem, MeshBuilder.Trs(at + new Vector3(0.05f, 0.2f, 0), Vector3.Zero, new Vector3(0.14f)), Palette.Flowers[i % Palette.Flowers.Length]);
         }
@@ -163,7 +163,7 @@ internal static class SchoolGrounds
             var mid = (a + c) * 0.5f;
             var panel = alongX ? new Vector3(run.Length(), height, 0.03f) : new Vector3(0.03f, height, run.Length());
             b.Box(mid + new Vector3(0, height / 2, 0), panel, Color.Lerp(green, Palette.Lawn, 0.35f));
-            int posts = (int)(run.Length() / 2.5f);
+            int posts = (int)(run.Length() / 8f);
             for (int i = 0; i <= posts; i++)
                 b.Box(a + run * (i / (float)posts) + new Vector3(0, height / 2 + 0.05f, 0), new Vector3(0.07f, height + 0.1f, 0.07f), green);
         }
@@ -173,9 +173,9 @@ internal static class SchoolGrounds
     private static void AddTreeBelt(MeshBuilder b, float g)
     {
         var random = new Random(41);
-        for (int i = 0; i < 30; i++)
+        for (int i = 0; i < 24; i++)
         {
-            float a = i * MathF.Tau / 30f;
+            float a = i * MathF.Tau / 24f;
             float r = 30f + (float)random.NextDouble() * 6f;
             var foot = new Vector3(MathF.Cos(a) * r * 1.05f - 2f, g, MathF.Sin(a) * r + 3f);
             float size = 7f + (float)random.NextDouble() * 3.5f;

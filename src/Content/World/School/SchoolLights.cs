@@ -33,8 +33,8 @@ internal static class SchoolLights
                 new Vector3(size.X - 0.04f, 1, size.Y - 0.04f)), InteriorPalette.LightGlow);
             // A bar across the middle, as the louvre of an office light has.
             bool longX = size.X > size.Y;
-            fittings.Box(centre - new Vector3(0, 0.03f, 0), longX ? new Vector3(0.02f, 0.008f, size.Y) : new Vector3(size.X, 0.008f, 0.02f),
-                SchoolPalette.Trim);
+            fittings.Add(Primitives.Plane, MeshBuilder.Trs(centre - new Vector3(0, 0.03f, 0), new Vector3(180, 0, 0),
+                longX ? new Vector3(0.025f, 1, size.Y - 0.04f) : new Vector3(size.X - 0.04f, 1, 0.025f)), SchoolPalette.Trim);
         }
     }
 }

@@ -13,7 +13,7 @@ internal static class SchoolProps
     {
         float a0 = along - width / 2, a1 = along + width / 2;
         w.Span(b, a0, a1, 0.16f, 0.66f, 0.04f, 0.1f, SchoolPalette.Radiator);
-        for (float a = a0 + 0.05f; a < a1 - 0.03f; a += 0.08f)
+        for (float a = a0 + 0.05f; a < a1 - 0.03f; a += 0.1f)
             w.Panel(b, a, a + 0.012f, 0.2f, 0.62f, 0.101f, Color.Lerp(SchoolPalette.Radiator, Color.Black, 0.08f));
         foreach (float a in (ReadOnlySpan<float>)[a0 + 0.05f, a1 - 0.05f])
             w.Span(b, a - 0.015f, a + 0.015f, 0.08f, 0.18f, 0.0f, 0.05f, SchoolPalette.Radiator);
@@ -58,5 +58,22 @@ internal static class SchoolProps
             }
             w.Spot(b, along, up + height / 2 - 0.02f, 0.03f, 0.022f, SchoolPalette.ChairSeats[random.Next(4)], 6);
         }
+    }
+
+    /// <summary>A thin square rod from <paramref name="a"/> to <paramref name="z"/>: a wire, a bar, a piece of a ring.</summary>
+    public static void Rod(MeshBuilder b, Vector3 a, Vector3 z, float thickness, Color color)
+    {
+        var run = z - a;
+        float length = run.Length();
+        if (length < 1e-5f) return;
+        var along = run / length;
+        var side = Vector3.Normalize(Vector3.Cross(along, MathF.Abs(along.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+        var other = Vector3.Cross(side, along);
+        var centre = (a + z) * 0.5f;
+        b.Add(Primitives.Cube, new Matrix4x4(
+            side.X * thickness, side.Y * thickness, side.Z * thickness, 0,
+            along.X * length, along.Y * length, along.Z * length, 0,
+            other.X * thickness, other.Y * thickness, other.Z * thickness, 0,
+            centre.X, centre.Y, centre.Z, 1), color);
     }
 }

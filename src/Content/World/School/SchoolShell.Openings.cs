@@ -30,16 +30,17 @@ internal static partial class SchoolShell
         float l = o.From + LiningThickness, r = o.To - LiningThickness;
         float bottom = o.Bottom + 0.035f, top = o.Top - LiningThickness;
         const float bar = 0.055f;
-        s.Span(b, l, l + bar, bottom, top, f0, f1, trim);
-        s.Span(b, r - bar, r, bottom, top, f0, f1, trim);
-        s.Span(b, l, r, top - bar, top, f0, f1, trim);
-        s.Span(b, l, r, bottom, bottom + bar + 0.02f, f0, f1, trim);
+        // The frame is only ever seen from inside, so its bars leave out their outer faces.
+        s.Flush(b, l, l + bar, bottom, top, f0, f1, trim);
+        s.Flush(b, r - bar, r, bottom, top, f0, f1, trim);
+        s.Flush(b, l, r, top - bar, top, f0, f1, trim);
+        s.Flush(b, l, r, bottom, bottom + bar + 0.02f, f0, f1, trim);
         float transom = bottom + (top - bottom) * 0.74f;
-        s.Span(b, l, r, transom - 0.03f, transom + 0.03f, f0, f1, trim);
+        s.Flush(b, l, r, transom - 0.03f, transom + 0.03f, f0, f1, trim);
         for (int i = 1; i < panes; i++)
         {
             float x = l + (r - l) * i / panes;
-            s.Span(b, x - 0.03f, x + 0.03f, bottom, top, f0, f1, trim);
+            s.Flush(b, x - 0.03f, x + 0.03f, bottom, top, f0, f1, trim);
         }
         s.Span(glass, l, r, bottom, top, mid - 0.004f, mid + 0.004f, GlassTint);
     }

@@ -49,8 +49,8 @@ internal static partial class StaffRoomBuilder
         }
         // An open shelf of mugs over the sink.
         w.Span(b, cupboardTo + 0.1f, CounterTo, 1.62f, 1.65f, -0.002f, 0.25f, SchoolPalette.TeacherOakLight);
-        for (int i = 0; i < 5; i++)
-            Mug(new Placement(b, w.Point(cupboardTo + 0.22f + i * 0.19f, 1.65f, 0.13f), w.FacingYaw + 90), SchoolPalette.Mugs[i]);
+        for (int i = 0; i < 4; i++)
+            Mug(new Placement(b, w.Point(cupboardTo + 0.25f + i * 0.22f, 1.65f, 0.13f), w.FacingYaw + 90), SchoolPalette.Mugs[i]);
 
         AddSink(b, w, 5.85f);
         AddCoffeeMachine(b, w, CoffeeMachineZ);

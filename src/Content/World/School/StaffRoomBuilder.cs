@@ -79,9 +79,9 @@ internal static partial class StaffRoomBuilder
 
     private static void Mug(Placement p, Color color)
     {
-        p.Post(Vector3.Zero, 0.04f, 0.095f, color, 8);
+        p.Post(Vector3.Zero, 0.04f, 0.095f, color, 6);
         p.Box(new Vector3(0.05f, 0.05f, 0), new Vector3(0.02f, 0.05f, 0.015f), color);
-        p.Post(new Vector3(0, 0.075f, 0), 0.034f, 0.021f, Color.Hex("#6b4530"), 8);
+        p.Post(new Vector3(0, 0.075f, 0), 0.034f, 0.021f, Color.Hex("#6b4530"), 6);
     }
 
     private static void AddSofa(MeshBuilder b, SolidSet solids)
@@ -137,7 +137,7 @@ internal static partial class StaffRoomBuilder
         {
             if ((i + j * 3) % 5 == 4) continue;
             float a = from + (i + 0.5f) * cw, y = bottom + j * ch + 0.012f;
-            w.Span(b, a - cw * 0.35f, a + cw * 0.35f, y, y + 0.02f + ((i + j) % 3) * 0.02f, 0.05f, depth - 0.04f, SchoolPalette.Notes[(i + j) % 6]);
+            w.Panel(b, a - cw * 0.35f, a + cw * 0.35f, y, y + 0.03f + ((i + j) % 3) * 0.025f, depth - 0.06f, SchoolPalette.Notes[(i + j) % 6]);
         }
         // Cupboard doors below.
         for (int i = 0; i < 2; i++)

@@ -33,10 +33,11 @@ internal static class WallClock
         var across = Vector3.Cross(pointing, normal);
         var mid = centre + pointing * ((from + to) / 2);
         float length = to - from;
-        b.Add(Primitives.Cube, new Matrix4x4(
+        // Flat on the face: a strip facing the room is all anyone sees of a hand.
+        b.Add(Primitives.Plane, new Matrix4x4(
             across.X * width, across.Y * width, across.Z * width, 0,
+            normal.X, normal.Y, normal.Z, 0,
             pointing.X * length, pointing.Y * length, pointing.Z * length, 0,
-            normal.X * 0.004f, normal.Y * 0.004f, normal.Z * 0.004f, 0,
             mid.X, mid.Y, mid.Z, 1), SchoolPalette.Black);
     }
 }

@@ -1,0 +1,48 @@
+using SunnysideDays.Content.Characters;
+using SunnysideDays.Content.World.School;
+using SunnysideDays.Engine.Animation;
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Scenes;
+using SunnysideDays.Game.Tasks;
+
+namespace SunnysideDays.Content.Levels.School;
+
+/// <summary>
+/// Mom's class: six children at their desks, shared by the school levels. The quiz handler that
+/// drives their "AnimInt" and the entrance that makes them stand and sit live here too, so every
+/// school level reaches the same children.
+/// </summary>
+public sealed class ClassroomCast
+{
+    public const string RootName = "Classroom Cast";
+
+    /// <summary>The children's first names, in their seat order (which is also the quiz order).</summary>
+    public static readonly string[] Names = ["Max", "Emma", "Noah", "Sofia", "Leo", "Mia"];
+
+    public required GameObject Root { get; init; }
+    public required GameObject[] Students { get; init; }
+    public required OralQuizHandler Quiz { get; init; }
+    public required ClassroomEntrance Entrance { get; init; }
+
+    public static ClassroomCast Build(Scene scene, SchoolInterior school, GameObject sitDownButton)
+    {
+        var root = scene.CreateObject(RootName, school.Root);
+        var controller = CharacterControllers.Student();
+        int count = Math.Min(Names.Length, school.StudentSeats.Length);
+        var students = new GameObject[count];
+        var animators = new Animator[count];
+        for (int i = 0; i < count; i++)
+        {
+            var seat = school.StudentSeats[i];
+            var kid = HumanoidBuilder.Build(scene, root, "Student " + Names[i], CharacterLooks.Student(i + 1), controller);
+            kid.Transform.Position = seat.Position;
+            kid.Transform.Rotation = seat.Rotation;
+            students[i] = kid;
+            animators[i] = kid.GetComponent<Animator>()!;
+        }
+
+        var quiz = root.AddComponent(new OralQuizHandler { studentAnimators = animators });
+        var entrance = root.AddComponent(new ClassroomEntrance { sitDownButton = sitDownButton });
+        return new ClassroomCast { Root = root, Students = students, Quiz = quiz, Entrance = entrance };
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Game.Frame;
+using SunnysideDays.Game.Presentation;
+using SunnysideDays.Game.Tests.Support;
+using Xunit;
+
+namespace SunnysideDays.Game.Tests.Levels;
+
+/// <summary>
+/// The real game headless, started the way a player starts a story level: from the main menu
+/// through the level selection to the level's objective, which is confirmed.
+/// </summary>
+public sealed class StoryGame : IDisposable
+{
+    public StoryGame(int position)
+    {
+        Game = new GameHost();
+        Game.Prefs.SetInt(PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
+        Game.Prefs.SetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, position);
+        Game.Open("StartupLoading");
+        Assert.True(Game.RunUntilScene("MainMenu"));
+        Game.ClickButton("Play Button");
+        Assert.True(Game.RunUntilScene("LevelSelection"));
+        Game.ClickButton("Story Button");
+        Game.ClickButton($"Level {position + 1} Button");
+        Assert.True(Game.RunUntilScene("GamePlay", maxSeconds: 5));
+
+        var objective = Game.Find("Objective Screen")!;
+        Assert.True(Game.Host.RunUntil(() => objective.ActiveInHierarchy, maxSeconds: 15), "the objective screen never came");
+        Assert.Equal(0.01f, Game.Host.Runtime.Clock.TimeScale);
+        Game.ClickButton("Objective Ok Button");
+        Assert.Equal(1f, Game.Host.Runtime.Clock.TimeScale);
+        Player = Game.Find("Player")!;
+    }
+
+    public GameHost Game { get; }
+    public GameObject Player { get; }
+
+    public Transform Anchor(string name) => Game.Find(name)!.Transform;
+
+    public bool Active(string name) => Game.Find(name) is { ActiveInHierarchy: true };
+
+    public void WaitFor(string name, double seconds = 10) =>
+        Assert.True(Game.Host.RunUntil(() => Active(name), seconds), $"{name} never showed");
+
+    /// <summary>Walks the player through the points, failing the test if one is not reached.</summary>
+    public void Walk(params Vector3[] points) =>
+        Assert.True(PlayerDriver.WalkThrough(Game.Host, Player, 20, points), "the player could not walk the route");
+
+    /// <summary>Waits for a conversation and skips through its lines as an impatient player does, until it closes.</summary>
+    public void SitThroughTalk()
+    {
+        Assert.True(Game.Host.RunUntil(() => Active("Second Person Box") || Active("First Person Box"), 5), "no talk started");
+        for (int i = 0; i < 120 && (Active("Second Person Box") || Active("First Person Box")); i++)
+        {
+            Game.Host.RunSeconds(0.3);
+            if (Active("Skip Button")) Game.ClickButton("Skip Button");
+        }
+        Assert.False(Active("Second Person Box") || Active("First Person Box"), "the talk did not end");
+    }
+
+    /// <summary>Runs until the result scene, and checks what was paid and unlocked.</summary>
+    public void ExpectResult(LevelCompleteStatus status, int coins, int unlocked, double seconds = 30)
+    {
+        Assert.True(Game.RunUntilScene("GameComplete", seconds), "the level did not end in the result scene");
+        Assert.Equal(status, GameController.levelCompleteStatus);
+        Assert.Equal(coins, Game.Prefs.GetInt(PrefsConstants.TOTAL_COINS, 0));
+        Assert.Equal(unlocked, Game.Prefs.GetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, 0));
+        var errors = Game.Host.Log.Recent.Where(l => l.Level == SunnysideDays.Engine.Diagnostics.LogLevel.Error).Select(l => l.Message);
+        Assert.Empty(errors);
+    }
+
+    public void Dispose() => Game.Dispose();
+}
