@@ -32,7 +32,7 @@ internal static class CorridorBuilder
             number += count;
             solids.Add("Lockers", RoomSide.Point(from, 0, 0), RoomSide.Point(from + count * LockerWidth, LockerHeight, LockerDepth + 0.03f));
         }
-        AddNotices(b);
+        AddNotices(b, solids);
         AddDoorSigns(b);
         AddBunting(b);
         AddWindowSide(b);
@@ -71,7 +71,7 @@ internal static class CorridorBuilder
         }
     }
 
-    private static void AddNotices(MeshBuilder b)
+    private static void AddNotices(MeshBuilder b, SolidSet solids)
     {
         var w = RoomSide;
         float from = LockerBanks[0].From + LockerBanks[0].Count * LockerWidth + 0.25f;
@@ -83,6 +83,7 @@ internal static class CorridorBuilder
         w.Span(b, mid - 0.3f, mid + 0.3f, 0, 0.4f, 0.005f, 0.4f, SchoolPalette.Cards[2]);
         b.Box(w.Point(mid - 0.1f, 0.43f, 0.2f), new Vector3(0.26f, 0.08f, 0.2f), SchoolPalette.ChairSeats[0], new Vector3(0, 10, 8));
         b.Box(w.Point(mid + 0.15f, 0.42f, 0.2f), new Vector3(0.18f, 0.05f, 0.12f), SchoolPalette.ChairSeats[3], new Vector3(0, -20, 0));
+        solids.Add("Lost Property Box", w.Point(mid - 0.3f, 0, 0), w.Point(mid + 0.3f, 0.45f, 0.4f));
     }
 
     /// <summary>White plates over the two doors naming the rooms behind them.</summary>

@@ -173,12 +173,12 @@ internal static class SchoolGrounds
     private static void AddTreeBelt(MeshBuilder b, float g)
     {
         var random = new Random(41);
-        for (int i = 0; i < 24; i++)
+        for (int i = 0; i < 20; i++)
         {
-            float a = i * MathF.Tau / 24f;
-            float r = 30f + (float)random.NextDouble() * 6f;
+            float a = i * MathF.Tau / 20f;
+            float r = 29f + (float)random.NextDouble() * 5f;
             var foot = new Vector3(MathF.Cos(a) * r * 1.05f - 2f, g, MathF.Sin(a) * r + 3f);
-            float size = 7f + (float)random.NextDouble() * 3.5f;
+            float size = 8f + (float)random.NextDouble() * 3.5f;
             if (i % 4 == 1)
                 TreeBuilder.AddDistantConifer(b, foot, size * 1.2f, Palette.Leaves[3]);
             else
