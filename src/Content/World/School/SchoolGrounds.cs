@@ -114,8 +114,10 @@ internal static class SchoolGrounds
         for (int i = 0; i < 4; i++)
             p.Span(new Vector3(-1.05f, 0.3f + i * 0.3f, 0.76f), new Vector3(1.05f, 0.35f + i * 0.3f, 0.84f), yellow);
         float angle = MathF.Atan2(1.45f, 2.2f) * MathUtil.Rad2Deg;
-        p.Box(new Vector3(2.15f, 0.75f, 0), new Vector3(2.7f, 0.06f, 0.7f), yellow, new Vector3(0, 0, -angle));
-        p.Span(new Vector3(1.0f, 1.5f, -0.36f), new Vector3(3.4f, 1.65f, -0.33f), yellow);
+        // The slide down from the platform, with raised sides so it reads from the windows.
+        p.Box(new Vector3(2.15f, 0.75f, 0), new Vector3(2.7f, 0.06f, 0.6f), yellow, new Vector3(0, 0, -angle));
+        foreach (float z in (ReadOnlySpan<float>)[-0.32f, 0.32f])
+            p.Box(new Vector3(2.15f, 0.86f, z), new Vector3(2.7f, 0.2f, 0.05f), red, new Vector3(0, 0, -angle));
     }
 
     /// <summary>The garden past the staff room: a lawn with a bench, a flower bed and bushes.</summary>
@@ -195,9 +197,9 @@ internal static class SchoolGrounds
         float y = trunk + spread * 0.22f;
         b.Add(LowPolyShapes.CoarseBlob, MeshBuilder.Trs(foot + new Vector3(0, y, 0), new Vector3(0, seed * 31, 0),
             new Vector3(spread, spread * 0.72f, spread)), Palette.Leaves[1]);
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < 3; i++)
         {
-            float yaw = i * 90f + (float)random.NextDouble() * 40f;
+            float yaw = i * 120f + (float)random.NextDouble() * 40f;
             var offset = Vector3.Transform(new Vector3(0, ((float)random.NextDouble() - 0.3f) * spread * 0.2f, spread * 0.34f), MathUtil.Euler(0, yaw, 0));
             float size = spread * (0.5f + 0.15f * (float)random.NextDouble());
             b.Add(LowPolyShapes.CoarseBlob, MeshBuilder.Trs(foot + new Vector3(0, y, 0) + offset, new Vector3(0, yaw, 0),

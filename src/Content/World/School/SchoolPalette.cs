@@ -54,7 +54,6 @@ internal static class SchoolPalette
 
     // Classroom
     public static readonly Color Board = Color.Hex("#2f5a49");
-    public static readonly Color BoardEdge = Color.Hex("#284d3f");
     public static readonly Color BoardFrame = Color.Hex("#bfc4ca");
     public static readonly Color Chalk = Color.Hex("#f3f2ea");
     public static readonly Color[] ChalkColours = [Color.Hex("#f7b6c8"), Color.Hex("#f6e48e"), Color.Hex("#a9d8f2")];

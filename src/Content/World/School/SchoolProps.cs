@@ -25,10 +25,8 @@ internal static class SchoolProps
         float pot = size * 0.35f;
         b.Add(InteriorShapes.Standing(8, 1.25f), MeshBuilder.Trs(foot + new Vector3(0, pot / 2, 0), Vector3.Zero, new Vector3(pot * 0.8f, pot, pot * 0.8f)),
             InteriorPalette.Pot);
-        b.Add(LowPolyShapes.CoarseBlob, MeshBuilder.Trs(foot + new Vector3(0, pot + size * 0.25f, 0), new Vector3(0, variant * 50, 0),
-            new Vector3(size * 0.8f, size * 0.6f, size * 0.8f)), Palette.Leaves[variant % Palette.Leaves.Length]);
-        b.Add(LowPolyShapes.CoarseBlob, MeshBuilder.Trs(foot + new Vector3(size * 0.08f, pot + size * 0.5f, 0), new Vector3(0, variant * 80, 0),
-            new Vector3(size * 0.5f, size * 0.45f, size * 0.5f)), Palette.Leaves[(variant + 2) % Palette.Leaves.Length]);
+        b.Add(LowPolyShapes.CoarseBlob, MeshBuilder.Trs(foot + new Vector3(0, pot + size * 0.32f, 0), new Vector3(0, variant * 50, 0),
+            new Vector3(size * 0.8f, size * 0.75f, size * 0.8f)), Palette.Leaves[variant % Palette.Leaves.Length]);
     }
 
     /// <summary>
