@@ -151,7 +151,7 @@ public sealed class GameplayFrame
         var box = UiKit.Panel(canvas, name, Card, Theme.Corner).Place(anchor, offset, new Vector2(820, 200));
         box.BorderWidth = 5;
         box.BorderColor = accent;
-        var tab = UiKit.Panel(box.GameObject, "Name Tab", accent, 16).Place(UiKit.TopLeft, new Vector2(28, -26), new Vector2(220, 56));
+        var tab = UiKit.Panel(box.GameObject, "Name Tab", accent, 16).Place(UiKit.TopLeft, new Vector2(28, -26), new Vector2(300, 56));
         var speaker = UiKit.Label(tab.GameObject, "Speaker Name", "", 32, Color.White, bold: true);
         speaker.RectTransform.Fill();
         var line = UiKit.Label(box.GameObject, "Line", "", 38, Theme.Ink, TextAnchor.MiddleLeft).Fill(36, 36, 36, 20);

@@ -21,8 +21,9 @@ public static class LunchPlate
     {
         var look = CharacterLooks.Mother;
         var hand = scene.CreateObject(InHandName, playCamera);
-        hand.Transform.LocalPosition = new Vector3(0.2f, -0.3f, 0.5f);
-        hand.Transform.LocalEulerAngles = new Vector3(8, -12, 0);
+        // Low on the right of her view, tipped towards her so the toast shows.
+        hand.Transform.LocalPosition = new Vector3(0.19f, -0.25f, 0.58f);
+        hand.Transform.LocalEulerAngles = new Vector3(-12, -10, 0);
 
         var b = new MeshBuilder(InHandName);
         Plate(b, Vector3.Zero);

@@ -53,6 +53,7 @@ public static class GoodMorningClassLevel
         lesson.SetActive(false);
         sitDownButton.OnClick.AddListener(cast.Entrance.sitDownStudents);
         sitDownButton.OnClick.AddListener(() => lesson.SetActive(true));
+        sitDownButton.OnClick.AddListener(() => rig.Help.showDialogewithText("Good morning, class! The lesson is about to begin."));
 
         var door = PlaceMarker.Build(scene, level, DoorMarkerName, school.ClassroomDoorway, 1.2f);
         door.TriggerEnterEvent.AddListener(() => door.GameObject.SetActive(false));

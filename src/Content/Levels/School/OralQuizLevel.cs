@@ -44,6 +44,8 @@ public static class OralQuizLevel
         {
             var root = panel.Root;
             bool final = panel == last;
+            panel.LetSit.OnClick.AddListener(rig.Cameras.turnOffAnimCamera);
+            panel.KeepStanding.OnClick.AddListener(rig.Cameras.turnOffAnimCamera);
             panel.LetSit.OnClick.AddListener(() => root.SetActive(false));
             panel.LetSit.OnClick.AddListener(() => quiz.moveToNext(false));
             panel.KeepStanding.OnClick.AddListener(() => root.SetActive(false));
@@ -74,7 +76,14 @@ public static class OralQuizLevel
             rig.Chat.chatingManager[talk].onChatCompletion.AddListener(() =>
                 rig.Help.showDialogewithText("Well answered? Let the student sit down, or keep a cheeky one standing."));
 
+            // While the student answers, the view moves to the front of the desk, to see the face.
+            var seat = school.StudentSeats[i];
+            int view = rig.AddView(scene, $"Quiz Answer {i + 1}",
+                seat.Position + seat.Forward * 1.5f + seat.Right * 0.55f + new System.Numerics.Vector3(0, 1.3f, 0),
+                seat.Position + new System.Numerics.Vector3(0, 0.95f, 0));
             var marker = PlaceMarker.Build(scene, level, $"Quiz Place {i + 1}", school.DeskSides[i]);
+            marker.TriggerEnterEvent.AddListener(() => rig.Cameras.setCameraPosition(view));
+            marker.TriggerEnterEvent.AddListener(() => rig.Help.showDialogewithText("Listen to " + ClassroomCast.Names[student] + "'s answer."));
             markers[i] = marker.GameObject;
             var label = names[i];
             var previous = i > 0 ? names[i - 1] : null;

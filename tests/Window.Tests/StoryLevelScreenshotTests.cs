@@ -1,0 +1,100 @@
+using SunnysideDays.Content.Scenes;
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Diagnostics;
+using SunnysideDays.Engine.Packages.FirstPerson;
+using SunnysideDays.Engine.Raylib.Hosting;
+using SunnysideDays.Engine.Ui;
+using SunnysideDays.Game.Frame;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace SunnysideDays.Window.Tests;
+
+/// <summary>
+/// Each story level in the real window at two moments: its objective screen, and mid-task after
+/// the player has stepped onto the level's first place (the kitchen talk, the class standing up to
+/// greet, a student answering, the first paper on the desk). Copies go to artifacts/screenshots.
+/// </summary>
+public sealed class StoryLevelScreenshotTests : IClassFixture<WindowFixture>
+{
+    private readonly WindowFixture _window;
+    private readonly ITestOutputHelper _output;
+
+    public StoryLevelScreenshotTests(WindowFixture window, ITestOutputHelper output)
+    {
+        _window = window;
+        _output = output;
+    }
+
+    [Theory]
+    [InlineData(0, "KitchenEntrance", "Second Person Box")]
+    [InlineData(1, "ClassroomDoorway", "Sit Down Button")]
+    [InlineData(2, "Quiz Place 1", "Second Person Box")]
+    [InlineData(3, "Teacher Desk Marker", "Grading UI")]
+    public void A_story_level_shows_its_objective_and_its_task(int position, string place, string taskSign)
+    {
+        var host = _window.Host;
+        if (host == null)
+        {
+            _output.WriteLine(WindowFixture.NoDisplay);
+            return;
+        }
+        var scenes = host.Runtime.Scenes;
+        try
+        {
+            host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, position);
+            GameScenes.RegisterAll(scenes);
+            scenes.LoadSceneNow("GamePlay");
+            Assert.True(RunUntil(host, () => Active(host, "Objective Screen"), 1500), "the objective screen never opened");
+            host.RunFrames(10);
+            Assert.True(Capture($"story-{position}-objective.png").DistinctColors() > 500);
+
+            Find(host, "Objective Ok Button").GetComponent<Button>()!.Click();
+            host.RunFrames(20);
+            var player = Find(host, "Player");
+            var at = Find(host, place).Transform;
+            player.GetComponent<FirstPersonController>()!.Teleport(at.Position, at.Rotation);
+            Assert.True(RunUntil(host, () => Active(host, taskSign), 600), $"{taskSign} never showed");
+            host.RunFrames(90);
+            Assert.True(Capture($"story-{position}-task.png").DistinctColors() > 500);
+            Assert.DoesNotContain(host.Log.Recent, line => line.Level == LogLevel.Error);
+        }
+        finally
+        {
+            host.Runtime.Clock.TimeScale = 1f;
+            host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, 0);
+            scenes.LoadSceneNow(TestScene.Name);
+            host.RunFrames(5);
+        }
+    }
+
+    private static bool RunUntil(RaylibHost host, Func<bool> condition, int frames)
+    {
+        for (int i = 0; i < frames && !condition(); i++) host.Frame();
+        return condition();
+    }
+
+    private static bool Active(RaylibHost host, string name) =>
+        host.Runtime.Scenes.AllLiveObjects().Any(go => go.Name == name && go.ActiveInHierarchy);
+
+    private static GameObject Find(RaylibHost host, string name) =>
+        host.Runtime.Scenes.AllLiveObjects().First(go => go.Name == name);
+
+    private PngPixels Capture(string name)
+    {
+        var path = Path.Combine(_window.Folder, name);
+        var result = _window.Host!.CaptureFrame(path, 1);
+        Assert.NotNull(result);
+        Assert.True(result!.Value.Saved, result.Value.Error);
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (!File.Exists(Path.Combine(dir.FullName, "SunnysideDays.slnx"))) continue;
+            var folder = Path.Combine(dir.FullName, "artifacts", "screenshots");
+            Directory.CreateDirectory(folder);
+            File.Copy(path, Path.Combine(folder, name), overwrite: true);
+            _output.WriteLine($"Screenshot: {Path.Combine(folder, name)}");
+            break;
+        }
+        return PngPixels.Load(path);
+    }
+}
