@@ -124,16 +124,5 @@ public sealed class CharacterScreenshotTests : IClassFixture<WindowFixture>
         rig.Controller.freeMode = new FreeModeInfo { vehiclePosition = house.LivingRoomCenter, parentLevelObject = free };
     }
 
-    private void Keep(string path, string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (!File.Exists(Path.Combine(dir.FullName, "SunnysideDays.slnx"))) continue;
-            var folder = Path.Combine(dir.FullName, "artifacts", "screenshots");
-            Directory.CreateDirectory(folder);
-            File.Copy(path, Path.Combine(folder, name), overwrite: true);
-            _output.WriteLine($"Screenshot: {Path.Combine(folder, name)}");
-            return;
-        }
-    }
+    private void Keep(string path, string name) => ScreenshotFolder.Keep(path, name, _output);
 }

@@ -86,15 +86,7 @@ public sealed class StoryLevelScreenshotTests : IClassFixture<WindowFixture>
         var result = _window.Host!.CaptureFrame(path, 1);
         Assert.NotNull(result);
         Assert.True(result!.Value.Saved, result.Value.Error);
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (!File.Exists(Path.Combine(dir.FullName, "SunnysideDays.slnx"))) continue;
-            var folder = Path.Combine(dir.FullName, "artifacts", "screenshots");
-            Directory.CreateDirectory(folder);
-            File.Copy(path, Path.Combine(folder, name), overwrite: true);
-            _output.WriteLine($"Screenshot: {Path.Combine(folder, name)}");
-            break;
-        }
+        ScreenshotFolder.Keep(path, name, _output);
         return PngPixels.Load(path);
     }
 }

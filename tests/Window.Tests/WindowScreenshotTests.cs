@@ -214,18 +214,7 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
     }
 
     /// <summary>Copies a screenshot to artifacts/screenshots in the repository, for a person to look at.</summary>
-    private void Keep(string path, string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (!File.Exists(Path.Combine(dir.FullName, "SunnysideDays.slnx"))) continue;
-            var folder = Path.Combine(dir.FullName, "artifacts", "screenshots");
-            Directory.CreateDirectory(folder);
-            File.Copy(path, Path.Combine(folder, name), overwrite: true);
-            _output.WriteLine($"Screenshot: {Path.Combine(folder, name)}");
-            return;
-        }
-    }
+    private void Keep(string path, string name) => ScreenshotFolder.Keep(path, name, _output);
 
     private static bool Near(RColor c, SunnysideDays.Engine.Mathematics.Color e, int tolerance) =>
         Math.Abs(c.R - e.R * 255) <= tolerance && Math.Abs(c.G - e.G * 255) <= tolerance && Math.Abs(c.B - e.B * 255) <= tolerance;
