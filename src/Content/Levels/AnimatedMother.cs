@@ -16,7 +16,7 @@ public static class AnimatedMother
     public const string Name = "Animated Mom";
 
     /// <summary>The things her right hand can show during a sequence.</summary>
-    public static readonly Object_Type[] HeldThings = [Object_Type.MilkGlass, Object_Type.Butter_Bread, Object_Type.Medical_Form];
+    public static readonly Object_Type[] HeldThings = [Object_Type.MilkGlass, Object_Type.Butter_Bread];
 
     public static GameObject Build(Scene scene, GameplayRig rig)
     {

@@ -35,7 +35,6 @@ public static class GamePlayScene
         var houseRooms = RoomsOf(house);
 
         var goodMorning = GoodMorningLevel.Build(scene, rig, frame, house);
-        goodMorning.objectsToEnable = [.. goodMorning.objectsToEnable, .. frame.SpeakerNames("Mom", "Lily")];
         goodMorning.objectsToDisable = [.. goodMorning.objectsToDisable, school.Root];
         var greeting = GoodMorningClassLevel.Build(scene, rig, frame, school, cast, sitDown, houseRooms);
         var quiz = OralQuizLevel.Build(scene, rig, frame, school, cast, houseRooms);

@@ -74,6 +74,7 @@ public static class GoodMorningLevel
                 new dialogeTextWithEvent { description = "toast ready", shortText = "The toast is ready! Carry the plate to the glowing place at the table." },
                 new dialogeTextWithEvent { description = "breakfast", shortText = "Breakfast with Lily. What a lovely morning!" },
             ],
+            objectsToEnable = frame.SpeakerNames("Mom", "Lily"),
             objectsToDisable =
             [
                 toaster.Marker, toaster.Button, toaster.Handler.lunchTableDestination!,

@@ -27,7 +27,7 @@ public static class GoodMorningClassLevel
         var handler = rig.Managers.GetComponent<PlayerAnimationAndPositionHandler>()!;
         int view = rig.AddView(scene, "Class Greeting", school.StudentsViewCamera);
 
-        int chat = SchoolTalks.Add(rig, SchoolTalks.Lesson(cast));
+        int chat = SchoolTalks.Add(rig, SchoolTalks.Lesson());
         rig.Chat.chatingManager[chat].onChatCompletion.AddListener(() => rig.Help.showDialogewithText(2));
         rig.Chat.chatingManager[chat].onChatCompletion.AddListener(() => rig.Sounds.playAudio(Audio_Type.Children_Cheering));
         rig.Chat.chatingManager[chat].onChatCompletion.AddListener(() => rig.Controller.TimedLevelCompleted(1.5f));

@@ -19,7 +19,7 @@ public static class SchoolTalks
         return index;
     }
 
-    public static ChatingManager Lesson(ClassroomCast cast) => Talk("Opening the lesson",
+    public static ChatingManager Lesson() => Talk("Opening the lesson",
         (true, "Good morning, class! I hope you all slept well."),
         (false, "Mrs. Sunnyside, are we doing something fun today?"),
         (true, "We are, " + ClassroomCast.Names[0] + ". Tomorrow there is an oral quiz, so today we practise."),

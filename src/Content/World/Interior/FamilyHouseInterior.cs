@@ -3,6 +3,7 @@ using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
+using static SunnysideDays.Content.World.WorldPieces;
 using static SunnysideDays.Content.World.Interior.InteriorPlan;
 
 namespace SunnysideDays.Content.World.Interior;
@@ -64,21 +65,6 @@ public static class FamilyHouseInterior
         AddLights(root);
         ApplyRenderSettings(scene.RenderSettings);
         return AddAnchors(root, toaster, table, colliders);
-    }
-
-    private static void Area(GameObject root, string name, MeshBuilder builder, Material material) =>
-        builder.BuildInto(root.Scene.CreateObject(name, root), material);
-
-    /// <summary>An object with a mesh of its own, standing at <paramref name="foot"/>, with its own material to tint.</summary>
-    private static GameObject Piece(GameObject root, string name, Mesh mesh, Vector3 foot, float yaw)
-    {
-        var go = root.Scene.CreateObject(name, root);
-        go.Transform.LocalPosition = foot;
-        go.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material { Name = name };
-        return go;
     }
 
     private static void AddLights(GameObject root)

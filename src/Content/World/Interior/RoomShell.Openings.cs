@@ -40,21 +40,11 @@ internal static partial class RoomShell
     }
 
     /// <summary>White boards covering the sides and head of an opening, right through the wall.</summary>
-    private static void Lining(MeshBuilder b, WallSkin s, Opening o, float thickness)
-    {
-        var trim = InteriorPalette.Trim;
-        s.Span(b, o.From, o.From + LiningThickness, o.Bottom, o.Top, -thickness - 0.004f, 0.006f, trim);
-        s.Span(b, o.To - LiningThickness, o.To, o.Bottom, o.Top, -thickness - 0.004f, 0.006f, trim);
-        s.Span(b, o.From, o.To, o.Top - LiningThickness, o.Top, -thickness - 0.004f, 0.006f, trim);
-    }
+    private static void Lining(MeshBuilder b, WallSkin s, Opening o, float thickness) =>
+        s.Lining(b, o, thickness, LiningThickness, InteriorPalette.Trim);
 
-    private static void Casing(MeshBuilder b, WallSkin s, Opening o, float proud = CasingProud)
-    {
-        var trim = InteriorPalette.Trim;
-        s.Flush(b, o.From - CasingWidth, o.From, o.Bottom, o.Top + CasingWidth, 0, proud, trim);
-        s.Flush(b, o.To, o.To + CasingWidth, o.Bottom, o.Top + CasingWidth, 0, proud, trim);
-        s.Flush(b, o.From - CasingWidth, o.To + CasingWidth, o.Top, o.Top + CasingWidth, 0, proud, trim);
-    }
+    private static void Casing(MeshBuilder b, WallSkin s, Opening o, float proud = CasingProud) =>
+        s.Casing(b, o, CasingWidth, proud, InteriorPalette.Trim);
 
     private static void Threshold(MeshBuilder b, WallSkin s, Opening o) =>
         s.Span(b, o.From, o.To, -0.03f, 0.012f, -s.Thickness - 0.02f, 0.03f, InteriorPalette.Threshold);

@@ -106,4 +106,23 @@ internal readonly record struct WallSkin(bool AlongX, float Face, float Inward, 
     {
         Flush(builder, From, To, ceiling - 0.07f, ceiling, -0.01f, 0.03f, color);
     }
+
+    /// <summary>
+    /// Boards <paramref name="board"/> thick covering the sides and head of an opening, right
+    /// through <paramref name="through"/> of wall.
+    /// </summary>
+    public void Lining(MeshBuilder b, Opening o, float through, float board, Color trim)
+    {
+        Span(b, o.From, o.From + board, o.Bottom, o.Top, -through - 0.004f, 0.006f, trim);
+        Span(b, o.To - board, o.To, o.Bottom, o.Top, -through - 0.004f, 0.006f, trim);
+        Span(b, o.From, o.To, o.Top - board, o.Top, -through - 0.004f, 0.006f, trim);
+    }
+
+    /// <summary>Architraves <paramref name="width"/> wide round the sides and head of an opening, standing <paramref name="proud"/> of the face.</summary>
+    public void Casing(MeshBuilder b, Opening o, float width, float proud, Color trim)
+    {
+        Flush(b, o.From - width, o.From, o.Bottom, o.Top + width, 0, proud, trim);
+        Flush(b, o.To, o.To + width, o.Bottom, o.Top + width, 0, proud, trim);
+        Flush(b, o.From - width, o.To + width, o.Top, o.Top + width, 0, proud, trim);
+    }
 }

@@ -3,6 +3,7 @@ using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
+using static SunnysideDays.Content.World.WorldPieces;
 
 namespace SunnysideDays.Content.World.School;
 
@@ -60,20 +61,5 @@ public static partial class SchoolBuilding
         var papers = Piece(desk, "Paper Stack", ClassroomBuilder.BuildPaperStack(), ClassroomBuilder.PaperStackOnDesk, 0f);
         var colliders = solids.Build(root);
         return AddAnchors(root, desk, papers, colliders);
-    }
-
-    private static void Area(GameObject root, string name, MeshBuilder builder, Material material) =>
-        builder.BuildInto(root.Scene.CreateObject(name, root), material);
-
-    /// <summary>An object with a mesh of its own, standing at <paramref name="foot"/> in its parent, with its own material to tint.</summary>
-    private static GameObject Piece(GameObject parent, string name, Mesh mesh, Vector3 foot, float yaw)
-    {
-        var go = parent.Scene.CreateObject(name, parent);
-        go.Transform.LocalPosition = foot;
-        go.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material { Name = name };
-        return go;
     }
 }

@@ -46,21 +46,11 @@ internal static partial class SchoolShell
     }
 
     /// <summary>White boards covering the sides and head of an opening, right through the wall.</summary>
-    private static void Lining(MeshBuilder b, WallSkin s, Opening o, float thickness)
-    {
-        var trim = SchoolPalette.Trim;
-        s.Span(b, o.From, o.From + LiningThickness, o.Bottom, o.Top, -thickness - 0.004f, 0.006f, trim);
-        s.Span(b, o.To - LiningThickness, o.To, o.Bottom, o.Top, -thickness - 0.004f, 0.006f, trim);
-        s.Span(b, o.From, o.To, o.Top - LiningThickness, o.Top, -thickness - 0.004f, 0.006f, trim);
-    }
+    private static void Lining(MeshBuilder b, WallSkin s, Opening o, float thickness) =>
+        s.Lining(b, o, thickness, LiningThickness, SchoolPalette.Trim);
 
-    private static void Casing(MeshBuilder b, WallSkin s, Opening o)
-    {
-        var trim = SchoolPalette.Trim;
-        s.Flush(b, o.From - CasingWidth, o.From, o.Bottom, o.Top + CasingWidth, 0, CasingProud, trim);
-        s.Flush(b, o.To, o.To + CasingWidth, o.Bottom, o.Top + CasingWidth, 0, CasingProud, trim);
-        s.Flush(b, o.From - CasingWidth, o.To + CasingWidth, o.Top, o.Top + CasingWidth, 0, CasingProud, trim);
-    }
+    private static void Casing(MeshBuilder b, WallSkin s, Opening o) =>
+        s.Casing(b, o, CasingWidth, CasingProud, SchoolPalette.Trim);
 
     /// <summary>Lining boards through the partition and architraves on both of its faces.</summary>
     private static void Doorway(MeshBuilder b, WallSkin skin, Opening o)
