@@ -103,5 +103,14 @@ public sealed class GameplayContentTests : IDisposable
         Assert.NotNull(toaster.lunchPlateOnTable);
     }
 
+    [Fact]
+    public void The_opening_fly_through_shows_no_place_marker_before_the_level_asks_for_one()
+    {
+        // The fly-through crosses the kitchen while the first level's objects are all switched on.
+        Assert.True(One<CameraPositionController>().transformsWithTypes[4].camTransform!.GameObject.ActiveInHierarchy);
+        Assert.False(_game.Find(SunnysideDays.Content.Levels.Home.GoodMorningLevel.ToasterMarkerName)!.ActiveSelf);
+        Assert.False(_game.Find(SunnysideDays.Content.Levels.Home.GoodMorningLevel.TableMarkerName)!.ActiveSelf);
+    }
+
     public void Dispose() => _game.Dispose();
 }

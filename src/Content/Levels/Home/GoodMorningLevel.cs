@@ -101,6 +101,8 @@ public static class GoodMorningLevel
         destination.Transform.Position = MomsChair.Foot + new Vector3(-0.55f, 0, -0.1f);
         destination.Transform.EulerAngles = new Vector3(0, MomsChair.Yaw, 0);
         var tableMarker = PlaceMarker.Build(scene, level, TableMarkerName, destination.Transform, 0.9f);
+        // Markers wait switched off: the opening fly-through passes through the kitchen before the level starts.
+        tableMarker.GameObject.SetActive(false);
 
         var handler = scene.CreateObject("Toaster Handler", level).AddComponent(new ToasterHandler
         {
@@ -119,6 +121,7 @@ public static class GoodMorningLevel
         button.OnClick.AddListener(() => rig.Help.showDialogewithText("Toasting... the bread will be golden in a moment."));
 
         var toasterMarker = PlaceMarker.Build(scene, level, ToasterMarkerName, house.ToasterSpot, 0.9f);
+        toasterMarker.GameObject.SetActive(false);
         toasterMarker.TriggerEnterEvent.AddListener(() => toasterMarker.GameObject.SetActive(false));
         toasterMarker.TriggerEnterEvent.AddListener(() => button.GameObject.SetActive(true));
         toasterMarker.TriggerEnterEvent.AddListener(() => rig.Help.showDialogewithText("Press \"Make toast\" to pop two slices into the toaster."));

@@ -85,6 +85,8 @@ public static class OralQuizLevel
             marker.TriggerEnterEvent.AddListener(() => rig.Cameras.setCameraPosition(view));
             marker.TriggerEnterEvent.AddListener(() => rig.Help.showDialogewithText("Listen to " + ClassroomCast.Names[student] + "'s answer."));
             markers[i] = marker.GameObject;
+            // Only the first place shows when the quiz begins; each answer lights the next.
+            if (i > 0) marker.GameObject.SetActive(false);
             var label = names[i];
             var previous = i > 0 ? names[i - 1] : null;
             marker.TriggerEnterEvent.AddListener(() => marker.GameObject.SetActive(false));
