@@ -1,7 +1,7 @@
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
 
-namespace SunnysideDays.Content.Building;
+namespace SunnysideDays.Content.InterfaceKit;
 
 /// <summary>Pictures the interface makes itself (gradients), built once per run.</summary>
 public static class Pictures

@@ -4,7 +4,7 @@ using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Engine.Ui;
 
-namespace SunnysideDays.Content.Building;
+namespace SunnysideDays.Content.InterfaceKit;
 
 /// <summary>
 /// Builders for interface objects, so scene files read as layout: a canvas, panels, labels,

@@ -1,6 +1,6 @@
 using SunnysideDays.Engine.Mathematics;
 
-namespace SunnysideDays.Content.Building;
+namespace SunnysideDays.Content.InterfaceKit;
 
 /// <summary>The interface colours and sizes of every screen, in one place.</summary>
 public static class Theme

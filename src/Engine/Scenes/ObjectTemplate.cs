@@ -1,7 +1,6 @@
 using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Scenes;
 
-namespace Trevolk.Utilities;
+namespace SunnysideDays.Engine.Scenes;
 
 /// <summary>
 /// A stored scene object that copies are created from. Our scenes are built by code, so the
