@@ -7,7 +7,7 @@ using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Game.Menus;
 using Xunit;
 
-namespace SunnysideDays.Game.Tests.Content;
+namespace SunnysideDays.Content.Tests;
 
 public sealed class FamilyHouseExteriorTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using SunnysideDays.Engine.Audio;
 using Xunit;
 
-namespace SunnysideDays.Game.Tests.Content;
+namespace SunnysideDays.Content.Tests;
 
 /// <summary>
 /// The sound files the game loads by name: each one must ship with the content, decode with the

@@ -7,7 +7,7 @@ using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Game.Menus;
 using Xunit;
 
-namespace SunnysideDays.Game.Tests.Content;
+namespace SunnysideDays.Content.Tests;
 
 /// <summary>
 /// The backdrop's meshes keep only what its swaying camera can see. Small fixtures pin each rule

@@ -2,10 +2,10 @@ using SunnysideDays.Engine.Diagnostics;
 using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Frame;
-using SunnysideDays.Game.Tests.Support;
+using SunnysideDays.Tests.Support;
 using Xunit;
 
-namespace SunnysideDays.Game.Tests.Content;
+namespace SunnysideDays.Content.Tests;
 
 /// <summary>What every scene's data must hold for the game to run it.</summary>
 public sealed class SceneContentTests

@@ -4,11 +4,11 @@ using SunnysideDays.Game.Characters;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Presentation;
 using SunnysideDays.Game.Tasks;
-using SunnysideDays.Game.Tests.Support;
+using SunnysideDays.Tests.Support;
 using Trevolk.Utilities;
 using Xunit;
 
-namespace SunnysideDays.Game.Tests.Content;
+namespace SunnysideDays.Content.Tests;
 
 /// <summary>
 /// What the gameplay scene's data must hold for its levels to run: a record behind every level the

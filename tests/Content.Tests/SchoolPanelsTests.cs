@@ -8,7 +8,7 @@ using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Ui;
 using Xunit;
 
-namespace SunnysideDays.Game.Tests.Content;
+namespace SunnysideDays.Content.Tests;
 
 /// <summary>
 /// The school levels' panels as a player meets them, built on the real gameplay frame: every paper

@@ -5,7 +5,7 @@ using SunnysideDays.Engine.Resources;
 using SunnysideDays.Engine.Storage;
 using SunnysideDays.Engine.Ui;
 
-namespace SunnysideDays.Game.Tests.Support;
+namespace SunnysideDays.Tests.Support;
 
 /// <summary>The real game, headless: the shipped assets, every scene registered, an in-memory store.</summary>
 public sealed class GameHost : IDisposable

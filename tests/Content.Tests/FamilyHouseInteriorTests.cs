@@ -6,7 +6,7 @@ using SunnysideDays.Engine.Physics;
 using SunnysideDays.Engine.Rendering;
 using Xunit;
 
-namespace SunnysideDays.Game.Tests.Content;
+namespace SunnysideDays.Content.Tests;
 
 public sealed class FamilyHouseInteriorTests : IDisposable
 {

@@ -8,7 +8,7 @@ using SunnysideDays.Engine.Rendering;
 using Xunit;
 using static SunnysideDays.Content.World.School.SchoolPlan;
 
-namespace SunnysideDays.Game.Tests.Content;
+namespace SunnysideDays.Content.Tests;
 
 public sealed class SchoolBuildingTests : IDisposable
 {
