@@ -51,9 +51,13 @@ internal sealed class KitContext
     public void Solid(string name, Vector3 localMin, Vector3 localMax) =>
         _solids.Add($"{EntryName} {name}".Trim(), new Placement(null!, _areaFrame), localMin, localMax);
 
-    /// <summary>A named place the copy offers (a seat, the front of a desk), in its own frame: anchor "entry/name".</summary>
-    public void Anchor(string name, Vector3 local, float yawDegrees) =>
-        _anchor($"{EntryName}/{name}", Vector3.Transform(local, _areaFrame), yawDegrees);
+    /// <summary>A named place the copy offers (a seat, the front of a desk), in its own frame and turned with it: anchor "entry/name".</summary>
+    public void Anchor(string name, Vector3 local, float yawDegrees)
+    {
+        var forward = Vector3.TransformNormal(Vector3.UnitZ, _areaFrame);
+        float turn = MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+        _anchor($"{EntryName}/{name}", Vector3.Transform(local, _areaFrame), yawDegrees + turn);
+    }
 
     /// <summary>Reports a bad parameter or style value: one error line naming the layout and the entry.</summary>
     public void Problem(string message)

@@ -48,6 +48,7 @@ internal static class LayoutBaker
         var anchors = new List<(string Name, Vector3 At, float Yaw, LayoutAnchor? Info)>();
         var pieces = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         var pieceFrames = new Dictionary<string, Matrix4x4>(StringComparer.Ordinal);
+        var pieceMeshes = new Dictionary<string, (MeshBuilder Builder, MeshRenderer Renderer)>(StringComparer.Ordinal);
 
         var items = layout.Items ?? new();
         for (int i = 0; i < items.Count; i++)
@@ -94,13 +95,20 @@ internal static class LayoutBaker
                 go.Transform.LocalPosition = entry.At;
                 go.Transform.LocalEulerAngles = new Vector3(0, entry.Yaw, 0);
                 var renderer = go.AddComponent<MeshRenderer>();
-                renderer.Mesh = own.VertexCount > 0 ? own.Build() : null;
                 var material = MaterialOf(entry.Mesh);
                 // A piece has a material of its own, so a level may tint or switch it alone.
                 renderer.Material = material?.Clone() ?? new Material();
                 renderer.Material.Name = entry.Name;
                 pieces[entry.Name] = go;
                 pieceFrames[entry.Name] = areaFrame;
+                pieceMeshes[entry.Name] = (own, renderer);
+            }
+            else if (!string.IsNullOrEmpty(entry.Parent) && string.IsNullOrEmpty(entry.Mesh))
+            {
+                // What stands on a piece (the plates on the table) is part of its mesh and moves with it.
+                var context = new KitContext(label, pieceMeshes[entry.Parent].Builder, MeshNamed, local, areaFrame, solids,
+                    (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem);
+                Run(kit, context, style, parameters, EntryProblem);
             }
             else
             {
@@ -121,6 +129,9 @@ internal static class LayoutBaker
             if (material == null) LayoutProblem($"mesh '{info.Name}' names material '{info.Material}', which style book '{layout.Styles}' lacks");
             return material;
         }
+
+        foreach (var (builder, renderer) in pieceMeshes.Values)
+            renderer.Mesh = builder.VertexCount > 0 ? builder.Build() : null;
 
         foreach (var (info, builder) in meshes)
         {
