@@ -45,6 +45,7 @@ internal static class LayoutBaker
             name.Length == 0 ? (meshes.Count > 0 ? meshes[0].Builder : null) : meshes.Find(x => x.Info.Name == name).Builder;
 
         var solids = new SolidSet();
+        var opaque = new List<(Vector3 Min, Vector3 Max)>();
         var anchors = new List<(string Name, Vector3 At, float Yaw, LayoutAnchor? Info)>();
         var pieces = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         var pieceFrames = new Dictionary<string, Matrix4x4>(StringComparer.Ordinal);
@@ -86,19 +87,29 @@ internal static class LayoutBaker
             {
                 if (string.IsNullOrEmpty(entry.Name) || pieces.ContainsKey(entry.Name)) { EntryProblem("a piece needs a name of its own"); continue; }
                 var own = new MeshBuilder(entry.Name);
-                var context = new KitContext(label, own, MeshNamed, Matrix4x4.Identity, areaFrame, solids,
+                // The parts a piece draws in the area's other meshes (its glass, its trim) stay with
+                // it, as children named after those meshes, so it moves and switches as one.
+                var parts = new List<(string Mesh, MeshBuilder Builder)>();
+                MeshBuilder? PartNamed(string name)
+                {
+                    if (MeshNamed(name) == null) return null;
+                    var found = parts.Find(x => x.Mesh == name).Builder;
+                    if (found != null) return found;
+                    parts.Add((name, found = new MeshBuilder(name)));
+                    return found;
+                }
+                var context = new KitContext(label, own, PartNamed, Matrix4x4.Identity, areaFrame, solids, opaque,
                     (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem);
                 if (!Run(kit, context, style, parameters, EntryProblem)) continue;
                 var holder = string.IsNullOrEmpty(entry.Parent) ? root : pieces[entry.Parent];
                 var go = scene.CreateObject(entry.Name, holder);
                 go.Transform.LocalPosition = entry.At;
                 go.Transform.LocalEulerAngles = new Vector3(0, entry.Yaw, 0);
-                var renderer = go.AddComponent<MeshRenderer>();
-                renderer.Mesh = own.VertexCount > 0 ? own.Build() : null;
-                var material = MaterialOf(entry.Mesh);
-                // A piece has a material of its own, so a level may tint or switch it alone.
-                renderer.Material = material?.Clone() ?? new Material();
-                renderer.Material.Name = entry.Name;
+                // A piece has materials of its own, so a level may tint or switch it alone.
+                if (own.VertexCount > 0) AddRenderer(go, own, MaterialOf(entry.Mesh), entry.Name);
+                foreach (var (mesh, builder) in parts)
+                    if (builder.VertexCount > 0)
+                        AddRenderer(scene.CreateObject(mesh, go), builder, MaterialOf(mesh), $"{entry.Name} {mesh}");
                 pieces[entry.Name] = go;
                 pieceFrames[entry.Name] = areaFrame;
             }
@@ -106,7 +117,7 @@ internal static class LayoutBaker
             {
                 var target = MeshNamed(entry.Mesh ?? "");
                 if (target == null) { EntryProblem($"the area has no mesh '{entry.Mesh}'"); continue; }
-                var context = new KitContext(label, target, MeshNamed, areaFrame, areaFrame, solids,
+                var context = new KitContext(label, target, MeshNamed, areaFrame, areaFrame, solids, opaque,
                     (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem);
                 Run(kit, context, style, parameters, EntryProblem);
             }
@@ -166,7 +177,15 @@ internal static class LayoutBaker
                 t.LocalRotation = MathUtil.LookRotation(p - at);
         }
 
-        return new BakedArea(layoutName, root, colliders, anchorRoot, placed, pieces, problems, log);
+        return new BakedArea(layoutName, root, colliders, anchorRoot, placed, pieces, opaque, problems, log);
+    }
+
+    private static void AddRenderer(GameObject go, MeshBuilder builder, Material? material, string name)
+    {
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = builder.Build();
+        renderer.Material = material?.Clone() ?? new Material();
+        renderer.Material.Name = name;
     }
 
     private static bool Run(IKit kit, KitContext context, KitStyle style, object parameters, Action<string> problem)
