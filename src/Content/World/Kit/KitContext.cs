@@ -14,17 +14,19 @@ internal sealed class KitContext
     private readonly Matrix4x4 _drawFrame;
     private readonly Matrix4x4 _areaFrame;
     private readonly SolidSet _solids;
+    private readonly List<(Vector3 Min, Vector3 Max)> _opaque;
     private readonly Action<string, Vector3, float> _anchor;
     private readonly Action<string> _problem;
 
     public KitContext(string entryName, MeshBuilder target, Func<string, MeshBuilder?> mesh, Matrix4x4 drawFrame, Matrix4x4 areaFrame,
-        SolidSet solids, Action<string, Vector3, float> anchor, Action<string> problem)
+        SolidSet solids, List<(Vector3 Min, Vector3 Max)> opaque, Action<string, Vector3, float> anchor, Action<string> problem)
     {
         EntryName = entryName;
         _mesh = mesh;
         _drawFrame = drawFrame;
         _areaFrame = areaFrame;
         _solids = solids;
+        _opaque = opaque;
         _anchor = anchor;
         _problem = problem;
         At = new Placement(target, drawFrame);
@@ -50,6 +52,26 @@ internal sealed class KitContext
     /// <summary>A solid round part of the copy, given in its own frame; widened to stay square with the area.</summary>
     public void Solid(string name, Vector3 localMin, Vector3 localMax) =>
         _solids.Add($"{EntryName} {name}".Trim(), new Placement(null!, _areaFrame), localMin, localMax);
+
+    /// <summary>
+    /// A box of the copy that is drawn whole and opaque on every side (a house's walls, a hedge's
+    /// body, a road), given in its own frame: whatever only shows through it can be left out of a
+    /// view that never moves round it.
+    /// </summary>
+    public void Opaque(Vector3 localMin, Vector3 localMax)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? localMin.X : localMax.X, (i & 2) == 0 ? localMin.Y : localMax.Y,
+                (i & 4) == 0 ? localMin.Z : localMax.Z);
+            var area = Vector3.Transform(corner, _areaFrame);
+            min = Vector3.Min(min, area);
+            max = Vector3.Max(max, area);
+        }
+        _opaque.Add((min, max));
+    }
 
     /// <summary>A named place the copy offers (a seat, the front of a desk), in its own frame and turned with it: anchor "entry/name".</summary>
     public void Anchor(string name, Vector3 local, float yawDegrees)
