@@ -38,22 +38,30 @@ internal sealed class KitContext
 
     public int ProblemCount { get; private set; }
 
-    /// <summary>The same frame in another of the area's meshes (glass, glowing parts); a missing mesh is reported and drawn nowhere.</summary>
+    /// <summary>
+    /// The same frame in another of the area's meshes (glass, glowing parts); a missing mesh is
+    /// reported and drawn nowhere. The area's meshes stay where the area is, so a piece's glass
+    /// stays put when a level moves the piece.
+    /// </summary>
     public Placement On(string mesh)
     {
         var builder = _mesh(mesh);
-        if (builder != null) return new Placement(builder, _drawFrame);
+        if (builder != null) return new Placement(builder, _areaFrame);
         Problem($"the area has no mesh '{mesh}'");
-        return new Placement(new MeshBuilder(mesh), _drawFrame);
+        return new Placement(new MeshBuilder(mesh), _areaFrame);
     }
 
     /// <summary>A solid round part of the copy, given in its own frame; widened to stay square with the area.</summary>
     public void Solid(string name, Vector3 localMin, Vector3 localMax) =>
         _solids.Add($"{EntryName} {name}".Trim(), new Placement(null!, _areaFrame), localMin, localMax);
 
-    /// <summary>A named place the copy offers (a seat, the front of a desk), in its own frame: anchor "entry/name".</summary>
-    public void Anchor(string name, Vector3 local, float yawDegrees) =>
-        _anchor($"{EntryName}/{name}", Vector3.Transform(local, _areaFrame), yawDegrees);
+    /// <summary>A named place the copy offers (a seat, the front of a desk), in its own frame, turned with it: anchor "entry/name".</summary>
+    public void Anchor(string name, Vector3 local, float yawDegrees)
+    {
+        var front = Vector3.TransformNormal(Vector3.UnitZ, _areaFrame);
+        float frameYaw = MathF.Atan2(front.X, front.Z) * (180f / MathF.PI);
+        _anchor($"{EntryName}/{name}", Vector3.Transform(local, _areaFrame), frameYaw + yawDegrees);
+    }
 
     /// <summary>Reports a bad parameter or style value: one error line naming the layout and the entry.</summary>
     public void Problem(string message)

@@ -48,6 +48,8 @@ internal static class LayoutBaker
         var anchors = new List<(string Name, Vector3 At, float Yaw, LayoutAnchor? Info)>();
         var pieces = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         var pieceFrames = new Dictionary<string, Matrix4x4>(StringComparer.Ordinal);
+        // A piece's mesh is built once every entry standing in it has been drawn into it.
+        var pieceMeshes = new Dictionary<string, MeshBuilder>(StringComparer.Ordinal);
 
         var items = layout.Items ?? new();
         for (int i = 0; i < items.Count; i++)
@@ -94,13 +96,20 @@ internal static class LayoutBaker
                 go.Transform.LocalPosition = entry.At;
                 go.Transform.LocalEulerAngles = new Vector3(0, entry.Yaw, 0);
                 var renderer = go.AddComponent<MeshRenderer>();
-                renderer.Mesh = own.VertexCount > 0 ? own.Build() : null;
+                pieceMeshes[entry.Name] = own;
                 var material = MaterialOf(entry.Mesh);
                 // A piece has a material of its own, so a level may tint or switch it alone.
                 renderer.Material = material?.Clone() ?? new Material();
                 renderer.Material.Name = entry.Name;
                 pieces[entry.Name] = go;
                 pieceFrames[entry.Name] = areaFrame;
+            }
+            else if (!string.IsNullOrEmpty(entry.Parent) && string.IsNullOrEmpty(entry.Mesh))
+            {
+                // Things standing on a piece (the globe on the desk) are part of it and go where it goes.
+                var context = new KitContext(label, pieceMeshes[entry.Parent], MeshNamed, local, areaFrame, solids,
+                    (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem);
+                Run(kit, context, style, parameters, EntryProblem);
             }
             else
             {
@@ -121,6 +130,9 @@ internal static class LayoutBaker
             if (material == null) LayoutProblem($"mesh '{info.Name}' names material '{info.Material}', which style book '{layout.Styles}' lacks");
             return material;
         }
+
+        foreach (var (name, builder) in pieceMeshes)
+            pieces[name].GetComponent<MeshRenderer>()!.Mesh = builder.VertexCount > 0 ? builder.Build() : null;
 
         foreach (var (info, builder) in meshes)
         {

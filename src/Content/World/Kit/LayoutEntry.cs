@@ -22,7 +22,11 @@ public sealed class LayoutEntry
 
     public bool Piece;
 
-    /// <summary>For a piece inside another piece: that piece's name (<see cref="At"/> is then in its frame).</summary>
+    /// <summary>
+    /// For something standing in or on a piece: that piece's name (<see cref="At"/> is then in its
+    /// frame). A piece inside a piece is its child object; anything else is drawn into the piece's
+    /// own mesh and goes with it, unless it names an area mesh of its own.
+    /// </summary>
     public string Parent = "";
 
     public JsonElement Params;
