@@ -1,3 +1,4 @@
+using System.Numerics;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Diagnostics;
 
@@ -15,7 +16,8 @@ public sealed class BakedArea
     private readonly GameLog _log;
 
     internal BakedArea(string layout, GameObject root, GameObject colliders, GameObject anchorRoot,
-        Dictionary<string, Transform> anchors, Dictionary<string, GameObject> pieces, List<string> problems, GameLog log)
+        Dictionary<string, Transform> anchors, Dictionary<string, GameObject> pieces, List<(Vector3 Min, Vector3 Max)> opaque,
+        List<string> problems, GameLog log)
     {
         Layout = layout;
         Root = root;
@@ -23,6 +25,7 @@ public sealed class BakedArea
         AnchorRoot = anchorRoot;
         _anchors = anchors;
         _pieces = pieces;
+        OpaqueBoxes = opaque;
         Problems = problems;
         _log = log;
     }
@@ -33,6 +36,9 @@ public sealed class BakedArea
     public GameObject Root { get; }
     public GameObject Colliders { get; }
     public GameObject AnchorRoot { get; }
+
+    /// <summary>The boxes the kits drew whole and opaque, in the area's frame (see <see cref="KitContext.Opaque"/>).</summary>
+    public IReadOnlyList<(Vector3 Min, Vector3 Max)> OpaqueBoxes { get; }
 
     /// <summary>Every problem met while baking (each also written to the log as an error).</summary>
     public IReadOnlyList<string> Problems { get; }

@@ -14,17 +14,19 @@ internal sealed class KitContext
     private readonly Matrix4x4 _drawFrame;
     private readonly Matrix4x4 _areaFrame;
     private readonly SolidSet _solids;
+    private readonly List<(Vector3 Min, Vector3 Max)> _opaque;
     private readonly Action<string, Vector3, float> _anchor;
     private readonly Action<string> _problem;
 
     public KitContext(string entryName, MeshBuilder target, Func<string, MeshBuilder?> mesh, Matrix4x4 drawFrame, Matrix4x4 areaFrame,
-        SolidSet solids, Action<string, Vector3, float> anchor, Action<string> problem)
+        SolidSet solids, List<(Vector3 Min, Vector3 Max)> opaque, Action<string, Vector3, float> anchor, Action<string> problem)
     {
         EntryName = entryName;
         _mesh = mesh;
         _drawFrame = drawFrame;
         _areaFrame = areaFrame;
         _solids = solids;
+        _opaque = opaque;
         _anchor = anchor;
         _problem = problem;
         At = new Placement(target, drawFrame);
@@ -38,29 +40,45 @@ internal sealed class KitContext
 
     public int ProblemCount { get; private set; }
 
-    /// <summary>
-    /// The same frame in another of the area's meshes (glass, glowing parts); a missing mesh is
-    /// reported and drawn nowhere. The area's meshes stay where the area is, so a piece's glass
-    /// stays put when a level moves the piece.
-    /// </summary>
+    /// <summary>The same frame in another of the area's meshes (glass, glowing parts); a missing mesh is reported and drawn nowhere.</summary>
     public Placement On(string mesh)
     {
         var builder = _mesh(mesh);
-        if (builder != null) return new Placement(builder, _areaFrame);
+        if (builder != null) return new Placement(builder, _drawFrame);
         Problem($"the area has no mesh '{mesh}'");
-        return new Placement(new MeshBuilder(mesh), _areaFrame);
+        return new Placement(new MeshBuilder(mesh), _drawFrame);
     }
 
     /// <summary>A solid round part of the copy, given in its own frame; widened to stay square with the area.</summary>
     public void Solid(string name, Vector3 localMin, Vector3 localMax) =>
         _solids.Add($"{EntryName} {name}".Trim(), new Placement(null!, _areaFrame), localMin, localMax);
 
-    /// <summary>A named place the copy offers (a seat, the front of a desk), in its own frame, turned with it: anchor "entry/name".</summary>
+    /// <summary>
+    /// A box of the copy that is drawn whole and opaque on every side (a house's walls, a hedge's
+    /// body, a road), given in its own frame: whatever only shows through it can be left out of a
+    /// view that never moves round it.
+    /// </summary>
+    public void Opaque(Vector3 localMin, Vector3 localMax)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? localMin.X : localMax.X, (i & 2) == 0 ? localMin.Y : localMax.Y,
+                (i & 4) == 0 ? localMin.Z : localMax.Z);
+            var area = Vector3.Transform(corner, _areaFrame);
+            min = Vector3.Min(min, area);
+            max = Vector3.Max(max, area);
+        }
+        _opaque.Add((min, max));
+    }
+
+    /// <summary>A named place the copy offers (a seat, the front of a desk), in its own frame and turned with it: anchor "entry/name".</summary>
     public void Anchor(string name, Vector3 local, float yawDegrees)
     {
-        var front = Vector3.TransformNormal(Vector3.UnitZ, _areaFrame);
-        float frameYaw = MathF.Atan2(front.X, front.Z) * (180f / MathF.PI);
-        _anchor($"{EntryName}/{name}", Vector3.Transform(local, _areaFrame), frameYaw + yawDegrees);
+        var forward = Vector3.TransformNormal(Vector3.UnitZ, _areaFrame);
+        float turn = MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+        _anchor($"{EntryName}/{name}", Vector3.Transform(local, _areaFrame), yawDegrees + turn);
     }
 
     /// <summary>Reports a bad parameter or style value: one error line naming the layout and the entry.</summary>

@@ -45,11 +45,11 @@ internal static class LayoutBaker
             name.Length == 0 ? (meshes.Count > 0 ? meshes[0].Builder : null) : meshes.Find(x => x.Info.Name == name).Builder;
 
         var solids = new SolidSet();
+        var opaque = new List<(Vector3 Min, Vector3 Max)>();
         var anchors = new List<(string Name, Vector3 At, float Yaw, LayoutAnchor? Info)>();
         var pieces = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         var pieceFrames = new Dictionary<string, Matrix4x4>(StringComparer.Ordinal);
-        // A piece's mesh is built once every entry standing in it has been drawn into it.
-        var pieceMeshes = new Dictionary<string, MeshBuilder>(StringComparer.Ordinal);
+        var pieceMeshes = new Dictionary<string, (PieceMeshes Meshes, string Mesh)>(StringComparer.Ordinal);
 
         var items = layout.Items ?? new();
         for (int i = 0; i < items.Count; i++)
@@ -87,27 +87,23 @@ internal static class LayoutBaker
             if (entry.Piece)
             {
                 if (string.IsNullOrEmpty(entry.Name) || pieces.ContainsKey(entry.Name)) { EntryProblem("a piece needs a name of its own"); continue; }
-                var own = new MeshBuilder(entry.Name);
-                var context = new KitContext(label, own, MeshNamed, Matrix4x4.Identity, areaFrame, solids,
+                var built = new PieceMeshes(entry.Name, MeshNamed);
+                var context = new KitContext(label, built.Own, built.PartNamed, Matrix4x4.Identity, areaFrame, solids, opaque,
                     (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem);
                 if (!Run(kit, context, style, parameters, EntryProblem)) continue;
                 var holder = string.IsNullOrEmpty(entry.Parent) ? root : pieces[entry.Parent];
                 var go = scene.CreateObject(entry.Name, holder);
                 go.Transform.LocalPosition = entry.At;
                 go.Transform.LocalEulerAngles = new Vector3(0, entry.Yaw, 0);
-                var renderer = go.AddComponent<MeshRenderer>();
-                pieceMeshes[entry.Name] = own;
-                var material = MaterialOf(entry.Mesh);
-                // A piece has a material of its own, so a level may tint or switch it alone.
-                renderer.Material = material?.Clone() ?? new Material();
-                renderer.Material.Name = entry.Name;
                 pieces[entry.Name] = go;
                 pieceFrames[entry.Name] = areaFrame;
+                pieceMeshes[entry.Name] = (built, entry.Mesh ?? "");
             }
             else if (!string.IsNullOrEmpty(entry.Parent) && string.IsNullOrEmpty(entry.Mesh))
             {
-                // Things standing on a piece (the globe on the desk) are part of it and go where it goes.
-                var context = new KitContext(label, pieceMeshes[entry.Parent], MeshNamed, local, areaFrame, solids,
+                // What stands on a piece (the plates on the table) is part of it and moves with it.
+                var built = pieceMeshes[entry.Parent].Meshes;
+                var context = new KitContext(label, built.Own, built.PartNamed, local, areaFrame, solids, opaque,
                     (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem);
                 Run(kit, context, style, parameters, EntryProblem);
             }
@@ -115,7 +111,7 @@ internal static class LayoutBaker
             {
                 var target = MeshNamed(entry.Mesh ?? "");
                 if (target == null) { EntryProblem($"the area has no mesh '{entry.Mesh}'"); continue; }
-                var context = new KitContext(label, target, MeshNamed, areaFrame, areaFrame, solids,
+                var context = new KitContext(label, target, MeshNamed, areaFrame, areaFrame, solids, opaque,
                     (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem);
                 Run(kit, context, style, parameters, EntryProblem);
             }
@@ -131,8 +127,17 @@ internal static class LayoutBaker
             return material;
         }
 
-        foreach (var (name, builder) in pieceMeshes)
-            pieces[name].GetComponent<MeshRenderer>()!.Mesh = builder.VertexCount > 0 ? builder.Build() : null;
+        // A piece has materials of its own, so a level may tint or switch it alone; the parts it
+        // draws in the area's other meshes (its glass, its glow) stay with it as children named
+        // after those meshes, so it moves and switches as one.
+        foreach (var (name, (built, mesh)) in pieceMeshes)
+        {
+            var go = pieces[name];
+            if (built.Own.VertexCount > 0) AddRenderer(go, built.Own, MaterialOf(mesh), name);
+            foreach (var (part, builder) in built.Parts)
+                if (builder.VertexCount > 0)
+                    AddRenderer(scene.CreateObject(part, go), builder, MaterialOf(part), $"{name} {part}");
+        }
 
         foreach (var (info, builder) in meshes)
         {
@@ -178,7 +183,31 @@ internal static class LayoutBaker
                 t.LocalRotation = MathUtil.LookRotation(p - at);
         }
 
-        return new BakedArea(layoutName, root, colliders, anchorRoot, placed, pieces, problems, log);
+        return new BakedArea(layoutName, root, colliders, anchorRoot, placed, pieces, opaque, problems, log);
+    }
+
+    private static void AddRenderer(GameObject go, MeshBuilder builder, Material? material, string name)
+    {
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = builder.Build();
+        renderer.Material = material?.Clone() ?? new Material();
+        renderer.Material.Name = name;
+    }
+
+    /// <summary>The meshes of one piece: its own, and its parts in the area's other meshes, made when first drawn into.</summary>
+    private sealed class PieceMeshes(string name, Func<string, MeshBuilder?> areaMesh)
+    {
+        public MeshBuilder Own { get; } = new(name);
+        public List<(string Mesh, MeshBuilder Builder)> Parts { get; } = new();
+
+        public MeshBuilder? PartNamed(string mesh)
+        {
+            if (areaMesh(mesh) == null) return null;
+            var found = Parts.Find(x => x.Mesh == mesh).Builder;
+            if (found != null) return found;
+            Parts.Add((mesh, found = new MeshBuilder(mesh)));
+            return found;
+        }
     }
 
     private static bool Run(IKit kit, KitContext context, KitStyle style, object parameters, Action<string> problem)

@@ -23,9 +23,8 @@ public sealed class LayoutEntry
     public bool Piece;
 
     /// <summary>
-    /// For something standing in or on a piece: that piece's name (<see cref="At"/> is then in its
-    /// frame). A piece inside a piece is its child object; anything else is drawn into the piece's
-    /// own mesh and goes with it, unless it names an area mesh of its own.
+    /// The piece this entry stands in or on (<see cref="At"/> is then in its frame). An entry that is
+    /// not a piece itself and names no mesh becomes part of that piece's mesh, so it moves with it.
     /// </summary>
     public string Parent = "";
 

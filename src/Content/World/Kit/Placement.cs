@@ -1,6 +1,5 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Engine.Rendering;
 
 namespace SunnysideDays.Content.World.Kit;
@@ -42,6 +41,9 @@ internal readonly struct Placement
     public void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 inside, Color color) =>
         _builder.Triangle(Point(a), Point(b), Point(c), Point(inside), color);
 
+    /// <summary>The same frame mirrored across its upright middle (X to -X): a door hung from its other side.</summary>
+    public Placement Mirrored() => new(_builder, Matrix4x4.CreateScale(-1, 1, 1) * _toWorld);
+
     /// <summary>A frame inside this one, for a part that is itself turned (a chair at a table).</summary>
     public Placement Then(Vector3 foot, float yawDegrees = 0f) =>
         new(_builder, MeshBuilder.Trs(foot, new Vector3(0, yawDegrees, 0), Vector3.One) * _toWorld);
@@ -57,28 +59,6 @@ internal readonly struct Placement
 
     /// <summary>A box given by two opposite corners.</summary>
     public void Span(Vector3 min, Vector3 max, Color color) => Box((min + max) * 0.5f, max - min, color);
-
-    // Things on a wall: the frame's foot is on the wall's face and its front (+Z) looks into the
-    // room, so "right" as seen from the room runs along -X.
-
-    /// <summary>A flat rectangle facing the front (+Z) at depth <paramref name="z"/>: paint, paper, a board's face.</summary>
-    public void Panel(float x0, float x1, float y0, float y1, float z, Color color)
-    {
-        if (MathF.Abs(x1 - x0) < 1e-4f || y1 - y0 < 1e-4f) return;
-        Add(Primitives.Plane, new Vector3((x0 + x1) / 2, (y0 + y1) / 2, z), new Vector3(MathF.Abs(x1 - x0), 1, y1 - y0), color, new Vector3(90, 0, 0));
-    }
-
-    /// <summary>A flat round spot facing +Z.</summary>
-    public void Spot(Vector3 centre, float diameter, Color color, int sides = 12) =>
-        Add(InteriorShapes.Disc(sides), centre, new Vector3(diameter, 1, diameter), color, new Vector3(90, 0, 0));
-
-    /// <summary>A box fixed flat against something behind it (-Z): its back face is never seen, so it is left out.</summary>
-    public void Flush(Vector3 min, Vector3 max, Color color)
-    {
-        var size = max - min;
-        if (size.X < 1e-4f || size.Y < 1e-4f) return;
-        Add(InteriorShapes.BacklessBox, (min + max) * 0.5f, size, color);
-    }
 
     /// <summary>A thin square rod from <paramref name="a"/> to <paramref name="z"/>: a wire, a bar, a piece of a ring.</summary>
     public void Rod(Vector3 a, Vector3 z, float thickness, Color color)
@@ -119,5 +99,38 @@ internal readonly struct Placement
 
     /// <summary>An upright cylinder of few sides standing on <paramref name="foot"/>.</summary>
     public void Post(Vector3 foot, float radius, float height, Color color, int sides = 8) =>
-        Add(InteriorShapes.Standing(sides), foot + new Vector3(0, height / 2, 0), new Vector3(radius * 2, height, radius * 2), color);
+        Add(KitShapes.Standing(sides), foot + new Vector3(0, height / 2, 0), new Vector3(radius * 2, height, radius * 2), color);
+
+    // Things on a wall: the frame's foot is on the wall's face and its front (+Z) looks into the
+    // room, so "right" as seen from the room runs along -X.
+
+    /// <summary>
+    /// Like <see cref="Span"/> for something fixed flat against a wall behind it (at -Z): the face
+    /// against the wall is never seen, so it is left out.
+    /// </summary>
+    public void Flush(Vector3 min, Vector3 max, Color color)
+    {
+        if (max.X - min.X < 1e-4f || max.Y - min.Y < 1e-4f) return;
+        Add(KitShapes.BacklessBox, (min + max) * 0.5f, max - min, color);
+    }
+
+    /// <summary>A flat rectangle facing +Z at depth <paramref name="z"/>: paint, paper, tiles on a wall.</summary>
+    public void Panel(float x0, float x1, float y0, float y1, float z, Color color)
+    {
+        if (MathF.Abs(x1 - x0) < 1e-4f || MathF.Abs(y1 - y0) < 1e-4f) return;
+        Add(Primitives.Plane, new Vector3((x0 + x1) / 2, (y0 + y1) / 2, z), new Vector3(MathF.Abs(x1 - x0), 1, MathF.Abs(y1 - y0)), color,
+            new Vector3(90, 0, 0));
+    }
+
+    /// <summary>A flat round spot facing +Z.</summary>
+    public void Spot(Vector3 centre, float diameter, Color color, int sides = 12) =>
+        Add(KitShapes.Disc(sides), centre, new Vector3(diameter, 1, diameter), color, new Vector3(90, 0, 0));
+
+    /// <summary>A round shape lying with its axis along Z (a clock's case, a mirror's ring), <paramref name="depth"/> deep.</summary>
+    public void Lying(Mesh mesh, Vector3 centre, float diameter, float depth, Color color) =>
+        Add(mesh, centre, new Vector3(diameter, depth, diameter), color, new Vector3(90, 0, 0));
+
+    /// <summary>A flat rectangle lying on the floor or a top, facing up, turned by <paramref name="yawDegrees"/>.</summary>
+    public void Flat(Vector3 centre, float width, float length, Color color, float yawDegrees = 0f) =>
+        Add(Primitives.Plane, centre, new Vector3(width, 1, length), color, new Vector3(0, yawDegrees, 0));
 }

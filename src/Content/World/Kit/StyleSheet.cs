@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
@@ -70,7 +71,7 @@ internal sealed class StyleSheet
     {
         if (_builtMaterials.TryGetValue(name, out var built)) return built;
         if (!_materials.TryGetValue(name, out var info)) return null;
-        var material = new Material { Name = name };
+        var material = new Material { Name = name, Unlit = info.Unlit };
         if (!string.IsNullOrEmpty(info.Color))
         {
             if (Color(info.Color) is { } c) material.Color = c;
@@ -105,7 +106,9 @@ internal sealed class StyleSheet
         {
             try
             {
-                style = (KitStyle)json.Deserialize(kit.StyleType, _options)!;
+                var merged = Merged(key, json, problem);
+                if (merged == null) return null;
+                style = (KitStyle)merged.Deserialize(kit.StyleType, _options)!;
             }
             catch (JsonException e)
             {
@@ -120,6 +123,32 @@ internal sealed class StyleSheet
         }
         _read[(key, kit.StyleType)] = style;
         return style;
+    }
+
+    /// <summary>
+    /// A style with the style it is "like" folded in: the other style's fields first, then its own,
+    /// so a style names only how it differs from its model (a neighbour's house in another paint).
+    /// </summary>
+    private JsonObject? Merged(string key, JsonElement json, Action<string> problem)
+    {
+        var chain = new List<JsonObject>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (string at = key; ; )
+        {
+            if (JsonNode.Parse(json.GetRawText()) is not JsonObject own) { problem($"style '{at}' is not an object"); return null; }
+            chain.Add(own);
+            if (!own.TryGetPropertyValue("like", out var like) || like is null) break;
+            string next = like.GetValueKind() == JsonValueKind.String ? like.GetValue<string>() : "";
+            seen.Add(at);
+            if (seen.Contains(next)) { problem($"style '{key}' is like itself"); return null; }
+            if (!_styles.TryGetValue(next, out json)) { problem($"style '{at}' is like '{next}', which is not in style book '{Name}'"); return null; }
+            at = next;
+        }
+        var merged = new JsonObject();
+        for (int i = chain.Count - 1; i >= 0; i--)
+            foreach (var (name, value) in chain[i])
+                if (name != "like") merged[name] = value?.DeepClone();
+        return merged;
     }
 
     /// <summary>An entry's parameters read as the kit's record (its defaults when the entry gives none); null when they do not read.</summary>

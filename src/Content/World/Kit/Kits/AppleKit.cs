@@ -19,7 +19,7 @@ internal sealed class AppleKit : Kit<AppleKit.Style>
     {
         var p = context.At;
         p.Add(LowPolyShapes.CoarseBlob, new Vector3(0, 0.042f, 0), new Vector3(0.085f, 0.08f, 0.085f), style.Skin);
-        p.Add(Interior.InteriorShapes.Cylinder(5), new Vector3(0, 0.09f, 0), new Vector3(0.007f, 0.03f, 0.007f), style.Stalk);
+        p.Add(KitShapes.Cylinder(5), new Vector3(0, 0.09f, 0), new Vector3(0.007f, 0.03f, 0.007f), style.Stalk);
         p.Box(new Vector3(0.015f, 0.095f, 0), new Vector3(0.03f, 0.004f, 0.015f), style.Leaf, new Vector3(0, 30, 20));
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Engine.Mathematics;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
@@ -23,7 +22,7 @@ internal sealed class BinKit : Kit<BinKit.Style, BinKit.Params>
     protected override void Build(KitContext context, Style style, Params p)
     {
         if (!context.InRange("diameter", p.Diameter, 0.05f, 2f) | !context.InRange("height", p.Height, 0.05f, 2f)) return;
-        context.At.Add(InteriorShapes.Standing(10, 1.1f), new Vector3(0, p.Height / 2, 0), new Vector3(p.Diameter, p.Height, p.Diameter), style.Color);
+        context.At.Add(KitShapes.Standing(10, 1.1f), new Vector3(0, p.Height / 2, 0), new Vector3(p.Diameter, p.Height, p.Diameter), style.Color);
         float r = p.Diameter * 1.1f / 2 + 0.0025f;
         context.Solid("", new Vector3(-r, 0, -r), new Vector3(r, p.Height, r));
     }

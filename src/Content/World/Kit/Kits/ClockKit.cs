@@ -1,5 +1,4 @@
 using System.Numerics;
-using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
 
@@ -31,7 +30,7 @@ internal sealed class ClockKit : Kit<ClockKit.Style, ClockKit.Params>
             return;
         var at = context.At;
         float d = p.Diameter;
-        at.Add(InteriorShapes.Cylinder(16), new Vector3(0, 0, 0.025f), new Vector3(d, 0.05f, d), style.Rim, new Vector3(90, 0, 0));
+        at.Add(KitShapes.Cylinder(16), new Vector3(0, 0, 0.025f), new Vector3(d, 0.05f, d), style.Rim, new Vector3(90, 0, 0));
         at.Spot(new Vector3(0, 0, 0.051f), d * 0.86f, style.Face, 16);
         float r = d * 0.36f;
         for (int i = 0; i < 12; i++)
@@ -41,7 +40,7 @@ internal sealed class ClockKit : Kit<ClockKit.Style, ClockKit.Params>
         }
         Hand(at, (p.Hour % 12) * 30f + p.Minute * 0.5f, -0.015f, d * 0.22f, 0.014f, 0.058f, style.Hands);
         Hand(at, p.Minute * 6f, -0.02f, d * 0.34f, 0.009f, 0.062f, style.Hands);
-        at.Add(InteriorShapes.Cylinder(8), new Vector3(0, 0, 0.064f), new Vector3(0.022f, 0.008f, 0.022f), style.Pin, new Vector3(90, 0, 0));
+        at.Add(KitShapes.Cylinder(8), new Vector3(0, 0, 0.064f), new Vector3(0.022f, 0.008f, 0.022f), style.Pin, new Vector3(90, 0, 0));
     }
 
     /// <summary>A thin bar flat on the face pointing <paramref name="degrees"/> clockwise from twelve, from one distance out from the middle to another.</summary>

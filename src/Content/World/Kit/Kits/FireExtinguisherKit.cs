@@ -1,5 +1,4 @@
 using System.Numerics;
-using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Engine.Mathematics;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
@@ -27,8 +26,8 @@ internal sealed class FireExtinguisherKit : Kit<FireExtinguisherKit.Style, FireE
         if (!context.InRange("height", p.Height, 0f, 2.5f)) return;
         var at = context.At;
         float y = p.Height;
-        at.Add(InteriorShapes.Standing(10), new Vector3(0, y + 0.22f, 0.1f), new Vector3(0.14f, 0.44f, 0.14f), style.Body);
-        at.Add(InteriorShapes.Standing(8, 0.6f), new Vector3(0, y + 0.47f, 0.1f), new Vector3(0.1f, 0.06f, 0.1f), style.Top);
+        at.Add(KitShapes.Standing(10), new Vector3(0, y + 0.22f, 0.1f), new Vector3(0.14f, 0.44f, 0.14f), style.Body);
+        at.Add(KitShapes.Standing(8, 0.6f), new Vector3(0, y + 0.47f, 0.1f), new Vector3(0.1f, 0.06f, 0.1f), style.Top);
         at.Span(new Vector3(-0.04f, y - 0.05f, 0), new Vector3(0.04f, y + 0.05f, 0.04f), style.Bracket);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Engine.Mathematics;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
@@ -29,9 +28,9 @@ internal sealed class RoundRugKit : Kit<RoundRugKit.Style, RoundRugKit.Params>
         for (int i = 0; i < sizes.Count; i++)
             if (!context.InRange("diameter", sizes[i], 0.05f, i == 0 ? 10f : sizes[i - 1])) return;
         var at = context.At;
-        at.Add(InteriorShapes.Cylinder(16), new Vector3(0, 0.005f, 0), new Vector3(sizes[0], 0.01f, sizes[0]), rings[0]);
+        at.Add(KitShapes.Cylinder(16), new Vector3(0, 0.005f, 0), new Vector3(sizes[0], 0.01f, sizes[0]), rings[0]);
         // Each ring inside lies a hair above the one under it.
         for (int i = 1; i < sizes.Count; i++)
-            at.Add(InteriorShapes.Disc(16), new Vector3(0, 0.01f + i * 0.002f, 0), new Vector3(sizes[i], 1, sizes[i]), rings[i]);
+            at.Add(KitShapes.Disc(16), new Vector3(0, 0.01f + i * 0.002f, 0), new Vector3(sizes[i], 1, sizes[i]), rings[i]);
     }
 }

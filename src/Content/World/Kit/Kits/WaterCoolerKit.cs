@@ -1,5 +1,4 @@
 using System.Numerics;
-using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Engine.Mathematics;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
@@ -25,7 +24,7 @@ internal sealed class WaterCoolerKit : Kit<WaterCoolerKit.Style>
         c.Span(new Vector3(-0.1f, 0.55f, 0.16f), new Vector3(0.1f, 0.62f, 0.18f), style.Tray);
         c.Box(new Vector3(-0.05f, 0.7f, 0.17f), new Vector3(0.03f, 0.03f, 0.03f), style.Cold);
         c.Box(new Vector3(0.05f, 0.7f, 0.17f), new Vector3(0.03f, 0.03f, 0.03f), style.Hot);
-        c.Add(InteriorShapes.Cylinder(10), new Vector3(0, 1.17f, 0), new Vector3(0.27f, 0.44f, 0.27f), style.Bottle);
+        c.Add(KitShapes.Cylinder(10), new Vector3(0, 1.17f, 0), new Vector3(0.27f, 0.44f, 0.27f), style.Bottle);
         context.Solid("", new Vector3(-0.16f, 0, -0.16f), new Vector3(0.16f, 1.4f, 0.16f));
     }
 }
