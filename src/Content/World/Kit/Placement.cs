@@ -51,15 +51,58 @@ internal readonly struct Placement
     public void Add(Mesh mesh, Vector3 center, Vector3 size, Color color, Vector3 eulerDegrees = default) =>
         _builder.Add(mesh, MeshBuilder.Trs(center, eulerDegrees, size) * _toWorld, color);
 
+    /// <summary>A shape placed by a matrix of the frame's own (a rod or a stroke laid between two points).</summary>
+    public void Add(Mesh mesh, Matrix4x4 local, Color color) => _builder.Add(mesh, local * _toWorld, color);
+
     public void Box(Vector3 center, Vector3 size, Color color, Vector3 eulerDegrees = default) =>
         Add(Primitives.Cube, center, size, color, eulerDegrees);
 
     /// <summary>A box given by two opposite corners.</summary>
     public void Span(Vector3 min, Vector3 max, Color color) => Box((min + max) * 0.5f, max - min, color);
 
+    /// <summary>A thin square rod from <paramref name="a"/> to <paramref name="z"/>: a wire, a bar, a piece of a ring.</summary>
+    public void Rod(Vector3 a, Vector3 z, float thickness, Color color)
+    {
+        var run = z - a;
+        float length = run.Length();
+        if (length < 1e-5f) return;
+        var along = run / length;
+        var side = Vector3.Normalize(Vector3.Cross(along, MathF.Abs(along.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+        var other = Vector3.Cross(side, along);
+        var centre = (a + z) * 0.5f;
+        Add(Primitives.Cube, new Matrix4x4(
+            side.X * thickness, side.Y * thickness, side.Z * thickness, 0,
+            along.X * length, along.Y * length, along.Z * length, 0,
+            other.X * thickness, other.Y * thickness, other.Z * thickness, 0,
+            centre.X, centre.Y, centre.Z, 1), color);
+    }
+
+    /// <summary>
+    /// A flat strip from <paramref name="a"/> to <paramref name="z"/> facing <paramref name="normal"/>,
+    /// lengthened by its width so strips meeting at a corner close it: a stroke of chalk or paint.
+    /// </summary>
+    public void Strip(Vector3 a, Vector3 z, Vector3 normal, float width, Color color)
+    {
+        var run = z - a;
+        float length = run.Length();
+        if (length < 1e-5f) return;
+        var along = run / length;
+        var across = Vector3.Normalize(Vector3.Cross(along, normal));
+        var centre = (a + z) * 0.5f;
+        float l = length + width;
+        Add(Primitives.Plane, new Matrix4x4(
+            along.X * l, along.Y * l, along.Z * l, 0,
+            normal.X, normal.Y, normal.Z, 0,
+            across.X * width, across.Y * width, across.Z * width, 0,
+            centre.X, centre.Y, centre.Z, 1), color);
+    }
+
     /// <summary>An upright cylinder of few sides standing on <paramref name="foot"/>.</summary>
     public void Post(Vector3 foot, float radius, float height, Color color, int sides = 8) =>
         Add(KitShapes.Standing(sides), foot + new Vector3(0, height / 2, 0), new Vector3(radius * 2, height, radius * 2), color);
+
+    // Things on a wall: the frame's foot is on the wall's face and its front (+Z) looks into the
+    // room, so "right" as seen from the room runs along -X.
 
     /// <summary>
     /// Like <see cref="Span"/> for something fixed flat against a wall behind it (at -Z): the face
