@@ -20,6 +20,9 @@ internal sealed class JarKit : Kit<JarKit.Style, JarKit.Params>
         public float Radius = 0.06f;
         public float Height = 0.16f;
         public float LidHeight = 0.03f;
+
+        /// <summary>How much wider the lid is than the jar.</summary>
+        public float LidOverhang = 0.004f;
     }
 
     protected override void Build(KitContext context, Style style, Params p)
@@ -28,6 +31,6 @@ internal sealed class JarKit : Kit<JarKit.Style, JarKit.Params>
             !context.InRange("lid height", p.LidHeight, 0.001f, 0.5f) | !context.InRange("sides", style.Sides, 3, 32))
             return;
         context.At.Post(Vector3.Zero, p.Radius, p.Height, style.Body, style.Sides);
-        context.At.Post(new Vector3(0, p.Height, 0), p.Radius + 0.004f, p.LidHeight, style.Lid, style.Sides);
+        context.At.Post(new Vector3(0, p.Height, 0), p.Radius + p.LidOverhang, p.LidHeight, style.Lid, style.Sides);
     }
 }
