@@ -54,6 +54,7 @@ public static class FamilyHouseInterior
             Colliders = [hall.Colliders, kitchen.Colliders, living.Colliders],
             Toaster = kitchen.Piece("Toaster"),
             KitchenTable = kitchen.Piece("Kitchen Table"),
+            KitchenTableTop = kitchen.Anchor("Kitchen Table/top"),
             FrontDoorInside = hall.Anchor("FrontDoorInside"),
             KitchenEntrance = kitchen.Anchor("KitchenEntrance"),
             ToasterSpot = kitchen.Anchor("ToasterSpot"),

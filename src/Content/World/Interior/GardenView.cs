@@ -2,7 +2,6 @@ using SunnysideDays.Content.World.Kit;
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
-using static SunnysideDays.Content.World.Interior.InteriorPlan;
 
 namespace SunnysideDays.Content.World.Interior;
 
@@ -14,6 +13,10 @@ namespace SunnysideDays.Content.World.Interior;
 /// </summary>
 internal static class GardenView
 {
+    // Where the house's outer walls and garden doors stand (its layouts have the same numbers).
+    private const float LeftX = -6f, RightX = 6f, FrontZ = -4.5f, BackZ = 4.5f, OuterWall = 0.25f, GardenDoorsX = -4.3f;
+    private const float GardenLevel = FamilyHouseInterior.GardenLevel;
+
     public static void Build(MeshBuilder b)
     {
         float floor = -GardenLevel;
@@ -62,8 +65,7 @@ internal static class GardenView
 
     private static void AddDeck(MeshBuilder b, float floor)
     {
-        var door = RoomShell.GardenDoors;
-        float x0 = door.Centre - 1.4f, x1 = door.Centre + 1.4f, z0 = BackZ + OuterWall, z1 = z0 + 1.7f;
+        float x0 = GardenDoorsX - 1.4f, x1 = GardenDoorsX + 1.4f, z0 = BackZ + OuterWall, z1 = z0 + 1.7f;
         float top = floor - 0.12f;
         for (int i = 0; i < 10; i++)
         {

@@ -25,6 +25,9 @@ public sealed class HouseInterior
     /// <summary>The kitchen table with what is laid on it, its own mesh, its object at the middle of the table on the floor.</summary>
     public required GameObject KitchenTable { get; init; }
 
+    /// <summary>The middle of the kitchen table's top.</summary>
+    public required Transform KitchenTableTop { get; init; }
+
     /// <summary>Just inside the shut front door, facing down the hall: where the player starts.</summary>
     public required Transform FrontDoorInside { get; init; }
 
