@@ -1,6 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Mathematics;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A red fire extinguisher hung on its bracket on a wall; the foot is on the wall under it, on the floor.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Mathematics;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A round jar or tin with a lid, standing on its foot: biscuits, sugar, tea bags.</summary>
