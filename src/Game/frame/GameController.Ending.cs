@@ -24,6 +24,9 @@ public sealed partial class GameController
         levelCompleteStatus = LevelCompleteStatus.Successful;
     }
 
+    /// <summary>Whether the level has been completed or failed: the result scene is on its way.</summary>
+    public bool LevelHasEnded => _levelEnded;
+
     public void TimedLevelCompleted(float time) => Invoke(nameof(LevelCompleted), time);
 
     public void levelFailed()

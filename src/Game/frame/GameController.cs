@@ -1,4 +1,5 @@
 using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Packages.FirstPerson;
 using SunnysideDays.Engine.Packages.OrbitCamera;
 using SunnysideDays.Engine.Timing;
 using SunnysideDays.Game.Characters;
@@ -219,10 +220,15 @@ public sealed partial class GameController : Component
         SyncController(currentPlayer);
     }
 
-    /// <summary>Turns the play camera the way the player now faces.</summary>
-    private static void LookReset(Transform place)
+    /// <summary>
+    /// Turns the play camera the way the player now faces: an orbit rig moves to the place, and a
+    /// first-person view (the player's own eyes) takes the place's heading; both tilt by the
+    /// place's pitch plus the rig's reset tilt.
+    /// </summary>
+    private void LookReset(Transform place)
     {
         var rig = CameraPositionController.Instance?.thirdPersonCamera?.GetComponent<OrbitCameraRig>();
         rig?.ResetLook(place.Position, place.Rotation);
+        currentPlayer?.GetComponent<FirstPersonController>()?.ResetLook(place.Rotation, OrbitCameraRig.ResetTilt);
     }
 }
