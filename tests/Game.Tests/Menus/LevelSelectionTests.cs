@@ -46,7 +46,7 @@ public sealed class LevelSelectionTests
             var button = levels.levelsArray[i];
             Assert.Equal(LevelButtons.ButtonName(i), button.Name);
             Assert.Equal(i < open, button.GetComponent<Button>()!.Interactable);
-            Assert.Equal(i >= open, button.GetChild(LevelManager.LockIconIndex).ActiveSelf);
+            Assert.Equal(i >= open, button.GetChild(1).ActiveSelf);
         }
         // Only the chosen layout is on.
         Assert.Equal(layout == Layout.SimpleButtons, levels.simpleButtonsParent!.ActiveSelf);

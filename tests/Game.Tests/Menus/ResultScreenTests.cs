@@ -137,7 +137,7 @@ public sealed class ResultScreenTests
         menu.ClickButton("Rate Button");
         menu.Game.Host.Frame();
         Assert.Equal(["market://details?id=com.sunnysidedays.game"], menu.OpenedUrls);
-        Assert.Equal(RateDialogButtonHandler.CountAfterRating, menu.Int(PrefsConstants.RATE_US_DIALOG_COUNT));
+        Assert.Equal(-2, menu.Int(PrefsConstants.RATE_US_DIALOG_COUNT));
         Assert.True(menu.Shows("Rate Us Dialog"));
 
         menu.ClickButton("Not Now Button");

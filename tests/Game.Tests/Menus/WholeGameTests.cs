@@ -47,7 +47,7 @@ public sealed class WholeGameTests
         // Pause and resume.
         menu.ClickButton("Pause Button");
         Assert.True(menu.Shows("Pause Screen"));
-        Assert.Equal(GameSettings.getPausedTimeScale(), menu.Runtime.Clock.TimeScale);
+        Assert.Equal(0.01f, menu.Runtime.Clock.TimeScale);
         Assert.Equal(0f, menu.Runtime.Audio.ListenerVolume);
         menu.ClickButton("Resume Button");
         Assert.False(menu.Shows("Pause Screen"));
@@ -73,7 +73,7 @@ public sealed class WholeGameTests
 
         // Back, and yes: home, where the gift is not offered again.
         menu.PressBack();
-        Assert.Equal(ExitDialogButtonHandler.HomeQuestion, menu.Get("Main Text").GetComponent<Text>()!.Value);
+        Assert.Equal("Are You Sure You Want To Move To Main Menu?", menu.Get("Main Text").GetComponent<Text>()!.Value);
         menu.ClickButton("Yes Button");
         Assert.True(menu.ReachScene("MainMenu"));
         Assert.False(menu.Shows("Welcome Bonus Dialog"));
