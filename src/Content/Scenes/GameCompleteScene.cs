@@ -50,6 +50,13 @@ public static class GameCompleteScene
         UiKit.Label(card.GameObject, "Line", "Lovely work. Your coins are waiting for you in the garage.", Theme.BodySize, Theme.InkSoft)
             .Place(UiKit.TopCenter, new Vector2(0, 290), new Vector2(1000, 70));
 
+        // What the level paid, in a gold pill under the line.
+        var paid = UiKit.Panel(card.GameObject, "Coins Paid", MenuKit.Gold.WithAlpha(0.22f), 40)
+            .Place(UiKit.TopCenter, new Vector2(0, 372), new Vector2(440, 80));
+        MenuKit.Coin(paid.GameObject, "Coin", 60).Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(60, 60));
+        handler.coinsPaidText = UiKit.Label(paid.GameObject, "Coins Paid Text", "", 46, MenuKit.GoldDark, bold: true).Fill(84, 4, 20, 4);
+        handler.coinsPaidPanel = paid.GameObject;
+
         UiKit.Button(card.GameObject, "Next Level Button", "Next Level »", handler.NextLevelBtnClicked)
             .Place(UiKit.BottomCenter, new Vector2(0, -190), new Vector2(560, 120));
         UiKit.Button(card.GameObject, "Restart Button", "Restart", handler.RestartBtnClicked, Theme.Leaf, Theme.LeafDark)

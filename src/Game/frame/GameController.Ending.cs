@@ -19,6 +19,7 @@ public sealed partial class GameController
             prefs.SetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, unlocked + 1 <= total ? unlocked + 1 : unlocked);
         }
         prefs.SetInt(PrefsConstants.TOTAL_COINS, SaturatingAdd(prefs.GetInt(PrefsConstants.TOTAL_COINS, 0), coinsReward));
+        LastLevelReward = coinsReward;
         gameCompleteDialog?.SetActive(true);
         StartSequence(LoadResultScene(gameCompleteSceneTime));
         levelCompleteStatus = LevelCompleteStatus.Successful;
@@ -33,6 +34,7 @@ public sealed partial class GameController
     {
         if (EndOnce(nameof(levelFailed))) return;
         levelCompleteStatus = LevelCompleteStatus.Fail;
+        LastLevelReward = 0;
         gameFailedDialog?.SetActive(true);
         StartSequence(LoadResultScene(gameFailedSceneTime));
     }

@@ -21,6 +21,9 @@ public sealed partial class GameController : Component
     /// <summary>Outcome of the last level of the run, read by the result scene.</summary>
     public static LevelCompleteStatus levelCompleteStatus = LevelCompleteStatus.Successful;
 
+    /// <summary>Coins the last level of the run paid (none when it failed), shown by the result scene.</summary>
+    public static int LastLevelReward { get; set; }
+
     public const float EndOfLevelDelay = 2f;
 
     public bool playStartingAnimation = true;

@@ -61,6 +61,8 @@ public sealed class WholeGameTests
         Assert.Contains("Sounds/Success", menu.Started);
         Assert.Equal(1500, menu.Int(PrefsConstants.TOTAL_COINS));
         Assert.Equal("1500", Coins(menu));
+        Assert.True(menu.Shows("Coins Paid"));
+        Assert.Equal("+1000 coins", menu.Get("Coins Paid Text").GetComponent<Text>()!.Value);
         Assert.Equal(Math.Min(1, StoryLevels.Count - 1), menu.Int(PrefsConstants.UNLOCKED_LEVELS_COUNT, 0));
         Assert.Equal(1, menu.Int(PrefsConstants.RATE_US_DIALOG_COUNT));
         Assert.False(menu.Shows("Rate Us Dialog"));
