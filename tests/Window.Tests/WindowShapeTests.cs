@@ -123,6 +123,57 @@ public sealed class WindowShapeTests : IClassFixture<WindowFixture>
         Assert.True(problems.Count == 0, $"{problems.Count} problems at {shape}:\n" + string.Join("\n", problems));
     }
 
+    [Fact]
+    public void The_goal_card_is_solid_nothing_of_the_level_shows_through_it()
+    {
+        var host = _window.Host;
+        if (host == null)
+        {
+            _output.WriteLine(WindowFixture.NoDisplay);
+            return;
+        }
+        var scenes = host.Runtime.Scenes;
+        try
+        {
+            GameScenes.RegisterAll(scenes);
+            host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, 1);
+            scenes.LoadSceneNow("GamePlay");
+            Assert.True(RunUntil(host, () => Active(host, "Objective Screen"), 600), "the objective screen never opened");
+            host.RunFrames(15);
+            var card = Find(host, "Objective Screen").Find("Card")!;
+            var letters = card.GetComponentsInChildren<Text>().Select(t => host.DrawnTextBounds(t)).OfType<Rect>().ToList();
+            letters.AddRange(card.GetComponentsInChildren<Button>().Select(b => b.GameObject.GetComponent<RectTransform>()!.ScreenRect));
+            var rect = card.GetComponent<RectTransform>()!.ScreenRect;
+            var path = Path.Combine(_window.Folder, "goal-card.png");
+            Assert.True(host.CaptureFrame(path, 1) is { Saved: true });
+            ScreenshotFolder.Keep(path, "goal-card.png", _output);
+            var png = PngPixels.Load(path);
+
+            // Away from its border, its letters and its button, the card is its paper (#fff8ee) and
+            // nothing else: not darkened by the shade under it, not tinted by the level.
+            int inset = 30, checkedPixels = 0;
+            var paper = new Raylib_cs.Color(255, 248, 238, 255);
+            int worst = 0;
+            for (int y = (int)rect.Y + inset; y < (int)rect.YMax - inset; y += 2)
+            for (int x = (int)rect.X + inset; x < (int)rect.XMax - inset; x += 2)
+            {
+                if (letters.Any(l => x >= l.X - 4 && x <= l.XMax + 4 && y >= l.Y - 4 && y <= l.YMax + 4)) continue;
+                var c = png[x, y];
+                worst = Math.Max(worst, Math.Max(Math.Abs(c.R - paper.R), Math.Max(Math.Abs(c.G - paper.G), Math.Abs(c.B - paper.B))));
+                checkedPixels++;
+            }
+            Assert.True(checkedPixels > 20000, $"only {checkedPixels} pixels of the card were looked at");
+            Assert.True(worst <= 2, $"the level shows through the goal card: pixels differ from its paper by up to {worst}");
+        }
+        finally
+        {
+            host.Runtime.Clock.TimeScale = 1f;
+            host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, 0);
+            scenes.LoadSceneNow(TestScene.Name);
+            host.RunFrames(5);
+        }
+    }
+
     private static void Resize(RaylibHost host, int width, int height)
     {
         host.Resize(width, height);
@@ -158,8 +209,6 @@ public sealed class WindowShapeTests : IClassFixture<WindowFixture>
     {
         var ui = host.Runtime.Ui;
         var screen = new Rect(0, 0, ui.ScreenWidth, ui.ScreenHeight);
-        var drawn = new Dictionary<Graphic, UiDrawItem>();
-        foreach (var item in ui.DrawList) drawn[item.Graphic] = item;
         var problems = new List<string>();
 
         // The buttons a press can reach: drawn, and the topmost thing under their own centre.
@@ -178,32 +227,74 @@ public sealed class WindowShapeTests : IClassFixture<WindowFixture>
         {
             var a = buttons[i].Rect;
             var b = buttons[j].Rect;
-            float w = MathF.Min(a.XMax, b.XMax) - MathF.Max(a.X, b.X);
-            float h = MathF.Min(a.YMax, b.YMax) - MathF.Max(a.Y, b.Y);
-            if (w > Slack && h > Slack)
+            if (Overlap(a, b) > Slack)
                 problems.Add($"buttons '{buttons[i].Button.Name}' {Show(a)} and '{buttons[j].Button.Name}' {Show(b)} overlap");
         }
 
-        // Every text that shows: its letters stay on the nearest panel drawn under it.
-        foreach (var item in ui.DrawList)
+        // Every text that shows (no shade or cover is drawn over its panel) keeps its letters on
+        // the nearest panel drawn under it, and runs into no other panel drawn over that one.
+        var items = ui.DrawList;
+        for (int t = 0; t < items.Count; t++)
         {
+            var item = items[t];
             if (item.Graphic is not Text text || string.IsNullOrWhiteSpace(text.Value) || item.Alpha * text.Color.A < 0.05f) continue;
-            if (host.DrawnTextBounds(text) is not { } letters) continue;
-            var visible = letters.Intersect(item.Clip);
-            if (visible.Width <= 0 || visible.Height <= 0) continue;
-            var (panelName, panel) = PanelOf(text.GameObject, drawn, screen);
-            if (!Inside(visible, panel))
-                problems.Add($"text '{Short(text.Value)}' ({text.Name}) {Show(visible)} leaves {panelName} {Show(panel)}");
+            if (host.DrawnTextBounds(text) is not { } drawnLetters) continue;
+            var letters = drawnLetters.Intersect(item.Clip);
+            if (letters.Width <= 0 || letters.Height <= 0) continue;
+            var (panelName, panel, panelIndex) = PanelOf(text.GameObject, items, screen);
+            if (CoveredAfter(items, t, panel)) continue;
+            if (!Inside(letters, panel))
+                problems.Add($"text '{Short(text.Value)}' ({text.Name}) {Show(letters)} leaves {panelName} {Show(panel)}");
+            for (int i = panelIndex + 1; i < items.Count; i++)
+            {
+                if (i == t || items[i].Graphic is not Image other || !Visible(items[i])) continue;
+                if (Related(other.GameObject, text.GameObject) || Covers(items[i].Rect, screen)) continue;
+                if (Overlap(letters, items[i].Rect) > Slack)
+                    problems.Add($"text '{Short(text.Value)}' ({text.Name}) {Show(letters)} runs into '{other.Name}' {Show(items[i].Rect)}");
+            }
         }
         return problems;
     }
 
-    private static (string Name, Rect Rect) PanelOf(GameObject go, Dictionary<Graphic, UiDrawItem> drawn, Rect screen)
+    private static bool Visible(UiDrawItem item) => item.Alpha * item.Graphic.Color.A > 0.05f;
+
+    /// <summary>Whether an image drawn after the text covers its whole panel: a modal's shade or a lock's cover, and the text is not to be read.</summary>
+    private static bool CoveredAfter(IReadOnlyList<UiDrawItem> items, int textIndex, Rect panel)
+    {
+        for (int i = textIndex + 1; i < items.Count; i++)
+            if (items[i].Graphic is Image && Visible(items[i]) && Covers(items[i].Rect, panel)) return true;
+        return false;
+    }
+
+    private static bool Covers(Rect cover, Rect area) =>
+        cover.X <= area.X + Slack && cover.Y <= area.Y + Slack && cover.XMax >= area.XMax - Slack && cover.YMax >= area.YMax - Slack;
+
+    /// <summary>Whether one object is the other or above it in the hierarchy.</summary>
+    private static bool Related(GameObject a, GameObject b)
+    {
+        for (var o = b; o != null; o = o.Parent) if (ReferenceEquals(o, a)) return true;
+        for (var o = a; o != null; o = o.Parent) if (ReferenceEquals(o, b)) return true;
+        return false;
+    }
+
+    private static float Overlap(Rect a, Rect b)
+    {
+        float w = MathF.Min(a.XMax, b.XMax) - MathF.Max(a.X, b.X);
+        float h = MathF.Min(a.YMax, b.YMax) - MathF.Max(a.Y, b.Y);
+        return MathF.Min(w, h);
+    }
+
+    /// <summary>The nearest image above the object that is drawn and shows, with its place in the draw list; the screen if none.</summary>
+    private static (string Name, Rect Rect, int Index) PanelOf(GameObject go, IReadOnlyList<UiDrawItem> items, Rect screen)
     {
         for (var o = go.Parent; o != null; o = o.Parent)
-            if (o.GetComponent<Image>() is { } image && drawn.TryGetValue(image, out var item) && item.Alpha * image.Color.A > 0.05f)
-                return ($"its panel '{o.Name}'", item.Rect);
-        return ("the screen", screen);
+        {
+            if (o.GetComponent<Image>() is not { } image) continue;
+            for (int i = 0; i < items.Count; i++)
+                if (ReferenceEquals(items[i].Graphic, image) && Visible(items[i]))
+                    return ($"its panel '{o.Name}'", items[i].Rect, i);
+        }
+        return ("the screen", screen, -1);
     }
 
     private static bool Inside(Rect inner, Rect outer) =>

@@ -52,9 +52,9 @@ public static class GameCompleteScene
 
         // What the level paid, in a gold pill under the line.
         var paid = UiKit.Panel(card.GameObject, "Coins Paid", MenuKit.Gold.WithAlpha(0.22f), 40)
-            .Place(UiKit.TopCenter, new Vector2(0, 372), new Vector2(440, 80));
-        MenuKit.Coin(paid.GameObject, "Coin", 60).Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(60, 60));
-        handler.coinsPaidText = UiKit.Label(paid.GameObject, "Coins Paid Text", "", 46, MenuKit.GoldDark, bold: true).Fill(84, 4, 20, 4);
+            .Place(UiKit.TopCenter, new Vector2(0, 368), new Vector2(420, 68));
+        MenuKit.Coin(paid.GameObject, "Coin", 54).Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(54, 54));
+        handler.coinsPaidText = UiKit.Label(paid.GameObject, "Coins Paid Text", "", 44, MenuKit.GoldDark, bold: true).Fill(76, 2, 20, 2);
         handler.coinsPaidPanel = paid.GameObject;
 
         UiKit.Button(card.GameObject, "Next Level Button", "Next Level »", handler.NextLevelBtnClicked)
@@ -90,7 +90,7 @@ public static class GameCompleteScene
 
     private static Image Card(GameObject canvas, string name, Color accent)
     {
-        var card = UiKit.Panel(canvas, name, MenuKit.Card, Theme.Corner).Place(UiKit.Center, new Vector2(0, 40), new Vector2(1200, 720));
+        var card = UiKit.Panel(canvas, name, MenuKit.Card, Theme.Corner).Place(UiKit.Center, new Vector2(0, 40), new Vector2(1200, 760));
         card.BorderWidth = 10;
         card.BorderColor = accent;
         return card;
