@@ -53,11 +53,14 @@ public static class LevelButtons
                 .Place(UiKit.BottomCenter, new Vector2(0, -18), new Vector2(CardSize.X - 30, 96));
 
             var cover = LockCover(card.GameObject);
-            MenuKit.Padlock(cover.GameObject, "Padlock", 110, Theme.Paper, Keyhole).Place(UiKit.Center, new Vector2(0, -34), new Vector2(88, 110));
+            MenuKit.Padlock(cover.GameObject, "Padlock", 110, Theme.Paper, Keyhole).Place(UiKit.Center, new Vector2(0, -40), new Vector2(88, 110));
             if (i > 0)
-                UiKit.Label(cover.GameObject, "Unlock Hint", UnlockHint(i), 30, Theme.Paper, bold: true)
-                    .WithShadow(Keyhole)
-                    .Place(UiKit.BottomCenter, new Vector2(0, -20), new Vector2(CardSize.X - 24, 80));
+            {
+                // Over the level's name: a locked card says what opens it, not what it is called.
+                var hint = UiKit.Panel(cover.GameObject, "Unlock Hint", Keyhole, 18)
+                    .Place(UiKit.BottomCenter, new Vector2(0, -16), new Vector2(CardSize.X - 28, 100));
+                UiKit.Label(hint.GameObject, "Unlock Hint Text", UnlockHint(i), 30, Theme.Paper, bold: true).Fill(10, 6, 10, 6);
+            }
         }
     }
 
@@ -79,9 +82,11 @@ public static class LevelButtons
             var cover = LockCover(row.GameObject);
             MenuKit.Padlock(cover.GameObject, "Padlock", 84, Theme.Paper, Keyhole).Place(new Vector2(1, 0.5f), new Vector2(-44, 0), new Vector2(68, 84));
             if (i > 0)
-                UiKit.Label(cover.GameObject, "Unlock Hint", UnlockHint(i), 36, Theme.Paper, TextAnchor.MiddleRight, bold: true)
-                    .WithShadow(Keyhole)
-                    .Place(new Vector2(1, 0.5f), new Vector2(-140, 0), new Vector2(560, 80));
+            {
+                var hint = UiKit.Panel(cover.GameObject, "Unlock Hint", Keyhole, 18)
+                    .Place(new Vector2(1, 0.5f), new Vector2(-130, 0), new Vector2(560, 84));
+                UiKit.Label(hint.GameObject, "Unlock Hint Text", UnlockHint(i), 36, Theme.Paper, bold: true).Fill(12, 4, 12, 4);
+            }
         }
     }
 

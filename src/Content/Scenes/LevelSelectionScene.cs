@@ -1,5 +1,6 @@
 using System.Numerics;
 using SunnysideDays.Content.Building;
+using SunnysideDays.Content.Garage;
 using SunnysideDays.Content.Levels;
 using SunnysideDays.Content.Menus;
 using SunnysideDays.Content.World;
@@ -27,7 +28,7 @@ public static class LevelSelectionScene
 
     public static IEnumerable<float> Build(Scene scene, IReadOnlyList<string> levelNames, LevelManager.LevelSelectionType layout)
     {
-        FamilyHouseExterior.Build(scene);
+        DrivewayVehicles.Add(scene, FamilyHouseExterior.Build(scene));
         yield return 0.5f;
 
         MenuKit.AddSceneServices(scene);

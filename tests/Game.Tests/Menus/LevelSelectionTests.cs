@@ -49,7 +49,7 @@ public sealed class LevelSelectionTests
             Assert.Equal(i >= open, button.GetChild(1).ActiveSelf);
             // A locked level's cover says which level opens it: the one before it.
             if (i >= open)
-                Assert.Equal($"Finish level {i} first", button.GetChild(1).Find("Unlock Hint")!.GetComponent<Text>()!.Value);
+                Assert.Equal($"Finish level {i} first", button.GetChild(1).Find("Unlock Hint/Unlock Hint Text")!.GetComponent<Text>()!.Value);
         }
         // Only the chosen layout is on.
         Assert.Equal(layout == Layout.SimpleButtons, levels.simpleButtonsParent!.ActiveSelf);
