@@ -40,16 +40,22 @@ public static class GamePlayScene
         var quiz = OralQuizLevel.Build(scene, rig, frame, school, cast, houseRooms);
         var grading = GradingPapersLevel.Build(scene, rig, frame, school, cast, houseRooms);
 
-        // Free roaming at home: the living room has its own scripted moment.
+        // Free roaming at home, in the garden and along the street: the living room has its own
+        // scripted moment, and the front door leads out.
         var free = scene.CreateObject("Free Mode");
         CharacterStaging.Add(scene, rig, free);
+        var roam = FreeRoam.Build(scene, free);
         free.SetActive(false);
 
         rig.Controller.levelInfo = [goodMorning, greeting, quiz, grading];
         rig.Controller.levelsOrder = [0, 1, 2, 3];
         rig.Controller.freeMode = new FreeModeInfo
         {
-            vehiclePosition = house.LivingRoomCenter,
+            // In the hall, facing into the house: the front door behind her, the rooms either side.
+            vehiclePosition = roam.Find(FreeRoam.HallName)!.Transform,
+            objectiveText = "A free morning, all yours!\n" +
+                            "Wander round the house, step out of the front door into the garden " +
+                            "and follow the path to the street. There is no clock to beat.",
             parentLevelObject = free,
             objectsToDisable = [school.Root],
         };

@@ -153,10 +153,22 @@ public sealed partial class GameController : Component
         foreach (var go in current.objectsToDisable) go?.SetActive(false);
     }
 
+    /// <summary>
+    /// Builds the free mode: the player stands at its place, facing its way, switched on and seen
+    /// through the play camera, free to roam; no countdown runs.
+    /// </summary>
     public void initFreeMode()
     {
         if (currentPlayer != null && freeMode.vehiclePosition != null)
+        {
             PlacePlayer(freeMode.vehiclePosition);
+            LookReset(freeMode.vehiclePosition);
+        }
+        // Left off, the player would never appear and no camera would draw the free mode.
+        currentPlayer?.SetActive(true);
+        CameraPositionController.Instance?.turnOffAnimCamera();
+        if (!string.IsNullOrEmpty(freeMode.objectiveText) && objectiveText != null)
+            objectiveText.Value = freeMode.objectiveText;
         freeMode.parentLevelObject?.SetActive(true);
         foreach (var go in freeMode.objectsToEnable) go?.SetActive(true);
         foreach (var go in freeMode.objectsToDisable) go?.SetActive(false);
