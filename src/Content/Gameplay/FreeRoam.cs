@@ -35,8 +35,9 @@ public static class FreeRoam
     /// <summary>The front garden's gate: the gap in the low front hedge the path runs through.</summary>
     public const float GateHalfWidth = GardenView.GateHalfWidth;
 
-    private const float WallX = RightX + OuterWall;
-    private const float WallZ = BackZ + OuterWall;
+    // The outside is laid a little proud of the outer walls, whose own outer faces carry the rooms' paint.
+    private const float WallX = RightX + OuterWall + 0.03f;
+    private const float WallZ = BackZ + OuterWall + 0.03f;
     private const float LandingTop = -0.02f;
     private const float LandingFrontZ = -WallZ - 1.2f;
     private const float StepDepth = 0.35f;

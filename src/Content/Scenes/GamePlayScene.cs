@@ -1,4 +1,5 @@
 using SunnysideDays.Content.Gameplay;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.Levels;
 using SunnysideDays.Content.Levels.Home;
@@ -46,6 +47,9 @@ public static class GamePlayScene
         CharacterStaging.Add(scene, rig, free);
         var roam = FreeRoam.Build(scene, free);
         free.SetActive(false);
+        // No clock runs in free mode: its panel says so instead of showing a time.
+        var freeTime = UiKit.Label(frame.TimerPanel, "Free Time Text", "No clock", 40, Theme.Paper, bold: true).Fill(10, 8, 10, 8);
+        freeTime.GameObject.SetActive(false);
 
         rig.Controller.levelInfo = [goodMorning, greeting, quiz, grading];
         rig.Controller.levelsOrder = [0, 1, 2, 3];
@@ -57,7 +61,8 @@ public static class GamePlayScene
                             "Wander round the house, step out of the front door into the garden " +
                             "and follow the path to the street. There is no clock to beat.",
             parentLevelObject = free,
-            objectsToDisable = [school.Root],
+            objectsToEnable = [freeTime.GameObject],
+            objectsToDisable = [school.Root, frame.TimerText.GameObject],
         };
     }
 

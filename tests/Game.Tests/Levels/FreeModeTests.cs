@@ -39,6 +39,8 @@ public sealed class FreeModeTests
         Assert.True(game.Find("Pause Button")!.ActiveInHierarchy);
         Assert.True(game.Find("Objective Button")!.ActiveInHierarchy);
         Assert.False(game.Host.Runtime.FindObjectsOfType<SunnysideDays.Game.Presentation.Timer>()[0].IsRunning);
+        Assert.True(game.Find("Free Time Text")!.ActiveInHierarchy);
+        Assert.False(game.Find("Timer Text")!.ActiveInHierarchy);
 
         // Into the living room, where Mom's moment with the milk plays as she walks to the back of it, and
         // out again through the hall to the front door, which takes her out onto the porch.
