@@ -68,6 +68,8 @@ public sealed class WindowShapeTests : IClassFixture<WindowFixture>
             prefs.SetInt(PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
             Open(host, "MainMenu");
             Look(host, shape, "main-menu", problems);
+            Trevolk.GameBackHandler.Instance!.showBackDialog();
+            Look(host, shape, "exit-question", problems);
 
             Open(host, "LevelSelection");
             Look(host, shape, "game-mode", problems);
@@ -88,6 +90,10 @@ public sealed class WindowShapeTests : IClassFixture<WindowFixture>
             GameController.LastLevelReward = 1000;
             Open(host, "GameComplete");
             Look(host, shape, "result-complete", problems);
+            prefs.SetInt(PrefsConstants.RATE_US_DIALOG_COUNT, 1);
+            Open(host, "GameComplete");
+            Look(host, shape, "rate-request", problems);
+            Assert.True(Active(host, "Rate Us Dialog"), "the rating request did not open");
             GameController.levelCompleteStatus = LevelCompleteStatus.Fail;
             GameController.LastLevelReward = 0;
             Open(host, "GameComplete");
