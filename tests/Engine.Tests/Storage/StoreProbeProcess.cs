@@ -32,7 +32,14 @@ public sealed class StoreProbeProcess : IDisposable
     public static StoreProbeProcess Start(params string[] args) => Start(null, args);
 
     /// <summary>Starts the probe with these environment variables changed (a null value removes one).</summary>
-    public static StoreProbeProcess Start(IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    public static StoreProbeProcess Start(IReadOnlyDictionary<string, string?>? environment, params string[] args) =>
+        Start(environment, asOrdinaryUser: false, args);
+
+    /// <summary>
+    /// Starts the probe; with <paramref name="asOrdinaryUser"/> under root it runs as "nobody"
+    /// (through setpriv), so that permissions bite as they do for a player.
+    /// </summary>
+    public static StoreProbeProcess Start(IReadOnlyDictionary<string, string?>? environment, bool asOrdinaryUser, params string[] args)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -41,6 +48,12 @@ public sealed class StoreProbeProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (asOrdinaryUser && OrdinaryUser.IsRoot)
+        {
+            start.FileName = "setpriv";
+            foreach (string arg in (string[])["--reuid=65534", "--regid=65534", "--clear-groups", DotnetHost()])
+                start.ArgumentList.Add(arg);
+        }
         start.ArgumentList.Add(typeof(StoreProbe.Program).Assembly.Location);
         foreach (string arg in args)
             start.ArgumentList.Add(arg);
@@ -56,9 +69,10 @@ public sealed class StoreProbeProcess : IDisposable
     }
 
     /// <summary>Runs the probe to its end and returns its exit code and what it printed.</summary>
-    public static async Task<(int ExitCode, string Output, string Errors)> RunAsync(IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    public static async Task<(int ExitCode, string Output, string Errors)> RunAsync(
+        IReadOnlyDictionary<string, string?>? environment, bool asOrdinaryUser, params string[] args)
     {
-        using var probe = Start(environment, args);
+        using var probe = Start(environment, asOrdinaryUser, args);
         using var guard = new CancellationTokenSource(Guard);
         string output = await probe._process.StandardOutput.ReadToEndAsync(guard.Token);
         await probe._process.WaitForExitAsync(guard.Token);
