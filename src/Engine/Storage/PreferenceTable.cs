@@ -154,6 +154,15 @@ internal sealed class PreferenceTable : IDisposable
     /// </summary>
     public static void ReadOnlyInto(string path, Dictionary<string, int> ints, Dictionary<string, string> texts)
     {
+        // Closed cleanly and open nowhere else (no log to replay, no index of one in use), the main
+        // file alone is the whole truth, and SQLite may read it as it stands: nothing is made
+        // beside it, which a read-only folder or a full disk would refuse and a read-only file
+        // would leave behind as read-only as itself.
+        if (!HasLog(path) && !File.Exists(path + "-shm"))
+        {
+            ReadImmutable(path, ints, texts);
+            return;
+        }
         try
         {
             ReadWith(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false, DefaultTimeout = 2 }.ToString(),
@@ -161,15 +170,15 @@ internal sealed class PreferenceTable : IDisposable
         }
         catch (SqliteException) when (!HasLog(path))
         {
-            // A write-ahead file needs its index file beside it, which a read-only folder or a full
-            // disk will not let SQLite make. Without a log to replay, the main file alone is the
-            // whole truth, and SQLite may read it as it stands.
-            ints.Clear();
-            texts.Clear();
-            string uri = new Uri(path).AbsoluteUri + "?immutable=1";
-            ReadWith(new SqliteConnectionStringBuilder { DataSource = uri, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString(),
-                ints, texts);
+            // An index left by a crash that SQLite may not open here; with no log it holds nothing.
+            ReadImmutable(path, ints, texts);
         }
+    }
+
+    private static void ReadImmutable(string path, Dictionary<string, int> ints, Dictionary<string, string> texts)
+    {
+        string uri = new Uri(path).AbsoluteUri + "?immutable=1";
+        ReadWith(new SqliteConnectionStringBuilder { DataSource = uri, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString(), ints, texts);
     }
 
     private static bool HasLog(string path)

@@ -201,10 +201,20 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         if (_lock == null)
             _log.Info($"No lock file could be made beside {FilePath} ({lockFailure}).");
 
-        // A folder where the file should be cannot be opened, read or repaired: it goes aside.
-        Exception? failure = Directory.Exists(FilePath)
-            ? new SqliteException("a folder stands where the preferences file should be", 26)
-            : TryOpen();
+        // A folder where the file should be cannot be opened, read or repaired: it goes aside. A
+        // file that may not be written is not handed to SQLite for writing at all: SQLite would
+        // open it for reading without a word and leave companion files beside it as read-only as
+        // the file, which would keep the next run from saving after the player fixed the file.
+        Exception? failure;
+        if (Directory.Exists(FilePath))
+            failure = new SqliteException("a folder stands where the preferences file should be", 26);
+        else if (StorageFailure.IsReadOnlyFile(FilePath))
+            failure = new SqliteException("the file may be read but not written", 8);
+        else
+        {
+            StorageFailure.MatchCompanionModes(FilePath);
+            failure = TryOpen();
+        }
         if (failure == null)
             return;
 

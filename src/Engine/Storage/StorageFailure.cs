@@ -60,6 +60,49 @@ internal static class StorageFailure
         }
     }
 
+    /// <summary>True when the file is there and this user may read it but not write it.</summary>
+    public static bool IsReadOnlyFile(string path)
+    {
+        if (!File.Exists(path)) return false;
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return CanRead(path);
+        }
+        catch (IOException)
+        {
+            return false; // locked or otherwise busy: SQLite reports what it is
+        }
+    }
+
+    /// <summary>
+    /// Gives the write-ahead file and its index the mode of the database when they are ours but may
+    /// not be written (left so by a run on a read-only file, say): SQLite would otherwise open the
+    /// writable database through a read-only index and refuse every write.
+    /// </summary>
+    public static void MatchCompanionModes(string path)
+    {
+        if (OperatingSystem.IsWindows() || !File.Exists(path)) return;
+        try
+        {
+            var mode = File.GetUnixFileMode(path);
+            foreach (string suffix in (string[])["-wal", "-shm"])
+            {
+                string companion = path + suffix;
+                if (File.Exists(companion) && IsReadOnlyFile(companion))
+                    File.SetUnixFileMode(companion, mode);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Not ours to change: SQLite then says what it cannot do.
+        }
+    }
+
     private static bool IsNearlyFull(string folder)
     {
         try

@@ -50,7 +50,9 @@ public sealed class DamagedFileTests : IDisposable
         { "zero length", Fate.Kept, StorageProblem.None, false },
         { "garbage -wal", Fate.Kept, StorageProblem.None, true },
         { "garbage -shm", Fate.Kept, StorageProblem.None, true },
+        { "-wal and -shm left read-only by an earlier run", Fate.Kept, StorageProblem.None, true },
         { "read-only file", Fate.KeptUnused, StorageProblem.ReadOnlyFile, true },
+        { "read-only file with the log a crash left", Fate.KeptUnused, StorageProblem.ReadOnlyFile, true },
         { "read-only folder", Fate.KeptUnused, StorageProblem.ReadOnlyFolder, true },
         { "unreadable file", Fate.KeptUnused, StorageProblem.UnreadableFile, false },
         { "full disk (SQLITE_FULL injected)", Fate.KeptUnused, StorageProblem.DiskFull, true },
@@ -70,7 +72,7 @@ public sealed class DamagedFileTests : IDisposable
             OrdinaryUser.SkipUnlessUnix();
         string path = _folder.StorePath;
         StoreFiles.WriteProgress(path);
-        byte[] original = File.ReadAllBytes(path);
+        _reference = File.ReadAllBytes(path);
         Action undo = Spoil(kind, path);
         byte[]? spoiled = TryRead(path);
 
@@ -83,8 +85,7 @@ public sealed class DamagedFileTests : IDisposable
             // The run goes on in memory all the same.
             store.SetInt("TotalCoins", 5);
             Assert.Equal(5, store.GetInt("TotalCoins"));
-            if (fate == Fate.KeptUnused)
-                Assert.False(store.IsDurable);
+            Assert.Equal(fate != Fate.KeptUnused, store.IsDurable);
         });
 
         string[] aside = StoreFiles.MovedAside(_folder.Path);
@@ -109,14 +110,20 @@ public sealed class DamagedFileTests : IDisposable
 
         undo();
         if (fate == Fate.KeptUnused)
-            Assert.Equal(original, File.ReadAllBytes(path));
-        using var next = new SqlitePreferenceStore(path, new GameLog());
-        Assert.Equal(StorageProblem.None, next.Problem);
-        Assert.True(next.IsDurable);
-        if (fate == Fate.KeptUnused)
-            Assert.True(StoreFiles.ShowsProgress(next), "the kept file lost progress");
-        if (fate == Fate.Kept)
-            Assert.Equal(5, next.GetInt("TotalCoins"));
+            Assert.Equal(_reference, File.ReadAllBytes(path));
+        // The next run with the cause gone finds everything and saves again (nothing the run
+        // without a file left beside it stands in the way).
+        RunAs(permissions, () =>
+        {
+            using var next = new SqlitePreferenceStore(path, new GameLog());
+            Assert.Equal(StorageProblem.None, next.Problem);
+            next.SetInt("next run", 1);
+            Assert.True(next.IsDurable, $"the next run cannot save: {next.Problem}");
+            if (fate == Fate.KeptUnused)
+                Assert.True(StoreFiles.ShowsProgress(next), "the kept file lost progress");
+            if (fate == Fate.Kept)
+                Assert.Equal(5, next.GetInt("TotalCoins"));
+        });
     }
 
     // Pages with a few bytes flipped, as a failing disk or a stray write leaves them. Some damage
@@ -208,12 +215,33 @@ public sealed class DamagedFileTests : IDisposable
         Assert.False(File.Exists(path + "-wal"));
     }
 
+    // The bytes a kept file must still have when the cause is gone.
+    private byte[] _reference = [];
+
     // Makes the file bad in the named way; returns what takes the cause away again.
     private Action Spoil(string kind, string path)
     {
         Action nothing = () => { };
         switch (kind)
         {
+            case "read-only file with the log a crash left":
+                // The files of a running store, copied as they are: what a crash leaves.
+                string running = _folder.PathOf("running.db");
+                using (var store = new SqlitePreferenceStore(running, new GameLog()))
+                {
+                    foreach (var (key, value) in StoreFiles.Progress)
+                        store.SetInt(key, value);
+                    store.SetString(StoreFiles.TextKey, StoreFiles.TextValue);
+                    foreach (string suffix in (string[])["", "-wal", "-shm"])
+                    {
+                        File.Copy(running + suffix, path + suffix, overwrite: true);
+                        OrdinaryUser.Chmod(path + suffix, OrdinaryUser.ReadWrite);
+                    }
+                }
+                Assert.True(new FileInfo(path + "-wal").Length > 0);
+                _reference = File.ReadAllBytes(path);
+                OrdinaryUser.Chmod(path, OrdinaryUser.ReadOnly);
+                return () => OrdinaryUser.Chmod(path, OrdinaryUser.ReadWrite);
             case "garbage bytes":
                 File.WriteAllBytes(path, StoreFiles.Garbage(8192, seed: 42));
                 return nothing;
@@ -245,6 +273,16 @@ public sealed class DamagedFileTests : IDisposable
                 return nothing;
             case "garbage -shm":
                 File.WriteAllBytes(path + "-shm", StoreFiles.Garbage(32768, seed: 8));
+                return nothing;
+            case "-wal and -shm left read-only by an earlier run":
+                OrdinaryUser.Chmod(path, OrdinaryUser.ReadWrite);
+                OrdinaryUser.Run(() =>
+                {
+                    File.WriteAllBytes(path + "-wal", []);
+                    File.WriteAllBytes(path + "-shm", new byte[32768]);
+                    OrdinaryUser.Chmod(path + "-wal", OrdinaryUser.ReadOnly);
+                    OrdinaryUser.Chmod(path + "-shm", OrdinaryUser.ReadOnly);
+                });
                 return nothing;
             case "read-only file":
                 OrdinaryUser.Chmod(path, OrdinaryUser.ReadOnly);
