@@ -28,7 +28,7 @@ public static class LinkDialog
             .Place(UiKit.TopCenter, new Vector2(0, 130), new Vector2(1080, 60));
         var strip = UiKit.Panel(card.GameObject, "Address Strip", Theme.Track, 18)
             .Place(UiKit.TopCenter, new Vector2(0, 200), new Vector2(1080, 150));
-        handler.addressText = UiKit.Label(strip.GameObject, "Address Text", "", 34, Theme.Ink, bold: true);
+        handler.addressText = UiKit.Label(strip.GameObject, "Address Text", "", 30, Theme.Ink, bold: true);
         handler.addressText.RectTransform.Fill(24, 8, 24, 8);
         var copy = UiKit.Button(card.GameObject, "Copy Button", LinkDialogHandler.CopyLabel, handler.copyButtonPressed, Theme.Accent, Theme.AccentDark)
             .Place(UiKit.BottomCenter, new Vector2(-220, -44), new Vector2(380, 110));

@@ -33,7 +33,9 @@ internal sealed class StoreLock : IDisposable
         {
             // FileShare.None is an exclusive, advisory lock on the open file (flock on Unix, a
             // share mode on Windows), taken without waiting.
-            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // Unbuffered: a note that cannot be written (a full disk) must fail here, not again
+            // when the lock is let go.
+            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -59,5 +61,15 @@ internal sealed class StoreLock : IDisposable
         return new StoreLock(file);
     }
 
-    public void Dispose() => _file.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            _file.Dispose();
+        }
+        catch (IOException)
+        {
+            // Closing lets go of the lock whatever else it reports.
+        }
+    }
 }

@@ -6,7 +6,8 @@ namespace SunnysideDays.Engine.Tests.Storage;
 /// <summary>
 /// A really full disk: a file system of 256 KiB (tmpfs, mounted in a user and mount namespace of
 /// its own, so no root and nothing left mounted afterwards) holds the store, and then a filler
-/// takes the rest of its room. Where user namespaces are not allowed the test says it skipped.
+/// takes the rest of its room (the lock file is made afresh on the full disk, as on a first start
+/// after an update). Where user namespaces are not allowed the test says it skipped.
 /// </summary>
 public sealed class FullDiskTests : IDisposable
 {
@@ -28,6 +29,7 @@ public sealed class FullDiskTests : IDisposable
             set -e
             mount -t tmpfs -o size=256k tmpfs "{disk}"
             {probe} > /dev/null
+            rm "{disk}/preferences.db.lock"
             dd if=/dev/zero of="{disk}/filler" bs=4096 2>/dev/null || true
             echo "before $(sha256sum "{db}" | cut -c1-64)"
             echo "--- full"
