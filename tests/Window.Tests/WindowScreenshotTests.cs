@@ -190,10 +190,10 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
 
     // The line under the title when progress cannot be saved: a paper strip with ink letters,
     // drawn in the menu's own look, where the sky and the roof are otherwise.
-    [Fact]
+    [SkippableFact]
     public void The_main_menu_shows_its_notice_when_progress_cannot_be_saved()
     {
-        if (Skip()) return;
+        Skip.If(_window.Host == null, WindowFixture.NoDisplay);
         var host = _window.Host!;
         var scenes = host.Runtime.Scenes;
         var prefs = (SunnysideDays.Engine.Storage.InMemoryPreferenceStore)host.Runtime.Prefs;

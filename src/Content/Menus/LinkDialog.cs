@@ -1,9 +1,8 @@
 using System.Numerics;
-using SunnysideDays.Content.Building;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Menus;
-using Trevolk.Utilities;
 
 namespace SunnysideDays.Content.Menus;
 

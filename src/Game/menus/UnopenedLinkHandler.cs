@@ -1,5 +1,5 @@
 using SunnysideDays.Engine.Core;
-using Trevolk.Utilities;
+using SunnysideDays.Engine.Scenes;
 
 namespace SunnysideDays.Game.Menus;
 

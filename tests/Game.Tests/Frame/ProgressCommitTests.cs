@@ -1,5 +1,6 @@
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Tests.Support;
+using SunnysideDays.Tests.Support;
 using Xunit;
 
 namespace SunnysideDays.Game.Tests.Frame;
