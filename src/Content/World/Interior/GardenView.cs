@@ -14,21 +14,6 @@ namespace SunnysideDays.Content.World.Interior;
 /// </summary>
 internal static class GardenView
 {
-    // The hedges' centre lines: a low one along the front with a gate on the path from the front
-    // door, tall ones round the back and the sides.
-    public const float FrontHedgeZ = -10.5f;
-    public const float BackHedgeZ = 12f;
-    public const float SideHedgeX = 12.5f;
-    public const float GateHalfWidth = 0.8f;
-
-    /// <summary>What stands on the lawn and cannot be walked through: the trees' trunks, the bushes and the slide, with a radius each.</summary>
-    public static readonly (Vector3 Foot, float Radius)[] Obstacles =
-    [
-        (new(8.2f, 0, 9.6f), 0.45f), (new(-8.8f, 0, 9.2f), 0.4f), (new(10.5f, 0, -8.5f), 0.4f), (new(-10.0f, 0, -6.5f), 0.35f),
-        (new(3.2f, 0, 6.6f), 0.5f), (new(-2.4f, 0, 6.4f), 0.4f), (new(-8.2f, 0, -1.5f), 0.55f), (new(8.4f, 0, 1.5f), 0.45f),
-        (new(-3.0f, 0, -7.0f), 0.45f), (new(4.5f, 0, -6.8f), 0.4f), (new(-4.6f, 0, 9.0f), 0.9f),
-    ];
-
     public static void Build(MeshBuilder b)
     {
         float floor = -GardenLevel;
@@ -104,9 +89,10 @@ internal static class GardenView
     private static void AddHedges(MeshBuilder b)
     {
         // Tall hedges round the back garden and the sides; a low one along the front, over which the street shows.
-        const float front = FrontHedgeZ, back = BackHedgeZ, side = SideHedgeX;
-        Hedge(b, new Vector3(-side, 0, front), new Vector3(FrontDoorX - GateHalfWidth, 0, front), 1, 0.95f);
-        Hedge(b, new Vector3(FrontDoorX + GateHalfWidth, 0, front), new Vector3(side, 0, front), 5, 0.95f);
+        // The front one leaves a gate where the path from the front door (x 0.05) comes through.
+        const float front = -10.5f, back = 12f, side = 12.5f, gateLeft = 0.05f - 0.8f, gateRight = 0.05f + 0.8f;
+        Hedge(b, new Vector3(-side, 0, front), new Vector3(gateLeft, 0, front), 1, 0.95f);
+        Hedge(b, new Vector3(gateRight, 0, front), new Vector3(side, 0, front), 5, 0.95f);
         Hedge(b, new Vector3(-side, 0, back), new Vector3(side, 0, back), 2, 2.1f);
         Hedge(b, new Vector3(-side, 0, front), new Vector3(-side, 0, back), 3, 2.1f);
         Hedge(b, new Vector3(side, 0, front), new Vector3(side, 0, back), 4, 2.1f);
