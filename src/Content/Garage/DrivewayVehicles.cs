@@ -1,6 +1,6 @@
 using System.Numerics;
-using SunnysideDays.Content.World;
 using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Economy;
@@ -23,6 +23,9 @@ public static class DrivewayVehicles
     public static readonly Vector3 Spot = new(-7.8f, 0.035f, -8.6f);
     public const float Yaw = 192f;
 
+    private static readonly Color RimShade = Color.Hex("#a49e98");
+    private static readonly Color CoreShade = Color.Hex("#8f8a85");
+
     public static DrivewayVehicle Add(Scene scene, GameObject backdrop)
     {
         backdrop.Find(BackdropCarName)?.SetActive(false);
@@ -30,9 +33,10 @@ public static class DrivewayVehicles
         root.Transform.LocalPosition = Spot;
         root.Transform.LocalEulerAngles = new Vector3(0, Yaw, 0);
 
-        // The darker patch of paving under the car: the renderer casts no shadows.
+        // The darker patch of paving under the car, a soft rim round a dark core: the renderer casts no shadows.
         var shadow = new MeshBuilder("Driveway Shadow");
-        ContactShadow.OnPaving(shadow, Vector3.Zero, 1.05f, 2.2f, Palette.Driveway, 0.0f);
+        shadow.Add(Primitives.Cylinder, MeshBuilder.Trs(new Vector3(0, -0.007f, 0), Vector3.Zero, new Vector3(2.1f, 0.02f, 4.4f)), RimShade);
+        shadow.Add(Primitives.Cylinder, MeshBuilder.Trs(new Vector3(0, -0.001f, 0), Vector3.Zero, new Vector3(1.47f, 0.02f, 3.08f)), CoreShade);
         shadow.BuildInto(scene.CreateObject("Shadow", root), new Material { Name = "Driveway Shadow" });
 
         var trim = new Material { Name = "Vehicle Trim" };
