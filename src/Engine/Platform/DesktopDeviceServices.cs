@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Net.NetworkInformation;
 using System.Reflection;
 using SunnysideDays.Engine.Diagnostics;
 
@@ -12,8 +11,13 @@ namespace SunnysideDays.Engine.Platform;
 public class DesktopDeviceServices : IDeviceServices
 {
     private readonly GameLog _log;
+    private readonly ReachabilityWatcher _network;
 
-    public DesktopDeviceServices(GameLog log) => _log = log;
+    public DesktopDeviceServices(GameLog log)
+    {
+        _log = log;
+        _network = new ReachabilityWatcher(DesktopNetworkProbe.Probe, log: log);
+    }
 
     public string PackageIdentifier => ReadPackageIdentifier(Assembly.GetEntryAssembly());
 
@@ -27,14 +31,9 @@ public class DesktopDeviceServices : IDeviceServices
         return assembly.GetName().Name ?? "unknown";
     }
 
-    public bool IsNetworkReachable
-    {
-        get
-        {
-            try { return NetworkInterface.GetIsNetworkAvailable(); }
-            catch (NetworkInformationException) { return false; }
-        }
-    }
+    public bool IsNetworkReachable => InternetReachability != NetworkReachability.NotReachable;
+
+    public NetworkReachability InternetReachability => _network.Poll();
 
     public bool OpenUrl(string url)
     {
@@ -67,5 +66,27 @@ public class DesktopDeviceServices : IDeviceServices
         }
     }
 
-    public virtual bool CaptureScreen(string path, int scale) => false;
+    public virtual bool CaptureScreen(string path, int scale, bool overwrite = true) => false;
+
+    /// <summary>The user's pictures folder ($XDG_PICTURES_DIR on Linux, else ~/Pictures), created when missing.</summary>
+    public string PicturesFolder
+    {
+        get
+        {
+            var folder = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.Create);
+            if (string.IsNullOrEmpty(folder))
+            {
+                folder = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
+                Directory.CreateDirectory(folder);
+            }
+            return folder;
+        }
+    }
+
+    // Without a window there is no screen to fill and no refresh to wait for: the values are only kept.
+    public virtual bool FullScreen { get; set; }
+
+    public virtual bool VerticalSync { get; set; } = true;
+
+    public virtual bool CursorLocked { get; set; }
 }

@@ -1,13 +1,19 @@
 namespace SunnysideDays.Engine.Platform;
 
-/// <summary>Device services of headless runs: addresses are recorded, not opened.</summary>
+/// <summary>Device services of headless runs: addresses are recorded, not opened; the network and the display are whatever a test sets.</summary>
 public sealed class HeadlessDeviceServices : IDeviceServices
 {
     public List<string> OpenedUrls { get; } = new();
 
     public string PackageIdentifier { get; set; } = "com.sunnysidedays.game";
 
-    public bool IsNetworkReachable { get; set; } = true;
+    public bool IsNetworkReachable
+    {
+        get => InternetReachability != NetworkReachability.NotReachable;
+        set => InternetReachability = value ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+    }
+
+    public NetworkReachability InternetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
 
     public bool OpenUrl(string url)
     {
@@ -16,5 +22,20 @@ public sealed class HeadlessDeviceServices : IDeviceServices
         return true;
     }
 
-    public bool CaptureScreen(string path, int scale) => false;
+    /// <summary>Screenshots asked for, in order (headless runs draw nothing to save).</summary>
+    public List<(string Path, int Scale, bool Overwrite)> Captures { get; } = new();
+
+    public bool CaptureScreen(string path, int scale, bool overwrite = true)
+    {
+        Captures.Add((path, scale, overwrite));
+        return false;
+    }
+
+    public string PicturesFolder { get; set; } = Path.Combine(Path.GetTempPath(), "sunnyside-pictures");
+
+    public bool FullScreen { get; set; }
+
+    public bool VerticalSync { get; set; } = true;
+
+    public bool CursorLocked { get; set; }
 }
