@@ -33,9 +33,12 @@ public static class MenuKit
         return sounds;
     }
 
-    /// <summary>The back key of a scene, with the exit dialog it opens.</summary>
-    public static GameBackHandler AddBackHandler(Scene scene) =>
-        scene.CreateObject("Back Handler").AddComponent(new GameBackHandler { exitDialogTemplate = ExitDialog.Template });
+    /// <summary>The back key of a scene, with the exit dialog it opens, and the interface's shared look.</summary>
+    public static GameBackHandler AddBackHandler(Scene scene)
+    {
+        InterfaceLook.Add(scene);
+        return scene.CreateObject("Back Handler").AddComponent(new GameBackHandler { exitDialogTemplate = ExitDialog.Template });
+    }
 
     /// <summary>A full-screen shade that keeps touches off the screen below, with a card in its middle.</summary>
     public static (GameObject Shade, Image Card) Modal(GameObject parent, string name, Vector2 size, Color accent)

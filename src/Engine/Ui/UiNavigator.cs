@@ -10,8 +10,10 @@ namespace SunnysideDays.Engine.Ui;
 /// to the nearest control in that direction among those a click could reach right now, so a panel
 /// over a screen keeps the focus inside it. Enter or the gamepad's south button presses the
 /// focused control; Escape or the east button presses the topmost reachable cancel button (a
-/// panel's close). The focus is marked only while the keyboard or the pad is in use: moving the
-/// mouse hides the mark. Left and right change a focused slider instead of moving on.
+/// panel's close). Tab and Shift+Tab step through every reachable control in reading order, so
+/// each one can be reached whatever the layout. The focus is marked only while the keyboard or the
+/// pad is in use: moving the mouse hides the mark. Left and right change a focused slider instead
+/// of moving on.
 /// </summary>
 public sealed class UiNavigator
 {
@@ -29,6 +31,13 @@ public sealed class UiNavigator
     private float _nextRepeat;
 
     internal UiNavigator(UiSystem ui) => _ui = ui;
+
+    /// <summary>
+    /// Set by a screen whose left and right arrow keys do something of their own (the garage turns
+    /// through its cars with them); while it answers true those two keys leave the focus alone.
+    /// The d-pad and Tab still move it.
+    /// </summary>
+    public Func<bool>? HorizontalKeysTaken { get; set; }
 
     /// <summary>The control that Enter would press, or null.</summary>
     public Component? Focused { get; private set; }
@@ -77,6 +86,20 @@ public sealed class UiNavigator
             return;
         }
 
+        if (input.GetKeyDown(Key.Tab) && _candidates.Count > 0)
+        {
+            bool back = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+            if (Focused == null || !FocusVisible) Focus(Focused ?? DefaultFocus());
+            else
+            {
+                int at = _candidates.IndexOf(Focused);
+                int n = _candidates.Count;
+                Focus(_candidates[((at + (back ? -1 : 1)) % n + n) % n]);
+            }
+            SetVisible(true);
+            return;
+        }
+
         var direction = Direction(input, realDelta);
         if (direction == Vector2.Zero || _candidates.Count == 0) return;
         if (Focused == null || !FocusVisible)
@@ -92,6 +115,12 @@ public sealed class UiNavigator
             return;
         }
         if (Nearest(Focused, direction) is { } next) Focus(next);
+    }
+
+    private bool KeysTaken()
+    {
+        try { return HorizontalKeysTaken?.Invoke() ?? false; }
+        catch (InvalidOperationException) { return false; }
     }
 
     private void SetVisible(bool visible)
@@ -114,10 +143,11 @@ public sealed class UiNavigator
     private Vector2 Direction(InputState input, float realDelta)
     {
         var pressed = Vector2.Zero;
+        bool sideKeys = !KeysTaken();
         if (input.GetKeyDown(Key.Up) || input.GetPadButtonDown(GamepadButton.DPadUp)) pressed = new Vector2(0, -1);
         else if (input.GetKeyDown(Key.Down) || input.GetPadButtonDown(GamepadButton.DPadDown)) pressed = new Vector2(0, 1);
-        else if (input.GetKeyDown(Key.Left) || input.GetPadButtonDown(GamepadButton.DPadLeft)) pressed = new Vector2(-1, 0);
-        else if (input.GetKeyDown(Key.Right) || input.GetPadButtonDown(GamepadButton.DPadRight)) pressed = new Vector2(1, 0);
+        else if ((sideKeys && input.GetKeyDown(Key.Left)) || input.GetPadButtonDown(GamepadButton.DPadLeft)) pressed = new Vector2(-1, 0);
+        else if ((sideKeys && input.GetKeyDown(Key.Right)) || input.GetPadButtonDown(GamepadButton.DPadRight)) pressed = new Vector2(1, 0);
 
         var held = HeldDirection(input);
         if (pressed != Vector2.Zero)
@@ -146,12 +176,13 @@ public sealed class UiNavigator
         return held;
     }
 
-    private static Vector2 HeldDirection(InputState input)
+    private Vector2 HeldDirection(InputState input)
     {
+        bool sideKeys = !KeysTaken();
         if (input.GetKey(Key.Up) || input.GetPadButton(GamepadButton.DPadUp)) return new Vector2(0, -1);
         if (input.GetKey(Key.Down) || input.GetPadButton(GamepadButton.DPadDown)) return new Vector2(0, 1);
-        if (input.GetKey(Key.Left) || input.GetPadButton(GamepadButton.DPadLeft)) return new Vector2(-1, 0);
-        if (input.GetKey(Key.Right) || input.GetPadButton(GamepadButton.DPadRight)) return new Vector2(1, 0);
+        if ((sideKeys && input.GetKey(Key.Left)) || input.GetPadButton(GamepadButton.DPadLeft)) return new Vector2(-1, 0);
+        if ((sideKeys && input.GetKey(Key.Right)) || input.GetPadButton(GamepadButton.DPadRight)) return new Vector2(1, 0);
         var stick = new Vector2(input.GetPadAxis(GamepadAxis.LeftX), input.GetPadAxis(GamepadAxis.LeftY));
         if (stick.Length() < StickThreshold) return Vector2.Zero;
         // The stick's up is the screen's up, which is -y in interface space.

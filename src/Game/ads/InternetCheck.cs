@@ -23,7 +23,7 @@ public sealed class InternetCheck : Component
     /// <summary>Fires when the watcher is created: the first one serves the run; a later one removes itself (the component only).</summary>
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
+        if (Instance != null && Instance != this && !Instance.IsDestroyed && Instance.Runtime == Runtime)
         {
             _duplicate = true;
             Runtime.Destroy(this);

@@ -28,7 +28,7 @@ public sealed class VelmoraAdsManager : Component
     /// <summary>Fires when the manager is created: the first one stays for the run, a later one removes its own object.</summary>
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
+        if (Instance != null && Instance != this && !Instance.IsDestroyed && Instance.Runtime == Runtime)
         {
             _duplicate = true;
             Runtime.Destroy(GameObject);

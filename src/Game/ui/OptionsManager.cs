@@ -15,7 +15,7 @@ public sealed class OptionsManager : Component
     /// <summary>Fires when the manager is created: the first one applies the options and stays.</summary>
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed)
+        if (Instance != null && Instance != this && !Instance.IsDestroyed && Instance.Runtime == Runtime)
         {
             _duplicate = true;
             Runtime.Destroy(GameObject);

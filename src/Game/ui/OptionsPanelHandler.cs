@@ -14,6 +14,9 @@ public sealed class OptionsPanelHandler : Component
 {
     public GameObject? optionsPanel;
     public Slider? volumeSlider;
+
+    /// <summary>Shows the volume in percent beside the slider.</summary>
+    public Text? volumeText;
     public Toggle? fullScreenToggle;
     public Toggle? verticalSyncToggle;
     public Toggle? interfaceAnimationsToggle;
@@ -24,7 +27,9 @@ public sealed class OptionsPanelHandler : Component
     {
         Click();
         _showing = true;
-        if (volumeSlider != null) volumeSlider.Value = GameOptions.Volume(Runtime) / 100f;
+        float volume = GameOptions.Volume(Runtime) / 100f;
+        if (volumeSlider != null) volumeSlider.Value = volume;
+        setVolume(volume);
         // The window may have been switched with F11 since the panel was last open.
         fullScreenToggle?.SetIsOnWithoutNotify(Runtime.Device.FullScreen);
         verticalSyncToggle?.SetIsOnWithoutNotify(GameOptions.VerticalSync(Runtime));
@@ -41,8 +46,10 @@ public sealed class OptionsPanelHandler : Component
 
     public void setVolume(float value)
     {
+        int percent = (int)MathF.Round(value * 100f);
+        if (volumeText != null) volumeText.Value = percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
         if (_showing) return;
-        GameOptions.SetVolume(Runtime, (int)MathF.Round(value * 100f));
+        GameOptions.SetVolume(Runtime, percent);
     }
 
     public void setFullScreen(bool on) => GameOptions.SetFullScreen(Runtime, on);
