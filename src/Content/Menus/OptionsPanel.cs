@@ -76,7 +76,7 @@ public static class OptionsPanel
 
     private static Slider VolumeSlider(GameObject row)
     {
-        var track = UiKit.Panel(row, "Volume Slider", Theme.Track, 16).Place(new Vector2(1, 0.5f), new Vector2(-130, 0), new Vector2(330, 32));
+        var track = UiKit.Panel(row, "Volume Slider", Theme.Track, 16).Place(new Vector2(1, 0.5f), new Vector2(-156, 0), new Vector2(310, 32));
         track.RaycastTarget = true;
         var fill = UiKit.Panel(track.GameObject, "Fill", Theme.Accent, 16);
         fill.RectTransform.AnchorMin = Vector2.Zero;

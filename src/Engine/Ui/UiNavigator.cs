@@ -55,6 +55,13 @@ public sealed class UiNavigator
         if (target != null) ScrollIntoView(target);
     }
 
+    /// <summary>Puts the focus on a control and marks it, as the keyboard would (tools, screenshots).</summary>
+    public void Show(Component target)
+    {
+        Focus(target);
+        SetVisible(true);
+    }
+
     /// <summary>The controls the focus can move to right now, in reading order (for tests and tools).</summary>
     public IReadOnlyList<Component> Candidates => _candidates;
 

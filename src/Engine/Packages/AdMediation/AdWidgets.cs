@@ -65,11 +65,12 @@ internal static class AdWidgets
     }
 
     /// <summary>The small "Advertisement" tag every ad carries.</summary>
-    public static void Tag(GameObject parent, AdLook look, Vector2 anchor, Vector2 offset, float scale = 1f)
+    public static RectTransform Tag(GameObject parent, AdLook look, Vector2 anchor, Vector2 offset, float scale = 1f)
     {
         var tag = Place(parent, "Advertisement Tag", anchor, offset, new Vector2(196, 38) * scale);
         Paint(tag, look.Tag, 19 * scale, 2 * scale, look.AccentDark);
         Label(tag.GameObject, "Label", "Advertisement", 22 * scale, look.Ink, bold: true);
+        return tag;
     }
 
     /// <summary>A round close control with a cross, drawn as two bars.</summary>
