@@ -35,6 +35,10 @@ public sealed class UIPopUpAnimationHandler : Component
         if (originalSize != null) originalSize.Transform.LocalScale = Vector3.One;
     }
 
+    // Steps of 0.05 added in single precision land a hair short of 1.5 (1.4999999); the limits are
+    // met within this much, so the pulse turns after ten steps as it is meant to.
+    private const float Tolerance = 1e-4f;
+
     private void PulseStep()
     {
         if (originalSize == null) return;
@@ -42,12 +46,12 @@ public sealed class UIPopUpAnimationHandler : Component
         if (!limitReached)
         {
             t.LocalScale += new Vector3(speedOfScalling);
-            if (t.LocalScale.X >= limitOfScale) limitReached = true;
+            if (t.LocalScale.X >= limitOfScale - Tolerance) limitReached = true;
         }
         if (limitReached)
         {
             t.LocalScale -= new Vector3(speedOfScalling);
-            if (t.LocalScale.X <= 1f) limitReached = false;
+            if (t.LocalScale.X <= 1f + Tolerance) limitReached = false;
         }
     }
 }
