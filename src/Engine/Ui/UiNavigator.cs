@@ -72,6 +72,9 @@ public sealed class UiNavigator
 
         Collect();
         if (Focused != null && !_candidates.Contains(Focused)) Focus(null);
+        // A keyboard or pad player whose control went away (a panel closed, the screen changed)
+        // is put straight on the new screen's first control.
+        if (FocusVisible && Focused == null && _candidates.Count > 0) Focus(DefaultFocus());
 
         if (input.GetKeyDown(Key.Escape) || input.GetPadButtonDown(GamepadButton.East))
         {
@@ -257,7 +260,10 @@ public sealed class UiNavigator
             if (along <= 0.5f) continue;
             float across = MathF.Abs(direction.X != 0 ? gap.Y : gap.X);
             float ahead = direction.X != 0 ? gap.X : gap.Y;
-            float score = ahead + 2f * across + along * 0.01f;
+            // Ties (two controls level with this one) go to the one whose middle is more in line.
+            var offset = rect.Center - origin.Center;
+            float inLine = MathF.Abs(direction.X != 0 ? offset.Y : offset.X);
+            float score = ahead + 2f * across + 0.1f * inLine + along * 0.01f;
             if (score < bestScore)
             {
                 bestScore = score;
