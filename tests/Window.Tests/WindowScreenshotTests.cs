@@ -22,10 +22,10 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
         _output = output;
     }
 
-    [Fact]
+    [SkippableFact]
     public void World_is_drawn_the_right_way_round_and_right_side_out()
     {
-        if (Skip()) return;
+        Skip.If(_window.Host == null, WindowFixture.NoDisplay);
         var png = Capture("window-world.png", 1);
         Assert.Equal(1280, png.Width);
         Assert.Equal(720, png.Height);
@@ -49,10 +49,10 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
         Assert.DoesNotContain(_window.Host!.Log.Recent, line => line.Level == LogLevel.Error);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Interface_text_is_drawn_on_its_panel()
     {
-        if (Skip()) return;
+        Skip.If(_window.Host == null, WindowFixture.NoDisplay);
         var png = Capture("window-interface.png", 1);
         // The canvas scaler's factor at 1280x720 for a 1920x1080 reference.
         float unit = MathF.Sqrt(1280f / 1920f * (720f / 1080f));
@@ -73,12 +73,12 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
         Assert.True(shades.Count > 40, $"the text has only {shades.Count} shades: it is not antialiased");
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(1)]
     [InlineData(2)]
     public void Capture_is_the_window_size_times_the_scale(int scale)
     {
-        if (Skip()) return;
+        Skip.If(_window.Host == null, WindowFixture.NoDisplay);
         var result = _window.Host!.CaptureFrame(Path.Combine(_window.Folder, $"scaled-{scale}.png"), scale);
         Assert.NotNull(result);
         Assert.True(result!.Value.Saved, result.Value.Error);
@@ -87,10 +87,10 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
         Assert.Equal(720 * scale, png.Height);
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_real_game_starts_through_the_loading_scene_into_the_main_menu()
     {
-        if (Skip()) return;
+        Skip.If(_window.Host == null, WindowFixture.NoDisplay);
         var host = _window.Host!;
         var scenes = host.Runtime.Scenes;
         try
@@ -125,14 +125,14 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
         }
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("MainMenu")]
     [InlineData("LevelSelection")]
     [InlineData("Garage")]
     [InlineData("GameComplete")]
     public void Every_menu_scene_draws_a_finished_screen(string sceneName)
     {
-        if (Skip()) return;
+        Skip.If(_window.Host == null, WindowFixture.NoDisplay);
         var host = _window.Host!;
         var scenes = host.Runtime.Scenes;
         try
@@ -151,10 +151,10 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_first_level_shows_its_objective_and_then_a_conversation()
     {
-        if (Skip()) return;
+        Skip.If(_window.Host == null, WindowFixture.NoDisplay);
         var host = _window.Host!;
         var scenes = host.Runtime.Scenes;
         try
@@ -198,12 +198,6 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
         throw new InvalidOperationException($"no object '{name}'");
     }
 
-    private bool Skip()
-    {
-        if (_window.Host != null) return false;
-        _output.WriteLine(WindowFixture.NoDisplay);
-        return true;
-    }
 
     private PngPixels Capture(string name, int scale)
     {

@@ -1,4 +1,4 @@
-using SunnysideDays.Content.Building;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Menus;
 using SunnysideDays.Engine.Packages.AdMediation;
 using SunnysideDays.Engine.Scenes;

@@ -1,4 +1,4 @@
-using SunnysideDays.Content.Building;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Engine.Ui;
 using Trevolk.Utilities;

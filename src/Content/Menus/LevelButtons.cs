@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using SunnysideDays.Content.Building;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Ui;

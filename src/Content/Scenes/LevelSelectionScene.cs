@@ -1,6 +1,6 @@
 using System.Numerics;
 using SunnysideDays.Content.Ads;
-using SunnysideDays.Content.Building;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Levels;
 using SunnysideDays.Content.Menus;
 using SunnysideDays.Content.World;

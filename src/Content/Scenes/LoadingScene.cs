@@ -1,6 +1,6 @@
 using System.Numerics;
 using SunnysideDays.Content.Ads;
-using SunnysideDays.Content.Building;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Menus;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;

@@ -1,6 +1,6 @@
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Platform;
-using Trevolk.Utilities;
+using SunnysideDays.Engine.Scenes;
 
 namespace SunnysideDays.Game.Ads;
 

@@ -1,3 +1,4 @@
+using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Input;
 using Trevolk.Utilities;

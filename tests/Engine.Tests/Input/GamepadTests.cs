@@ -2,6 +2,7 @@ using System.Numerics;
 using SunnysideDays.Engine.Input;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Packages.FirstPerson;
+using SunnysideDays.Engine.Packages.Vehicle;
 using SunnysideDays.Engine.Physics;
 using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Tests.Physics;
@@ -130,5 +131,32 @@ public sealed class GamepadTests
         f.Input.SetPadAxis(GamepadAxis.RightX, 1f);
         f.Host.RunSeconds(0.5);
         Assert.Equal(before, player.Transform.Rotation);
+    }
+
+    [Fact]
+    public void At_the_wheel_the_left_stick_drives_and_steers_and_the_left_trigger_brakes()
+    {
+        using var f = new PhysicsWorldFixture();
+        f.Floor();
+        var go = f.Create("Car", new Vector3(0, 0.05f, 0));
+        go.AddComponent(new BoxCollider { Size = new Vector3(1.8f, 1.4f, 4.2f), Center = new Vector3(0, 0.7f, 0) });
+        var car = go.AddComponent(new ArcadeCar());
+        go.AddComponent(new CarDriver());
+        f.Frames(1);
+        f.Input.SetGamepadConnected(true);
+        f.Input.SetPadAxis(GamepadAxis.LeftY, 1f);
+        f.Input.SetPadAxis(GamepadAxis.LeftX, 0.6f);
+        f.Frames(30);
+        Assert.True(car.Speed > 1f);
+        // (0.6, 1) leans past the rim: the stick reads its direction at full length.
+        Assert.Equal(0.857f, car.Throttle, 2);
+        Assert.Equal(0.514f, car.Steer, 2);
+
+        f.Input.SetPadAxis(GamepadAxis.LeftY, 0f);
+        f.Input.SetPadAxis(GamepadAxis.LeftX, 0f);
+        f.Input.SetPadAxis(GamepadAxis.LeftTrigger, 1f);
+        f.Frames(90);
+        Assert.True(car.Brake);
+        Assert.Equal(0f, car.Speed);
     }
 }

@@ -7,6 +7,7 @@ using SunnysideDays.Game.Ads;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Tests.Menus;
 using SunnysideDays.Game.Tests.Support;
+using SunnysideDays.Tests.Support;
 using Xunit;
 
 namespace SunnysideDays.Game.Tests.Ads;

@@ -1,3 +1,4 @@
+using SunnysideDays.Tests.Support;
 using SunnysideDays.Content.Gameplay;
 using SunnysideDays.Content.Levels;
 using SunnysideDays.Content.Levels.Home;

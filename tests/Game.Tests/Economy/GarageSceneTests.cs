@@ -1,3 +1,4 @@
+using SunnysideDays.Tests.Support;
 using SunnysideDays.Engine.Input;
 using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Ui;

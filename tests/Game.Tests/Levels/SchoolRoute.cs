@@ -1,3 +1,4 @@
+using SunnysideDays.Tests.Support;
 using System.Numerics;
 using SunnysideDays.Content.World.School;
 using SunnysideDays.Game.Tests.Support;

@@ -1,3 +1,4 @@
+using SunnysideDays.Tests.Support;
 using System.Numerics;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Game.Frame;

@@ -1,3 +1,4 @@
+using SunnysideDays.Tests.Support;
 using SunnysideDays.Engine;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Input;

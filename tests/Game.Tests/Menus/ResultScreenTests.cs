@@ -1,3 +1,4 @@
+using SunnysideDays.Tests.Support;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Menus;
 using Trevolk;
@@ -111,7 +112,7 @@ public sealed class ResultScreenTests
     [InlineData(null, "SSSSS", "-+-+-", 1)]
     public void The_rating_request_follows_every_second_net_success(int? stored, string results, string requests, int finalCount)
     {
-        using var game = new Support.GameHost();
+        using var game = new GameHost();
         if (stored is { } s) game.Prefs.SetInt(PrefsConstants.RATE_US_DIALOG_COUNT, s);
         var shown = "";
         foreach (var result in results)

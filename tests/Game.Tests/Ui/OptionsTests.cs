@@ -5,6 +5,7 @@ using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Tests.Menus;
 using SunnysideDays.Game.Tests.Support;
+using SunnysideDays.Tests.Support;
 using SunnysideDays.Game.Ui;
 using Trevolk;
 using Xunit;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SunnysideDays.Content.Building;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Gameplay;
 using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.World.Interior;

@@ -1,4 +1,4 @@
-using SunnysideDays.Content.Building;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Gameplay;
 using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.World.School;
