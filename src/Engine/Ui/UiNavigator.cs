@@ -112,6 +112,8 @@ public sealed class UiNavigator
 
         var direction = Direction(input, realDelta);
         if (direction == Vector2.Zero || _candidates.Count == 0) return;
+        // The press did its work here: whoever reads it later in the frame sees no press.
+        ConsumeDirections(input);
         if (Focused == null || !FocusVisible)
         {
             Focus(Focused ?? DefaultFocus());
@@ -124,7 +126,24 @@ public sealed class UiNavigator
             slider.Value += step * direction.X;
             return;
         }
+        if (Focused is IAdjustable adjustable && adjustable.Adjust(direction)) return;
         if (Nearest(Focused, direction) is { } next) Focus(next);
+    }
+
+    private void ConsumeDirections(InputState input)
+    {
+        bool sideKeys = !KeysTaken();
+        input.ConsumeKeyDown(Key.Up);
+        input.ConsumeKeyDown(Key.Down);
+        if (sideKeys)
+        {
+            input.ConsumeKeyDown(Key.Left);
+            input.ConsumeKeyDown(Key.Right);
+        }
+        input.ConsumePadButtonDown(GamepadButton.DPadUp);
+        input.ConsumePadButtonDown(GamepadButton.DPadDown);
+        input.ConsumePadButtonDown(GamepadButton.DPadLeft);
+        input.ConsumePadButtonDown(GamepadButton.DPadRight);
     }
 
     private bool KeysTaken()
@@ -206,9 +225,19 @@ public sealed class UiNavigator
         _candidates.Clear();
         var items = _ui.DrawList;
         for (int i = 0; i < items.Count; i++)
-            foreach (var c in items[i].Graphic.GameObject.ComponentList)
+        {
+            var go = items[i].Graphic.GameObject;
+            foreach (var c in go.ComponentList)
                 if (IsCandidate(c) && !_candidates.Contains(c))
                     _candidates.Add(c);
+            // A control drawn only by its parts (a colour picker) is found above them.
+            for (var up = go.Parent; up != null; up = up.Parent)
+            {
+                if (up.GetComponent<ISubmitHandler>() is not Component handler) continue;
+                if (IsCandidate(handler) && !_candidates.Contains(handler)) _candidates.Add(handler);
+                break;
+            }
+        }
         _candidates.Sort(ReadingOrder);
     }
 

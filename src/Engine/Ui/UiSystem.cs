@@ -179,6 +179,13 @@ public sealed class UiSystem
         var rect = rt.ScreenRect;
         if (rect.Width <= 0 || rect.Height <= 0) return false;
         if (ReferenceEquals(HandlerAt(rect.Center), control)) return true;
+        // A control made of parts with gaps between them (a colour picker's square and strip)
+        // counts when the middle of one of its touchable parts is reachable.
+        foreach (var child in control.GameObject.ChildList)
+            if (child.GetComponent<Graphic>() is { IsActiveAndEnabled: true, RaycastTarget: true } part &&
+                part.GameObject.GetComponent<RectTransform>() is { } partRect &&
+                ReferenceEquals(HandlerAt(partRect.ScreenRect.Center), control))
+                return true;
         for (var o = control.GameObject.Parent; o != null; o = o.Parent)
         {
             if (o.GetComponent<ScrollView>() is not { IsActiveAndEnabled: true } view) continue;

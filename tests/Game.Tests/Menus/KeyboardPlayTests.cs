@@ -32,7 +32,7 @@ public sealed class KeyboardPlayTests
     [Theory]
     [InlineData("MainMenu", "Play Button", "Promotion Button|Rate Us Button|Options Button|More Games Button|Play Button|Garage Button|Privacy Policy Button")]
     [InlineData("LevelSelection", "Story Button", "Home Button|Garage Button|Story Button|Free Mode Button|Store Page Button")]
-    [InlineData("Garage", "Home Button", "Home Button|Previous Button|Next Button|Levels Button|Play Button|Paint Button")]
+    [InlineData("Garage", "Home Button", "Home Button|Color Picker|Previous Button|Next Button|Levels Button|Play Button|Paint Button")]
     [InlineData("GameComplete", "Next Level Button", "Next Level Button|Restart Button|Home Button")]
     public void Each_screen_puts_the_first_focus_on_its_way_on_and_Tab_visits_every_button_in_reading_order(string scene, string first, string order)
     {
@@ -169,5 +169,38 @@ public sealed class KeyboardPlayTests
         menu.Game.Host.PressKey(Key.Left);
         Assert.Equal(before, menu.Int(PrefsConstants.SELECTED_VEHICLE, 0));
         Assert.Equal(4, menu.Clicks); // each turn clicks, as a press of the arrow buttons does
+    }
+
+    [Fact]
+    public void The_garage_paint_picker_is_worked_with_the_arrows_and_Enter_switches_to_the_hue_strip()
+    {
+        using var menu = Open("Garage");
+        var picker = menu.Runtime.FindObjectOfType<SunnysideDays.Engine.Packages.ColorPicker.ColorPickerWidget>(includeInactive: true)!;
+        if (!picker.IsActiveAndEnabled) menu.ClickButton("Paint Button");
+        menu.Game.Host.Frame();
+        Assert.Contains(picker, menu.Runtime.Ui.Navigator.Candidates);
+
+        menu.Runtime.Ui.Navigator.Show(picker);
+        picker.SetHsv(0.5f, 0.5f, 0.5f);
+        menu.Game.Host.Frame();
+        float s0 = picker.Saturation, v0 = picker.Value;
+        menu.Game.Host.PressKey(Key.Right);
+        menu.Game.Host.PressKey(Key.Up);
+        Assert.Equal(s0 + 0.05f, picker.Saturation, 2);
+        Assert.Equal(v0 + 0.05f, picker.Value, 2);
+        float h0 = picker.Hue;
+        menu.Game.Host.PressKey(Key.Enter);
+        menu.Game.Host.PressKey(Key.Down);
+        Assert.Equal(h0 + 0.05f, picker.Hue, 2);
+        Assert.Equal(picker, menu.Runtime.Ui.Navigator.Focused);
+
+        // Sideways off the hue strip the focus moves on; the car stayed the same all along.
+        var garage = menu.Runtime.FindObjectOfType<SunnysideDays.Game.Economy.GarageManager>()!;
+        int car = garage.selectedCarIndex;
+        menu.Game.Host.PressKey(Key.Left);
+        Assert.NotEqual(picker, menu.Runtime.Ui.Navigator.Focused);
+        Assert.Equal(car, garage.selectedCarIndex);
+        menu.Game.Host.PressKey(Key.Left); // away from the picker the arrows turn through the cars again
+        Assert.NotEqual(car, garage.selectedCarIndex);
     }
 }
