@@ -42,9 +42,16 @@ public sealed class AdsAndInterfaceScreenshotTests : IClassFixture<WindowFixture
         }
         var runtime = host.Runtime;
         var scenes = runtime.Scenes;
+        var errors = new List<string>();
+        void OnLine(LogLine line)
+        {
+            if (line.Level == LogLevel.Error) errors.Add(line.Message);
+        }
+        host.Log.LineWritten += OnLine;
         try
         {
             GameScenes.RegisterAll(scenes);
+            runtime.Prefs.DeleteAll(); // a first start: the question has never been answered
             runtime.Prefs.SetInt(PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
             scenes.LoadSceneNow("StartupLoading");
 
@@ -139,13 +146,73 @@ public sealed class AdsAndInterfaceScreenshotTests : IClassFixture<WindowFixture
             host.Frame();
             host.Frame();
             Capture("slide-in-options.png");
-            Assert.DoesNotContain(host.Log.Recent, line => line.Level == LogLevel.Error);
+            Assert.Empty(errors);
         }
         finally
         {
+            host.Log.LineWritten -= OnLine;
             GameSettings.SetIsShowUiAnimation(false);
             runtime.Clock.TimeScale = 1f;
             runtime.Audio.ListenerVolume = 1f;
+            scenes.LoadSceneNow(TestScene.Name);
+            ClearSurvivors(host);
+            host.RunFrames(5);
+        }
+    }
+
+    [Fact]
+    public void A_test_build_shows_its_log_flies_its_camera_and_saves_big_screenshots_beside_the_players_pictures()
+    {
+        var host = _window.Host;
+        if (host == null)
+        {
+            _output.WriteLine(WindowFixture.NoDisplay);
+            return;
+        }
+        var runtime = host.Runtime;
+        var scenes = runtime.Scenes;
+        var shots = Path.Combine(_window.Folder, "Pictures");
+        Directory.CreateDirectory(shots);
+        try
+        {
+            GameScenes.RegisterAll(scenes);
+            GameSettings.SetIsTestBuild(true);
+            runtime.Prefs.SetInt(PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
+            runtime.Prefs.SetInt(AdMediationSdk.ConsentKey, 1);
+            scenes.LoadSceneNow("StartupLoading");
+            Assert.True(RunUntil(host, () => scenes.ActiveSceneName == "MainMenu", 300));
+            host.RunFrames(20);
+
+            var keys = FindComponent<Trevolk.Utilities.DeveloperKeys>(host);
+            keys.logPanel!.SetActive(true);
+            host.Log.Error("Pause Screen Missing!!!");
+            host.Log.Info("Pref Deleted");
+            keys.toggleFlyingCamera();
+            var camera = keys.screenShotCamera!;
+            camera.Transform.Position += camera.Transform.Right * 2f; // flown a little to the side
+            host.RunFrames(10);
+            Capture("developer-tools.png");
+
+            // A picture the player keeps in the folder is never written over.
+            File.WriteAllBytes(Path.Combine(shots, "Image 1.png"), [42]);
+            camera.folder = shots;
+            camera.imageName = 0;
+            camera.TakeScreenShot();
+            host.RunFrames(2);
+            Assert.Equal([42], File.ReadAllBytes(Path.Combine(shots, "Image 1.png")));
+            var saved = Path.Combine(shots, "Image 2.png");
+            Assert.True(File.Exists(saved), "the screenshot was not written");
+            var header = File.ReadAllBytes(saved).AsSpan(16, 8).ToArray();
+            int width = header[0] << 24 | header[1] << 16 | header[2] << 8 | header[3];
+            int height = header[4] << 24 | header[5] << 16 | header[6] << 8 | header[7];
+            Assert.Equal((1280 * 4, 720 * 4), (width, height));
+            Assert.Equal(2, runtime.Prefs.GetInt("ImageName"));
+            keys.toggleFlyingCamera();
+        }
+        finally
+        {
+            GameSettings.SetIsTestBuild(false);
+            runtime.Clock.TimeScale = 1f;
             scenes.LoadSceneNow(TestScene.Name);
             ClearSurvivors(host);
             host.RunFrames(5);

@@ -135,12 +135,9 @@ public sealed class AdBannerView
         var open = picture.GameObject.AddComponent(new Button { TargetGraphic = _picture, FocusPriority = -1 });
         open.OnClick.AddListener(OpenLink);
 
-        // The tag hangs off the edge that faces the middle of the screen, clear of the picture.
-        var tag = AdWidgets.Tag(frame.GameObject, look, new Vector2(0, 0), Vector2.Zero, 0.62f);
-        bool below = anchor.Y < 1f;
-        tag.AnchorMin = tag.AnchorMax = new Vector2(0, below ? 1 : 0);
-        tag.Pivot = new Vector2(0, below ? 0 : 1);
-        tag.AnchoredPosition = new Vector2(14, below ? -6 : 6);
+        // The tag sits in the bottom-left corner, over the foot of the promotion's small picture
+        // and below its words, inside the banner so it covers nothing of the screen.
+        AdWidgets.Tag(frame.GameObject, look, new Vector2(0, 1), new Vector2(5, -4), 0.5f);
         var close = AdWidgets.Close(frame.GameObject, look, new Vector2(1, 0), new Vector2(-6, 6), 34, Close);
         close.FocusPriority = -1;
         // The banner's close would otherwise catch Escape before the screen's own back key.
