@@ -219,6 +219,44 @@ public sealed class AdsAndInterfaceScreenshotTests : IClassFixture<WindowFixture
         }
     }
 
+    [Fact]
+    public void The_options_really_switch_the_windows_refresh_wait_and_full_screen()
+    {
+        var host = _window.Host;
+        if (host == null)
+        {
+            _output.WriteLine(WindowFixture.NoDisplay);
+            return;
+        }
+        var device = host.Device;
+        try
+        {
+            Assert.True(device.VerticalSync); // the window opens waiting for the refresh
+            device.VerticalSync = false;
+            host.RunFrames(3);
+            Assert.False(device.VerticalSync);
+            device.VerticalSync = true;
+            host.RunFrames(3);
+            Assert.True(device.VerticalSync);
+
+            device.FullScreen = true;
+            host.RunFrames(10);
+            Assert.True(device.FullScreen);
+            Assert.True(host.IsFullscreen);
+            device.FullScreen = false;
+            host.RunFrames(10);
+            Assert.False(host.IsFullscreen);
+            Assert.Equal(1280, host.Runtime.Ui.ScreenWidth);
+            Assert.Equal(720, host.Runtime.Ui.ScreenHeight);
+        }
+        finally
+        {
+            device.VerticalSync = true;
+            device.FullScreen = false;
+            host.RunFrames(5);
+        }
+    }
+
     /// <summary>What the start-up scene keeps for the run (the ads, the watcher, the options) goes, so later window tests see their own scene only.</summary>
     internal static void ClearSurvivors(RaylibHost host)
     {

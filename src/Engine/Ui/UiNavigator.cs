@@ -63,12 +63,25 @@ public sealed class UiNavigator
     }
 
     /// <summary>The controls the focus can move to right now, in reading order (for tests and tools).</summary>
-    public IReadOnlyList<Component> Candidates => _candidates;
+    public IReadOnlyList<Component> Candidates
+    {
+        get
+        {
+            Collect();
+            return _candidates;
+        }
+    }
 
     internal void Process(InputState input, float realDelta)
     {
         if (input.MouseDelta != Vector2.Zero || input.GetMouseButtonDown(MouseButton.Left) || input.GetMouseButtonDown(MouseButton.Right))
             SetVisible(false);
+        // A player on the mouse pays nothing for the keyboard's focus.
+        if (!FocusVisible && !NavigationInput(input))
+        {
+            _heldDirection = Vector2.Zero;
+            return;
+        }
 
         Collect();
         if (Focused != null && !_candidates.Contains(Focused)) Focus(null);
@@ -238,7 +251,7 @@ public sealed class UiNavigator
                 break;
             }
         }
-        _candidates.Sort(ReadingOrder);
+        _candidates.Sort(ByReadingOrder);
     }
 
     private bool IsCandidate(Component c) => c switch
@@ -247,6 +260,16 @@ public sealed class UiNavigator
         ISubmitHandler => c.IsActiveAndEnabled && _ui.IsReachable(c),
         _ => false,
     };
+
+    private static readonly Comparison<Component> ByReadingOrder = ReadingOrder;
+
+    private static bool NavigationInput(InputState input) =>
+        input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Tab) ||
+        input.GetKey(Key.Up) || input.GetKey(Key.Down) || input.GetKey(Key.Left) || input.GetKey(Key.Right) ||
+        input.GetPadButton(GamepadButton.DPadUp) || input.GetPadButton(GamepadButton.DPadDown) ||
+        input.GetPadButton(GamepadButton.DPadLeft) || input.GetPadButton(GamepadButton.DPadRight) ||
+        input.GetPadButtonDown(GamepadButton.South) || input.GetPadButtonDown(GamepadButton.East) ||
+        new Vector2(input.GetPadAxis(GamepadAxis.LeftX), input.GetPadAxis(GamepadAxis.LeftY)).Length() >= StickThreshold;
 
     private static int ReadingOrder(Component a, Component b)
     {
