@@ -4,6 +4,7 @@ using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Engine.Ui;
+using SunnysideDays.Game.Menus;
 using Trevolk;
 
 namespace SunnysideDays.Content.Menus;
@@ -33,10 +34,11 @@ public static class MenuKit
         return sounds;
     }
 
-    /// <summary>The back key of a scene, with the exit dialog it opens, and the interface's shared look.</summary>
+    /// <summary>The back key of a scene, with the exit dialog it opens, the dialog for links the computer cannot open, and the interface's shared look.</summary>
     public static GameBackHandler AddBackHandler(Scene scene)
     {
         InterfaceLook.Add(scene);
+        scene.CreateObject("Link Watcher").AddComponent(new UnopenedLinkHandler { linkDialogTemplate = LinkDialog.Template });
         return scene.CreateObject("Back Handler").AddComponent(new GameBackHandler { exitDialogTemplate = ExitDialog.Template });
     }
 

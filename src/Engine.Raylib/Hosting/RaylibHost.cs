@@ -47,7 +47,9 @@ public sealed partial class RaylibHost : IDisposable
     {
         if (_open != null) throw new InvalidOperationException("A game window is already open in this process.");
         _options = options ?? new RaylibHostOptions();
-        string dataFolder = _options.DataFolder ?? PreferenceStoreLocation.DataFolder();
+        // Never throws: a folder that cannot be made leaves the log on standard error and the store
+        // in memory, each saying why, and the game starts all the same.
+        string dataFolder = Path.GetFullPath(_options.DataFolder ?? PreferenceStoreLocation.DataFolder());
         Log = new GameLog(_options.LogToConsole, Path.Combine(dataFolder, RaylibHostOptions.LogFileName));
         RaylibTraceLog.Install(Log);
 

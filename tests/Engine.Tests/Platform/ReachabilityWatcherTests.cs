@@ -76,7 +76,7 @@ public sealed class ReachabilityWatcherTests
     [Fact]
     public void The_desktop_reads_its_network_state_quickly_through_the_watcher()
     {
-        var services = new DesktopDeviceServices(new Diagnostics.GameLog());
+        var services = new DesktopDeviceServices(new SunnysideDays.Engine.Diagnostics.GameLog());
         var first = services.InternetReachability; // never waits for the probe
         Assert.True(Enum.IsDefined(first));
         Assert.True(SpinWait.SpinUntil(() => DesktopNetworkProbe.Probe() is var r && Enum.IsDefined(r), 3000));
