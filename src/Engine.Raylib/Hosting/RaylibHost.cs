@@ -57,7 +57,8 @@ public sealed partial class RaylibHost : IDisposable
         _open = this;
 
         _audio = _options.Audio ? RaylibAudioDevice.Open(Log) : new SilentAudioDevice();
-        Device = new RaylibDeviceServices(Log);
+        _windowMode = new WindowModeToggle(Log, _options.Width, _options.Height);
+        Device = new RaylibDeviceServices(Log, _windowMode);
         var prefs = _options.Preferences ?? new SqlitePreferenceStore(Path.Combine(dataFolder, PreferenceStoreLocation.FileName), Log);
         var resources = new ResourceStore(_options.AssetsFolder ?? ResourceStore.DefaultFolder, Log);
         Runtime = new GameRuntime(new RuntimeServices(Log, prefs, resources, _audio, Device));
@@ -68,7 +69,6 @@ public sealed partial class RaylibHost : IDisposable
         _world = new WorldRenderer(Log, _meshes, _textures);
         _painter = new FramePainter(_world, new InterfaceRenderer(_fonts, _textures));
         _sweep = new GpuResourceSweep(_meshes, _textures);
-        _windowMode = new WindowModeToggle(Log, _options.Width, _options.Height);
         Runtime.Ui.TextMeasurer = new RaylibTextMeasurer(_fonts);
         Runtime.Ui.SetScreenSize(GetRenderWidth(), GetRenderHeight());
         Runtime.Scenes.SceneLoaded += OnSceneLoaded;
