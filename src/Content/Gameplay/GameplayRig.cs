@@ -44,6 +44,7 @@ public sealed class GameplayRig
         playCamera.Tag = "MainCamera";
         playCamera.AddComponent(new Camera { FieldOfView = 62f, NearClip = 0.05f, FarClip = 200f });
         walker.CameraTransform = playCamera.Transform;
+        FirstPersonArms.Build(scene, player, playCamera);
 
         var cutSceneCamera = scene.CreateObject("Cut Scene Camera");
         cutSceneCamera.AddComponent(new Camera { FieldOfView = 55f, NearClip = 0.05f, FarClip = 200f, Depth = 10f });
@@ -111,7 +112,7 @@ public sealed class GameplayRig
         var types = Enum.GetValues<Audio_Type>();
         var rows = new List<SoundsDetails>(types.Length);
         foreach (var type in types)
-            if (scene.Runtime.Resources.Load<AudioClip>("Sounds/" + type) is { } clip)
+            if (scene.Runtime.Resources.Require<AudioClip>("Sounds/" + type, "Sound") is { } clip)
                 rows.Add(new SoundsDetails { audio_Type = type, audioClip = clip });
         return rows.ToArray();
     }

@@ -88,7 +88,7 @@ public static class GoodMorningLevel
         var gauge = ToastGauge.Build(frame.Canvas);
         var plateInHand = LunchPlate.InHand(scene, rig.PlayCamera);
         // The right hand reaches for the plate while Mom carries it.
-        rig.Player.AddComponent(new PlayersActionsIK { rightTransform = plateInHand.Transform });
+        rig.Player.AddComponent(new PlayersActionsIK { rightTransform = LunchPlate.Grip(plateInHand) });
 
         // Mom's chair is across the table from Lily's.
         var momsChair = house.MomsSeat;
@@ -105,7 +105,7 @@ public static class GoodMorningLevel
         var handler = scene.CreateObject("Toaster Handler", level).AddComponent(new ToasterHandler
         {
             fillingImage = gauge.Fill,
-            toastCompleteClip = scene.Runtime.Resources.Load<AudioClip>("Sounds/ToastReady"),
+            toastCompleteClip = scene.Runtime.Resources.Require<AudioClip>("Sounds/ToastReady", "Sound"),
             lunchTableDestination = tableMarker.GameObject,
             lunchPlateInHand = plateInHand,
             lunchPlateOnTable = onTable,
