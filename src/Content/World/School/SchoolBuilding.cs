@@ -35,7 +35,6 @@ public static partial class SchoolBuilding
         var staffRoom = new MeshBuilder("Staff Room");
         var glass = new MeshBuilder("School Window Glass");
         var glow = new MeshBuilder("School Light Glow");
-        var grounds = new MeshBuilder("School Grounds");
         var solids = new SolidSet();
 
         SchoolShell.Build(shell, ceilings, glass, solids);
@@ -43,7 +42,6 @@ public static partial class SchoolBuilding
         CorridorBuilder.Build(corridor, glass, solids);
         ClassroomBuilder.Build(classroom, glass, solids);
         StaffRoomBuilder.Build(staffRoom, solids);
-        SchoolGrounds.Build(grounds);
 
         var painted = new Material { Name = "School Painted" };
         Area(root, "Shell", shell, painted);
@@ -55,8 +53,8 @@ public static partial class SchoolBuilding
         // Glass is a faint tint: the grounds show through it.
         Area(root, "Window Glass", glass, new Material { Name = "School Window Glass", Color = new Engine.Mathematics.Color(1f, 1f, 1f, 0.16f) });
         Area(root, "Light Glow", glow, new Material { Name = "School Light Glow", Emission = InteriorPalette.LampGlow });
-        // The grounds are in full sun, a little brighter than anything indoors.
-        Area(root, "Grounds", grounds, new Material { Name = "School Grounds", Emission = InteriorPalette.GardenGlow });
+        // The grounds seen through the windows, their lawn below the floors.
+        LayoutBaker.Bake(scene, "Layouts/Outside/SchoolGrounds", "Grounds", root).Root.Transform.LocalPosition = new Vector3(0, SchoolPlan.GroundLevel, 0);
 
         var desk = Piece(root, "Teacher Desk", ClassroomBuilder.BuildTeacherDesk(), SchoolPlan.TeacherDeskCentre, ClassroomBuilder.TeacherDeskYaw);
         var papers = Piece(desk, "Paper Stack", ClassroomBuilder.BuildPaperStack(), ClassroomBuilder.PaperStackOnDesk, 0f);
