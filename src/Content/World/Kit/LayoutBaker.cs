@@ -73,7 +73,8 @@ internal static class LayoutBaker
             if (sheet == null) { EntryProblem("no style book to dress it"); continue; }
             var style = sheet.Style(kit, entry.Style ?? "", EntryProblem);
             var parameters = sheet.Params(kit, entry.Params, EntryProblem);
-            if (style == null || parameters == null) continue;
+            if (style == null || parameters == null || !WithinAttribute.Check(style, EntryProblem) | !WithinAttribute.Check(parameters, EntryProblem))
+                continue;
 
             var local = MeshBuilder.Trs(entry.At, new Vector3(0, entry.Yaw, 0), Vector3.One);
             var areaFrame = local;
