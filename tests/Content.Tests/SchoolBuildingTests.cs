@@ -5,8 +5,8 @@ using SunnysideDays.Engine.Hosting;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Physics;
 using SunnysideDays.Engine.Rendering;
+using SunnysideDays.Engine.Resources;
 using Xunit;
-using static SunnysideDays.Content.World.School.SchoolPlan;
 
 namespace SunnysideDays.Content.Tests;
 
@@ -17,7 +17,19 @@ public sealed class SchoolBuildingTests : IDisposable
     /// <summary>The play and cut-scene cameras draw nothing farther than this.</summary>
     private const float CameraReach = 200f;
 
-    private readonly HeadlessHost _host = new();
+    // The school's plan, in metres from the building's origin: the corridor along X with its
+    // windows to -Z, the classroom and the staff room off its far side.
+    private const float WestX = -7.5f, EastX = 6.0f, CorridorSouthZ = 0f, CorridorNorthZ = 2.82f, PartitionZ = 2.9f, RoomsSouthZ = 2.98f;
+    private const float ClassroomEastX = -0.08f, StaffWestX = 0.08f, ClassroomNorthZ = 10.9f, StaffNorthZ = 8.4f;
+    private const float ClassroomDoorX = -1.05f, StaffDoorX = 1.15f, DoorWidth = 1.0f;
+    private const float ClassroomCentreX = -3.79f, DeskSideOffset = 0.8f;
+    private static readonly float[] DeskColumns = [-5.39f, -3.79f, -2.19f];
+    private static readonly Vector3 TeacherDeskCentre = new(-1.35f, 0, 9.55f);
+    private const float TeacherDeskLength = 1.4f, TeacherDeskDepth = 0.7f, TeacherDeskHeight = 0.76f;
+    private const float BoardBottom = 0.92f, BoardTop = 2.17f;
+    private static Vector3 Origin => SchoolBuilding.Origin;
+
+    private readonly HeadlessHost _host = new(assetsFolder: ResourceStore.DefaultFolder);
     private readonly SchoolInterior _school;
     private readonly RenderSettings _settings;
 
@@ -40,6 +52,21 @@ public sealed class SchoolBuildingTests : IDisposable
 
     private PhysicsWorld Physics => _host.Runtime.Physics;
 
+    private static bool Under(GameObject go, GameObject root)
+    {
+        for (var at = go.Parent; at != null; at = at.Parent)
+            if (at == root) return true;
+        return false;
+    }
+
+    /// <summary>A named place of one of the school's rooms.</summary>
+    private Transform Place(string name)
+    {
+        var room = _school.Rooms.FirstOrDefault(r => r.HasAnchor(name));
+        Assert.True(room != null, $"No room of the school has a place '{name}'.");
+        return room!.Anchor(name);
+    }
+
     /// <summary>A point given in the building's own plan, in the world.</summary>
     private static Vector3 At(float x, float z, float y = 0) => Origin + new Vector3(x, y, z);
 
@@ -54,7 +81,7 @@ public sealed class SchoolBuildingTests : IDisposable
             ("CorridorStart", _school.CorridorStart, Room.Corridor, Kind.Standing),
             ("ClassroomDoorway", _school.ClassroomDoorway, Room.Doorway, Kind.Standing),
             ("TeacherFront", _school.TeacherFront, Room.Classroom, Kind.Standing),
-            ("TeacherSeat", _school.TeacherSeat, Room.Classroom, Kind.Seat),
+            ("Teacher's Chair/seat", _school.TeacherSeat, Room.Classroom, Kind.Seat),
             ("TeacherDeskFront", _school.TeacherDeskFront, Room.Classroom, Kind.Standing),
             ("StaffRoomCenter", _school.StaffRoomCenter, Room.StaffRoom, Kind.Standing),
             ("ClassOverviewCamera", _school.ClassOverviewCamera, Room.Classroom, Kind.Camera),
@@ -62,7 +89,7 @@ public sealed class SchoolBuildingTests : IDisposable
             ("TeacherDeskCamera", _school.TeacherDeskCamera, Room.Classroom, Kind.Camera),
         };
         for (int i = 0; i < _school.StudentSeats.Length; i++)
-            list.Add(($"StudentSeats {i + 1}", _school.StudentSeats[i], Room.Classroom, Kind.Seat));
+            list.Add(($"Pupil Chair {i + 1}/seat", _school.StudentSeats[i], Room.Classroom, Kind.Seat));
         for (int i = 0; i < _school.DeskSides.Length; i++)
             list.Add(($"DeskSides {i + 1}", _school.DeskSides[i], Room.Classroom, Kind.Standing));
         return [.. list];
@@ -85,9 +112,12 @@ public sealed class SchoolBuildingTests : IDisposable
     public void Every_named_place_is_an_anchor_in_its_room_on_the_floor_or_at_eye_height()
     {
         Assert.True(_school.StudentSeats.Length >= 6, "The class needs at least six seats.");
+        foreach (var area in _school.Rooms)
+            Assert.True(area.Problems.Count == 0, string.Join("\n", area.Problems));
         foreach (var (name, anchor, room, kind) in Anchors())
         {
-            Assert.Same(anchor, _school.Root.Find(SchoolBuilding.AnchorsName + "/" + name)?.Transform);
+            Assert.Same(anchor, Place(name));
+            Assert.True(Under(anchor.GameObject, _school.Root), $"{name} is not the school's.");
             Assert.True(Inside(room, anchor.Position), $"{name} at {anchor.Position} is not in the {room}.");
             Assert.Equal(Origin.Y + (kind == Kind.Camera ? SchoolBuilding.EyeHeight : 0f), anchor.Position.Y, 0.01f);
             // Standing and seated people stay upright; only the cameras look up or down.
@@ -165,7 +195,7 @@ public sealed class SchoolBuildingTests : IDisposable
     [InlineData("StaffRoomCenter", 1, 0, EastX - 0.62f)] // the kitchenette
     public void Walls_and_furniture_stop_the_player(string anchor, float x, float z, float stop)
     {
-        var start = _school.Root.Find(SchoolBuilding.AnchorsName + "/" + anchor)!.Transform.Position;
+        var start = Place(anchor).Position;
         var direction = new Vector3(x, 0, z);
         var reached = WalkToward(start, direction, 6f);
         // The capsule's front stops at the solid, on this side of it.
@@ -183,7 +213,7 @@ public sealed class SchoolBuildingTests : IDisposable
     [InlineData("DeskSides 3", 1, 0, "Collider Classroom Staff Room Wall")] // over the shelves of trays
     public void Rays_out_of_the_rooms_stop_at_their_walls(string anchor, float x, float z, string wall)
     {
-        var origin = _school.Root.Find(SchoolBuilding.AnchorsName + "/" + anchor)!.Transform.Position + new Vector3(0, Chest, 0);
+        var origin = Place(anchor).Position + new Vector3(0, Chest, 0);
         Assert.True(Physics.Raycast(origin, new Vector3(x, 0, z), out var hit, 30f));
         Assert.Equal(wall, hit.GameObject.Name);
     }
@@ -268,9 +298,12 @@ public sealed class SchoolBuildingTests : IDisposable
         Assert.InRange(MathF.Abs(onDesk.Z), 0f, TeacherDeskDepth / 2 - 0.15f);
 
         // Solids carry no renderers.
-        Assert.Empty(_school.Colliders.GetComponentsInChildren<MeshRenderer>());
-        foreach (var collider in _school.Colliders.GetComponentsInChildren<BoxCollider>())
-            Assert.StartsWith("Collider ", collider.GameObject.Name);
+        foreach (var colliders in _school.Colliders)
+        {
+            Assert.Empty(colliders.GetComponentsInChildren<MeshRenderer>());
+            foreach (var collider in colliders.GetComponentsInChildren<BoxCollider>())
+                Assert.StartsWith("Collider ", collider.GameObject.Name);
+        }
 
         // The house's sun and render settings light the whole scene; the school adds to neither.
         Assert.Empty(_school.Root.GetComponentsInChildren<DirectionalLight>(includeInactive: true));

@@ -49,6 +49,7 @@ internal static class LayoutBaker
         var anchors = new List<(string Name, Vector3 At, float Yaw, LayoutAnchor? Info)>();
         var pieces = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         var pieceFrames = new Dictionary<string, Matrix4x4>(StringComparer.Ordinal);
+        var pieceMeshes = new Dictionary<string, (PieceMeshes Meshes, string Mesh)>(StringComparer.Ordinal);
 
         var items = layout.Items ?? new();
         for (int i = 0; i < items.Count; i++)
@@ -87,39 +88,32 @@ internal static class LayoutBaker
             if (entry.Piece)
             {
                 if (string.IsNullOrEmpty(entry.Name) || pieces.ContainsKey(entry.Name)) { EntryProblem("a piece needs a name of its own"); continue; }
-                var own = new MeshBuilder(entry.Name);
-                // The parts a piece draws in the area's other meshes (its glass, its trim) stay with
-                // it, as children named after those meshes, so it moves and switches as one.
-                var parts = new List<(string Mesh, MeshBuilder Builder)>();
-                MeshBuilder? PartNamed(string name)
-                {
-                    if (MeshNamed(name) == null) return null;
-                    var found = parts.Find(x => x.Mesh == name).Builder;
-                    if (found != null) return found;
-                    parts.Add((name, found = new MeshBuilder(name)));
-                    return found;
-                }
-                var context = new KitContext(label, own, PartNamed, Matrix4x4.Identity, areaFrame, solids, opaque,
-                    (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem);
+                var built = new PieceMeshes(entry.Name, MeshNamed);
+                var context = new KitContext(label, built.Own, built.PartNamed, Matrix4x4.Identity, areaFrame, solids, opaque,
+                    (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem) { Named = !string.IsNullOrEmpty(entry.Name) };
                 if (!Run(kit, context, style, parameters, EntryProblem)) continue;
                 var holder = string.IsNullOrEmpty(entry.Parent) ? root : pieces[entry.Parent];
                 var go = scene.CreateObject(entry.Name, holder);
                 go.Transform.LocalPosition = entry.At;
                 go.Transform.LocalEulerAngles = new Vector3(0, entry.Yaw, 0);
-                // A piece has materials of its own, so a level may tint or switch it alone.
-                if (own.VertexCount > 0) AddRenderer(go, own, MaterialOf(entry.Mesh), entry.Name);
-                foreach (var (mesh, builder) in parts)
-                    if (builder.VertexCount > 0)
-                        AddRenderer(scene.CreateObject(mesh, go), builder, MaterialOf(mesh), $"{entry.Name} {mesh}");
                 pieces[entry.Name] = go;
                 pieceFrames[entry.Name] = areaFrame;
+                pieceMeshes[entry.Name] = (built, entry.Mesh ?? "");
+            }
+            else if (!string.IsNullOrEmpty(entry.Parent) && string.IsNullOrEmpty(entry.Mesh))
+            {
+                // What stands on a piece (the plates on the table) is part of it and moves with it.
+                var built = pieceMeshes[entry.Parent].Meshes;
+                var context = new KitContext(label, built.Own, built.PartNamed, local, areaFrame, solids, opaque,
+                    (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem) { Named = !string.IsNullOrEmpty(entry.Name) };
+                Run(kit, context, style, parameters, EntryProblem);
             }
             else
             {
                 var target = MeshNamed(entry.Mesh ?? "");
                 if (target == null) { EntryProblem($"the area has no mesh '{entry.Mesh}'"); continue; }
                 var context = new KitContext(label, target, MeshNamed, areaFrame, areaFrame, solids, opaque,
-                    (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem);
+                    (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem) { Named = !string.IsNullOrEmpty(entry.Name) };
                 Run(kit, context, style, parameters, EntryProblem);
             }
             _ = problemsBefore;
@@ -132,6 +126,18 @@ internal static class LayoutBaker
             var material = sheet.Material(info.Material, LayoutProblem);
             if (material == null) LayoutProblem($"mesh '{info.Name}' names material '{info.Material}', which style book '{layout.Styles}' lacks");
             return material;
+        }
+
+        // A piece has materials of its own, so a level may tint or switch it alone; the parts it
+        // draws in the area's other meshes (its glass, its glow) stay with it as children named
+        // after those meshes, so it moves and switches as one.
+        foreach (var (name, (built, mesh)) in pieceMeshes)
+        {
+            var go = pieces[name];
+            if (built.Own.VertexCount > 0) AddRenderer(go, built.Own, MaterialOf(mesh), name);
+            foreach (var (part, builder) in built.Parts)
+                if (builder.VertexCount > 0)
+                    AddRenderer(scene.CreateObject(part, go), builder, MaterialOf(part), $"{name} {part}");
         }
 
         foreach (var (info, builder) in meshes)
@@ -187,6 +193,22 @@ internal static class LayoutBaker
         renderer.Mesh = builder.Build();
         renderer.Material = material?.Clone() ?? new Material();
         renderer.Material.Name = name;
+    }
+
+    /// <summary>The meshes of one piece: its own, and its parts in the area's other meshes, made when first drawn into.</summary>
+    private sealed class PieceMeshes(string name, Func<string, MeshBuilder?> areaMesh)
+    {
+        public MeshBuilder Own { get; } = new(name);
+        public List<(string Mesh, MeshBuilder Builder)> Parts { get; } = new();
+
+        public MeshBuilder? PartNamed(string mesh)
+        {
+            if (areaMesh(mesh) == null) return null;
+            var found = Parts.Find(x => x.Mesh == mesh).Builder;
+            if (found != null) return found;
+            Parts.Add((mesh, found = new MeshBuilder(mesh)));
+            return found;
+        }
     }
 
     private static bool Run(IKit kit, KitContext context, KitStyle style, object parameters, Action<string> problem)

@@ -22,7 +22,10 @@ public sealed class LayoutEntry
 
     public bool Piece;
 
-    /// <summary>For a piece inside another piece: that piece's name (<see cref="At"/> is then in its frame).</summary>
+    /// <summary>
+    /// The piece this entry stands in or on (<see cref="At"/> is then in its frame). An entry that is
+    /// not a piece itself and names no mesh becomes part of that piece's mesh, so it moves with it.
+    /// </summary>
     public string Parent = "";
 
     public JsonElement Params;

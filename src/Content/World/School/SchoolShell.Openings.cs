@@ -115,12 +115,6 @@ internal static partial class SchoolShell
                 s.Span(b, x - 0.02f, x + 0.02f, 0.96f, 1.05f, f1, f1 + 0.06f, SchoolPalette.SteelDark);
         }
         s.Span(b, o.From, o.To, -0.03f, 0.012f, -s.Thickness - 0.02f, 0.03f, SchoolPalette.Threshold);
-        // The green sign over the doors, a running figure's arrow and the word.
-        float y = o.Top + CasingWidth + 0.12f;
-        s.Flush(b, o.Centre - 0.34f, o.Centre + 0.34f, y, y + 0.2f, 0, 0.05f, SchoolPalette.ExitGreen);
-        StrokeLettering.WriteCentred(b, s, "EXIT", o.Centre + 0.06f * s.RightSign, y + 0.05f, 0.1f, 0.016f, 0.053f, Color.White);
-        StrokeLettering.Strip(b, s.Point(o.Centre - 0.28f * s.RightSign, y + 0.1f, 0.053f), s.Point(o.Centre - 0.16f * s.RightSign, y + 0.1f, 0.053f),
-            Normal(s), 0.025f, Color.White);
     }
 
     /// <summary>The way a wall's face looks into its room.</summary>

@@ -50,8 +50,6 @@ internal static partial class StaffRoomBuilder
         }
         // An open shelf of mugs over the sink.
         w.Span(b, cupboardTo + 0.1f, CounterTo, 1.62f, 1.65f, -0.002f, 0.25f, SchoolPalette.TeacherOakLight);
-        for (int i = 0; i < 4; i++)
-            Mug(new Placement(b, w.Point(cupboardTo + 0.25f + i * 0.22f, 1.65f, 0.13f), w.FacingYaw + 90), SchoolPalette.Mugs[i]);
 
         AddSink(b, w, 5.85f);
         AddCoffeeMachine(b, w, CoffeeMachineZ);
@@ -65,9 +63,6 @@ internal static partial class StaffRoomBuilder
         micro.Span(new Vector3(-0.25f, 0, -0.17f), new Vector3(0.25f, 0.28f, 0.17f), Color.Hex("#f1f1ec"));
         micro.Span(new Vector3(-0.22f, 0.04f, 0.17f), new Vector3(0.08f, 0.24f, 0.175f), SchoolPalette.Machine);
         micro.Span(new Vector3(0.12f, 0.05f, 0.17f), new Vector3(0.22f, 0.23f, 0.175f), SchoolPalette.SteelDark);
-        var jar = new Placement(b, w.Point(5.2f, CounterHeight, 0.35f));
-        jar.Post(Vector3.Zero, 0.06f, 0.16f, Color.Hex("#e9f1f3"), 10);
-        jar.Post(new Vector3(0, 0.16f, 0), 0.064f, 0.03f, Color.Hex("#d9534f"), 10);
         solids.Add("Kitchenette", w.Point(CounterFrom - 0.02f, 0, 0), w.Point(CounterTo + 0.02f, CounterHeight, CounterDepth));
 
         // The fridge at the end of the run.

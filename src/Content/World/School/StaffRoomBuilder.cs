@@ -32,7 +32,6 @@ internal static partial class StaffRoomBuilder
         AddTable(b, solids);
         AddKitchenette(b, solids);
         AddSofa(b, solids);
-        AddPigeonholes(b, solids);
         AddWindowsAndWalls(b, solids);
     }
 
@@ -44,16 +43,6 @@ internal static partial class StaffRoomBuilder
         foreach (float x in (ReadOnlySpan<float>)[-hl + 0.08f, hl - 0.08f])
         foreach (float z in (ReadOnlySpan<float>)[-hw + 0.08f, hw - 0.08f])
             t.Span(new Vector3(x - 0.025f, 0, z - 0.025f), new Vector3(x + 0.025f, top - 0.035f, z + 0.025f), SchoolPalette.SteelDark);
-        // Mugs, a biscuit tin, a newspaper and a pile of exercise books to mark.
-        var onTop = t.Then(new Vector3(0, top, 0));
-        for (int i = 0; i < 3; i++)
-            Mug(onTop.Then(new Vector3(-0.55f + i * 0.5f, 0, (i % 2 == 0 ? -0.22f : 0.25f))), SchoolPalette.Mugs[i]);
-        onTop.Post(new Vector3(0.1f, 0, 0.05f), 0.11f, 0.09f, Color.Hex("#d9534f"), 12);
-        onTop.Post(new Vector3(0.1f, 0.09f, 0.05f), 0.114f, 0.015f, Color.Hex("#f0c04a"), 12);
-        onTop.Box(new Vector3(-0.25f, 0.004f, 0.05f), new Vector3(0.38f, 0.008f, 0.28f), Color.Hex("#eeeae0"), new Vector3(0, -12, 0));
-        onTop.Box(new Vector3(-0.25f, 0.0085f, 0.0f), new Vector3(0.3f, 0.001f, 0.08f), SchoolPalette.Ink, new Vector3(0, -12, 0));
-        for (int i = 0; i < 4; i++)
-            onTop.Box(new Vector3(0.6f, 0.01f + i * 0.02f, -0.05f), new Vector3(0.22f, 0.018f, 0.3f), SchoolPalette.Cards[i], new Vector3(0, i * 7f - 10f, 0));
         solids.Add("Staff Table", StaffTableCentre - new Vector3(hl, 0, hw), StaffTableCentre + new Vector3(hl, top, hw));
 
         for (int i = 0; i < Chairs.Length; i++)
@@ -112,63 +101,14 @@ internal static partial class StaffRoomBuilder
         foreach (float x in (ReadOnlySpan<float>)[-0.21f, 0.21f])
         foreach (float z in (ReadOnlySpan<float>)[-0.41f, 0.41f])
             table.Span(new Vector3(x - 0.02f, 0, z - 0.02f), new Vector3(x + 0.02f, 0.36f, z + 0.02f), SchoolPalette.TeacherOak);
-        table.Box(new Vector3(0, 0.405f, 0.2f), new Vector3(0.24f, 0.01f, 0.3f), SchoolPalette.Cards[2], new Vector3(0, 8, 0));
         SchoolProps.Plant(b, table.Point(new Vector3(0, 0.4f, -0.22f)), 0.3f, 3);
         solids.Add("Low Table", table.Point(new Vector3(-0.25f, 0, -0.45f)), table.Point(new Vector3(0.25f, 0.42f, 0.45f)));
 
-        SchoolProps.NoticeBoard(b, SofaWall, 5.3f, 7.1f, 1.2f, 2.1f, 23);
-    }
-
-    /// <summary>A unit of pigeonholes by the door, each with a teacher's post in it.</summary>
-    private static void AddPigeonholes(MeshBuilder b, SolidSet solids)
-    {
-        var w = SofaWall;
-        float from = 3.5f, to = 4.9f;
-        const float bottom = 0.8f, top = 1.9f, depth = 0.34f;
-        w.Span(b, from, to, 0, bottom, -0.002f, depth, SchoolPalette.Cupboard);
-        w.Span(b, from, to, bottom, top, -0.002f, 0.02f, SchoolPalette.TeacherOakLight);
-        const int columns = 4, rows = 4;
-        float cw = (to - from) / columns, ch = (top - bottom) / rows;
-        for (int i = 0; i <= columns; i++)
-            w.Span(b, from + i * cw - 0.012f, from + i * cw + 0.012f, bottom, top, 0.02f, depth, SchoolPalette.TeacherOakLight);
-        for (int j = 0; j <= rows; j++)
-            w.Span(b, from, to, bottom + j * ch - 0.012f, bottom + j * ch + 0.012f, 0.02f, depth, SchoolPalette.TeacherOakLight);
-        for (int i = 0; i < columns; i++)
-        for (int j = 0; j < rows; j++)
-        {
-            if ((i + j * 3) % 5 == 4) continue;
-            float a = from + (i + 0.5f) * cw, y = bottom + j * ch + 0.012f;
-            w.Panel(b, a - cw * 0.35f, a + cw * 0.35f, y, y + 0.03f + ((i + j) % 3) * 0.025f, depth - 0.06f, SchoolPalette.Notes[(i + j) % 6]);
-        }
-        // Cupboard doors below.
-        for (int i = 0; i < 2; i++)
-        {
-            float a0 = from + i * (to - from) / 2 + 0.01f, a1 = a0 + (to - from) / 2 - 0.02f;
-            w.Flush(b, a0, a1, 0.06f, bottom - 0.02f, depth - 0.002f, depth + 0.015f, Color.Lerp(SchoolPalette.Cupboard, Color.White, 0.15f));
-            float knob = i == 0 ? a1 - 0.05f : a0 + 0.05f;
-            w.Span(b, knob - 0.01f, knob + 0.01f, 0.55f, 0.7f, depth + 0.015f, depth + 0.035f, SchoolPalette.SteelDark);
-        }
-        solids.Add("Pigeonholes", w.Point(from, 0, 0), w.Point(to, top, depth + 0.04f));
     }
 
     private static void AddWindowsAndWalls(MeshBuilder b, SolidSet solids)
     {
         foreach (var o in SchoolShell.StaffWindows) SchoolProps.Radiator(b, WindowWall, o.Centre, o.Width - 0.4f);
         SchoolProps.Plant(b, WindowWall.Point(SchoolShell.StaffWindows[0].To - 0.3f, WindowSill + 0.035f, 0.03f), 0.38f, 2);
-        // The staff's calendar and a rota board by the door.
-        var w = DoorWall;
-        SchoolProps.NoticeBoard(b, w, 2.95f, 4.6f, 1.1f, 2.0f, 31);
-        StrokeLettering.WriteCentred(b, w, "STAFF NOTICES", 3.775f, 2.1f, 0.11f, 0.016f, 0.004f, SchoolPalette.StaffDoor);
-        WallClock.Add(b, w, 5.3f, 2.1f, 0.32f, 8, 40);
-
-        // The water cooler in the corner between the windows and the kitchenette.
-        var foot = new Vector3(EastX - 0.3f, 0, StaffNorthZ - 0.32f);
-        var c = new Placement(b, foot, 225f);
-        c.Span(new Vector3(-0.16f, 0, -0.16f), new Vector3(0.16f, 0.95f, 0.16f), Color.Hex("#f1f1ec"));
-        c.Span(new Vector3(-0.1f, 0.55f, 0.16f), new Vector3(0.1f, 0.62f, 0.18f), SchoolPalette.SteelDark);
-        c.Box(new Vector3(-0.05f, 0.7f, 0.17f), new Vector3(0.03f, 0.03f, 0.03f), Color.Hex("#5b8fd1"));
-        c.Box(new Vector3(0.05f, 0.7f, 0.17f), new Vector3(0.03f, 0.03f, 0.03f), Color.Hex("#e5483f"));
-        c.Add(InteriorShapes.Cylinder(10), new Vector3(0, 1.17f, 0), new Vector3(0.27f, 0.44f, 0.27f), Color.Hex("#9fd0ee"));
-        solids.Add("Water Cooler", foot - new Vector3(0.22f, 0, 0.22f), foot + new Vector3(0.22f, 1.4f, 0.22f));
     }
 }

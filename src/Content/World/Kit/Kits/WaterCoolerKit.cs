@@ -1,0 +1,30 @@
+using System.Numerics;
+using SunnysideDays.Engine.Mathematics;
+
+namespace SunnysideDays.Content.World.Kit.Kits;
+
+/// <summary>A water cooler: a white cabinet with two taps at the front (+Z) under a big blue bottle, standing on its foot.</summary>
+internal sealed class WaterCoolerKit : Kit<WaterCoolerKit.Style>
+{
+    public override string Name => "water-cooler";
+
+    public sealed class Style : KitStyle
+    {
+        public Color Body = Color.Hex("#f1f1ec");
+        public Color Tray = Color.Hex("#8d939b");
+        public Color Cold = Color.Hex("#5b8fd1");
+        public Color Hot = Color.Hex("#e5483f");
+        public Color Bottle = Color.Hex("#9fd0ee");
+    }
+
+    protected override void Build(KitContext context, Style style)
+    {
+        var c = context.At;
+        c.Span(new Vector3(-0.16f, 0, -0.16f), new Vector3(0.16f, 0.95f, 0.16f), style.Body);
+        c.Span(new Vector3(-0.1f, 0.55f, 0.16f), new Vector3(0.1f, 0.62f, 0.18f), style.Tray);
+        c.Box(new Vector3(-0.05f, 0.7f, 0.17f), new Vector3(0.03f, 0.03f, 0.03f), style.Cold);
+        c.Box(new Vector3(0.05f, 0.7f, 0.17f), new Vector3(0.03f, 0.03f, 0.03f), style.Hot);
+        c.Add(KitShapes.Cylinder(10), new Vector3(0, 1.17f, 0), new Vector3(0.27f, 0.44f, 0.27f), style.Bottle);
+        context.Solid("", new Vector3(-0.16f, 0, -0.16f), new Vector3(0.16f, 1.4f, 0.16f));
+    }
+}
