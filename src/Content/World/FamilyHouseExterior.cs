@@ -11,11 +11,11 @@ namespace SunnysideDays.Content.World;
 /// <summary>
 /// The family's house seen from the street on a sunny morning: the backdrop of the main menu. Four
 /// layouts (the front garden, whose bake is the root, and round it the house, the street and the
-/// neighbours) bake into a handful of merged meshes, with the morning sun and a cool fill light, and the "Backdrop
-/// Camera" at the street layout's place of that name, which frames the house right of centre so
-/// the title has the sky above and the menu the lawn in the middle. The backdrop is only ever seen
-/// from that camera as it sways, so its meshes keep only the faces the camera can see
-/// (<see cref="BackdropViewpoint"/>): about a third of what the kits lay down.
+/// neighbours) bake into a handful of merged meshes, with the morning sun and a cool fill light,
+/// and the "Backdrop Camera" at the street layout's place of that name, which frames the house
+/// right of centre so the title has the sky above and the menu the lawn in the middle. The
+/// backdrop is only ever seen from that camera as it sways, so its meshes keep only the faces the
+/// camera can see (<see cref="BackdropViewpoint"/>): about a third of what the kits lay down.
 /// </summary>
 public static class FamilyHouseExterior
 {
