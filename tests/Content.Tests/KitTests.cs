@@ -45,9 +45,19 @@ public sealed class KitTests : IDisposable
         var sheet = StyleSheet.Load(_host.Runtime.Resources, name, problems.Add);
         Assert.NotNull(sheet);
         var book = _host.Runtime.Resources.Load<KitStyleBook>(name)!;
+        // A style that is like another names its kit there.
+        string KitOf(JsonElement json)
+        {
+            for (int depth = 0; depth < 8; depth++)
+            {
+                if (json.TryGetProperty("kit", out var k)) return k.GetString() ?? "";
+                if (!json.TryGetProperty("like", out var like) || !book.Styles.TryGetValue(like.GetString() ?? "", out json)) break;
+            }
+            return "";
+        }
         foreach (var (style, json) in book.Styles)
         {
-            string kitName = json.TryGetProperty("kit", out var k) ? k.GetString() ?? "" : "";
+            string kitName = KitOf(json);
             var kit = KitLibrary.Game.Find(kitName);
             Assert.True(kit != null, $"{name}: style '{style}' names no kit the game has ('{kitName}')");
             sheet!.Style(kit!, style, p => problems.Add($"{style}: {p}"));

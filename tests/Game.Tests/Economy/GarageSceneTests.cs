@@ -176,7 +176,7 @@ public sealed class GarageSceneTests
     }
 
     private static string[] DrivewayModels(GameHost game) =>
-        game.Find("Driveway Vehicles")!.Children.Where(c => c.ActiveSelf && c.Name != "Shadow").Select(c => c.Name).ToArray();
+        game.Find("Driveway Vehicles")!.Children.Where(c => c.ActiveSelf && c.Find("Body") != null).Select(c => c.Name).ToArray();
 
     private static SunnysideDays.Engine.Rendering.Material Body(GameHost game, string vehicle) =>
         game.Find("Driveway Vehicles")!.Find(vehicle)!.Find("Body")!.GetComponent<MeshRenderer>()!.Material!;

@@ -13,6 +13,16 @@ public sealed class GameSettingsTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
     public static TheoryData<string, object> Defaults => new()
     {
         { "mainMenu", "MainMenu" },
@@ -136,6 +146,8 @@ public sealed class GameSettingsTests : IDisposable
             { "assetType": "GameSettings", "startupLoadingSceneName": null, "mainMenuSceneName": null,
               "loadingSceneName": null, "resumedTimeScale": 1e30 }
             """);
+        // The menu's backdrop is baked from the game's own layouts.
+        CopyFolder(Path.Combine(ResourceStore.DefaultFolder, "Layouts"), Path.Combine(_folder, "Layouts"));
         using var host = new HeadlessHost(assetsFolder: _folder);
         SunnysideDays.Content.Scenes.GameScenes.RegisterAll(host.Runtime.Scenes);
         host.Runtime.Prefs.SetInt(PrefsConstants.WELCOME_BONUS_CLAIMED, 1);

@@ -35,12 +35,8 @@ public static class FamilyHouseInterior
         var look = StyleSheet.Load(scene.Runtime.Resources, StyleBook, line => scene.Runtime.Log.Error($"Style book '{StyleBook}': {line}"));
         Color Colour(string name) => look?.Color(name) ?? Color.White;
 
-        // The garden is in full sun, a little brighter than anything indoors.
-        var garden = new MeshBuilder("Garden View");
-        GardenView.Build(garden);
-        var outside = scene.CreateObject("Garden View", root);
-        outside.Transform.LocalPosition = new Vector3(0, GardenLevel, 0);
-        garden.BuildInto(outside, new Material { Name = "Garden", Emission = Colour("garden-glow") });
+        // The garden seen through the windows, its lawn at the outside's ground below the floors.
+        LayoutBaker.Bake(scene, "Layouts/Outside/GardenView", "Garden View", root).Root.Transform.LocalPosition = new Vector3(0, GardenLevel, 0);
 
         AddLights(root, Colour("sun"), Colour("fill"));
         ApplyRenderSettings(scene.RenderSettings, Colour("sky"), Colour("ambient"));

@@ -74,7 +74,8 @@ internal static class LayoutBaker
             if (sheet == null) { EntryProblem("no style book to dress it"); continue; }
             var style = sheet.Style(kit, entry.Style ?? "", EntryProblem);
             var parameters = sheet.Params(kit, entry.Params, EntryProblem);
-            if (style == null || parameters == null) continue;
+            if (style == null || parameters == null || !WithinAttribute.Check(style, EntryProblem) | !WithinAttribute.Check(parameters, EntryProblem))
+                continue;
 
             var local = MeshBuilder.Trs(entry.At, new Vector3(0, entry.Yaw, 0), Vector3.One);
             var areaFrame = local;
@@ -183,7 +184,7 @@ internal static class LayoutBaker
                 t.LocalRotation = MathUtil.LookRotation(p - at);
         }
 
-        return new BakedArea(layoutName, root, colliders, anchorRoot, placed, pieces, opaque, problems, log);
+        return new BakedArea(layoutName, root, colliders, anchorRoot, placed, pieces, opaque, problems, log, sheet);
     }
 
     private static void AddRenderer(GameObject go, MeshBuilder builder, Material? material, string name)

@@ -48,7 +48,6 @@ public static partial class SchoolBuilding
         var staffRoomOld = new MeshBuilder("Staff Room");
         var glass = new MeshBuilder("School Window Glass");
         var glow = new MeshBuilder("School Light Glow");
-        var grounds = new MeshBuilder("School Grounds");
         var solids = new SolidSet();
 
         SchoolShell.Build(shell, ceilings, glass, solids);
@@ -56,7 +55,6 @@ public static partial class SchoolBuilding
         CorridorBuilder.Build(corridorOld, glass, solids);
         ClassroomBuilder.Build(classroomOld, glass, solids);
         StaffRoomBuilder.Build(staffRoomOld, solids);
-        SchoolGrounds.Build(grounds);
 
         var painted = new Material { Name = "School Painted" };
         Area(root, "Shell", shell, painted);
@@ -66,8 +64,8 @@ public static partial class SchoolBuilding
         Area(root, "Staff Room Old", staffRoomOld, painted);
         Area(root, "Window Glass", glass, new Material { Name = "School Window Glass", Color = new Engine.Mathematics.Color(1f, 1f, 1f, 0.16f) });
         Area(root, "Light Glow", glow, new Material { Name = "School Light Glow", Emission = InteriorPalette.LampGlow });
-        // The grounds are in full sun, a little brighter than anything indoors.
-        Area(root, "Grounds", grounds, new Material { Name = "School Grounds", Emission = InteriorPalette.GardenGlow });
+        // The grounds seen through the windows, their lawn below the floors.
+        LayoutBaker.Bake(scene, "Layouts/Outside/SchoolGrounds", "Grounds", root).Root.Transform.LocalPosition = new Vector3(0, SchoolPlan.GroundLevel, 0);
         var oldColliders = solids.Build(root);
 
         return new SchoolInterior
