@@ -1,5 +1,4 @@
 using System.Numerics;
-using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
 
@@ -27,6 +26,7 @@ internal sealed class ModelPart
         Gem,
         Tapered,
         Loft,
+        Frustum,
     }
 
     public Form Shape = Form.Box;
@@ -43,8 +43,11 @@ internal sealed class ModelPart
 
     public bool Mirror;
 
-    /// <summary>A cylinder's or a disc's sides (a cylinder of the engine's own when 0).</summary>
+    /// <summary>A cylinder's or a disc's sides (a cylinder of the engine's own when 0); a frustum's (8 when 0).</summary>
     public int Sides;
+
+    /// <summary>A frustum without its base, for something standing on a surface (a cup, a pot): its top's width is <see cref="Top"/>.X of its foot's.</summary>
+    public bool Open;
 
     /// <summary>A tapered box's top: its width and depth as shares of its base, and how far it is shifted forward.</summary>
     public Vector3 Top = new(1, 1, 0);
@@ -57,7 +60,7 @@ internal sealed class ModelPart
     {
         if (Shape == Form.Loft) return Rings.Length >= 2 ? null : "a loft needs two rings or more";
         if (!(Size.X > 0 && Size.Y > 0 && Size.Z > 0 && Size.Length() < 1000)) return $"size {Size} is not a size";
-        if (Shape is Form.Cylinder or Form.Disc && Sides != 0 && Sides is < 3 or > 64) return $"{Sides} sides is outside 3 to 64";
+        if (Shape is Form.Cylinder or Form.Disc or Form.Frustum && Sides != 0 && Sides is < 3 or > 64) return $"{Sides} sides is outside 3 to 64";
         return null;
     }
 
@@ -72,17 +75,18 @@ internal sealed class ModelPart
     private Mesh Mesh() => Shape switch
     {
         Form.Plane => Primitives.Plane,
-        Form.Cylinder => Sides == 0 ? Primitives.Cylinder : InteriorShapes.Cylinder(Sides),
+        Form.Cylinder => Sides == 0 ? Primitives.Cylinder : KitShapes.Cylinder(Sides),
         Form.Sphere => Primitives.Sphere,
         Form.Prism => Primitives.Prism,
         Form.Cone => Primitives.Cone,
-        Form.Disc => InteriorShapes.Disc(Sides == 0 ? 16 : Sides),
+        Form.Disc => KitShapes.Disc(Sides == 0 ? 16 : Sides),
         Form.Blob => LowPolyShapes.Blob,
         Form.BlobAlt => LowPolyShapes.BlobAlt,
         Form.CoarseBlob => LowPolyShapes.CoarseBlob,
         Form.Gem => LowPolyShapes.Gem,
         Form.Tapered => LowPolyShapes.Tapered(Top.X, Top.Y, Top.Z),
         Form.Loft => BodyShapes.Loft("Loft", Rings),
+        Form.Frustum => KitShapes.Frustum(Sides == 0 ? 8 : Sides, Top.X, withBase: !Open),
         _ => Primitives.Cube,
     };
 }
