@@ -26,7 +26,7 @@ internal sealed class BlockKit : Kit<BlockKit.Style, BlockKit.Params>
         switch (style.Shape)
         {
             case Form.Plane: at.Add(Primitives.Plane, Vector3.Zero, flatSize, style.Color); break;
-            case Form.Disc: at.Add(Interior.InteriorShapes.Disc(style.Sides), Vector3.Zero, flatSize, style.Color); break;
+            case Form.Disc: at.Add(KitShapes.Disc(style.Sides), Vector3.Zero, flatSize, style.Color); break;
             case Form.Slab: at.Add(Primitives.Cylinder, new Vector3(0, p.Size.Y / 2, 0), p.Size, style.Color); break;
             default: at.Box(new Vector3(0, p.Size.Y / 2, 0), p.Size, style.Color); break;
         }

@@ -20,9 +20,9 @@ internal sealed class CourtKit : Kit<CourtKit.Style, CourtKit.Params>
         at.Add(Primitives.Plane, new Vector3(-hx, 0, 0), new Vector3(line, 1, 2 * hz), style.Paint);
         at.Add(Primitives.Plane, new Vector3(hx, 0, 0), new Vector3(line, 1, 2 * hz), style.Paint);
         at.Add(Primitives.Plane, Vector3.Zero, new Vector3(line, 1, 2 * hz), style.Paint);
-        at.Add(Interior.InteriorShapes.Disc(16), new Vector3(0, 0.001f, 0), new Vector3(p.Circle, 1, p.Circle), style.Paint);
+        at.Add(KitShapes.Disc(16), new Vector3(0, 0.001f, 0), new Vector3(p.Circle, 1, p.Circle), style.Paint);
         float inner = p.Circle - 2 * line;
-        at.Add(Interior.InteriorShapes.Disc(16), new Vector3(0, 0.002f, 0), new Vector3(inner, 1, inner), style.Ground);
+        at.Add(KitShapes.Disc(16), new Vector3(0, 0.002f, 0), new Vector3(inner, 1, inner), style.Ground);
     }
 
     public sealed class Style : KitStyle

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
 
@@ -42,7 +41,7 @@ internal static class GroundShadow
         {
             // One flat disc, for things seen only from afar or through a window.
             var offset = Vector3.Transform(new Vector3(0.15f * radiusX, 0.01f, 0.12f * radiusX), local);
-            at.Add(InteriorShapes.Disc(10), foot + offset, new Vector3(radiusX * 2, 1, radiusZ * 2), shade, square);
+            at.Add(KitShapes.Disc(10), foot + offset, new Vector3(radiusX * 2, 1, radiusZ * 2), shade, square);
             return;
         }
         var centre = new Vector3(0, top - foot.Y, 0) + (turned ? Vector3.Zero : Vector3.Transform(AwayFromSun * (0.18f * MathF.Max(radiusX, radiusZ)), local));

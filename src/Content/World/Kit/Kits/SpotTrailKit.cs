@@ -16,7 +16,7 @@ internal sealed class SpotTrailKit : Kit<SpotTrailKit.Style, SpotTrailKit.Params
         for (int i = 0; i < p.Spots; i++)
         {
             float t = i / (float)(p.Spots - 1);
-            at.Add(Interior.InteriorShapes.Disc(10), new Vector3(t * p.Length, 0, MathF.Sin(t * MathF.Tau * p.Waves) * p.Swing),
+            at.Add(KitShapes.Disc(10), new Vector3(t * p.Length, 0, MathF.Sin(t * MathF.Tau * p.Waves) * p.Swing),
                 new Vector3(style.Spot, 1, style.Spot), style.Colors[i % style.Colors.Length]);
         }
     }
