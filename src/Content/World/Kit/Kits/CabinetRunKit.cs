@@ -15,29 +15,18 @@ internal sealed class CabinetRunKit : Kit<CabinetRunKit.Style, CabinetRunKit.Par
 
     public sealed class Style : KitStyle
     {
-        public Color Cabinet = Color.Hex("#9fbf9c");
-        public Color Panel = Color.Hex("#afcbab");
-        public Color Plinth = Color.Hex("#677c65");
-        public Color Worktop = Color.Hex("#d6a36f");
-        public Color Edge = Color.Hex("#bc8f62");
-        public Color Handle = Color.Hex("#e0b84f");
+        public Color Cabinet = Color.Hex("#9fbf9c"), Panel = Color.Hex("#afcbab"), Plinth = Color.Hex("#677c65"), Worktop = Color.Hex("#d6a36f"),
+            Edge = Color.Hex("#bc8f62"), Handle = Color.Hex("#e0b84f");
 
         /// <summary>Base units: the worktop's height and thickness and depth, the carcass's depth, the plinth's height.</summary>
-        public float Height = 0.92f;
-        public float WorktopThickness = 0.04f;
-        public float WorktopDepth = 0.62f;
-        public float Depth = 0.58f;
-        public float PlinthHeight = 0.1f;
+        public float Height = 0.92f, WorktopThickness = 0.04f, WorktopDepth = 0.62f, Depth = 0.58f, PlinthHeight = 0.1f;
 
         /// <summary>Base units: where the drawers end and the doors below them begin.</summary>
         public float DrawerBottom = 0.72f;
         public float DrawerTop = 0.86f;
 
         /// <summary>Wall cupboards: their foot, top and depth, and roughly how wide a door is.</summary>
-        public float WallBottom = 1.5f;
-        public float WallTop = 2.25f;
-        public float WallDepth = 0.34f;
-        public float DoorWidth = 0.5f;
+        public float WallBottom = 1.5f, WallTop = 2.25f, WallDepth = 0.34f, DoorWidth = 0.5f;
     }
 
     public sealed class Params

@@ -16,9 +16,7 @@ internal sealed class ChairKit : Kit<ChairKit.Style, ChairKit.Params>
     public sealed class Style : KitStyle
     {
         public ChairForm Form = ChairForm.Legs;
-        public Color Frame = Color.Hex("#6d4a33");
-        public Color Seat = Color.Hex("#b5794a");
-        public Color Pad = Color.Hex("#e8796a");
+        public Color Frame = Color.Hex("#6d4a33"), Seat = Color.Hex("#b5794a"), Pad = Color.Hex("#e8796a");
 
         /// <summary>An office chair's post.</summary>
         public Color Post = Color.Hex("#8d939b");
@@ -27,12 +25,7 @@ internal sealed class ChairKit : Kit<ChairKit.Style, ChairKit.Params>
         public Color? Back;
 
         /// <summary>Legs: centred this far either side, this thick, their front faces at these depths, up to these heights.</summary>
-        public float LegX = 0.19f;
-        public float LegWidth = 0.04f;
-        public float FrontLegZ = 0.11f;
-        public float BackLegZ = -0.25f;
-        public float FrontLegTop = 0.41f;
-        public float BackLegTop = 0.41f;
+        public float LegX = 0.19f, LegWidth = 0.04f, FrontLegZ = 0.11f, BackLegZ = -0.25f, FrontLegTop = 0.41f, BackLegTop = 0.41f;
 
         public Part SeatBox = new() { Min = new(-0.22f, 0.405f, -0.26f), Max = new(0.22f, 0.455f, 0.16f) };
         public Part? PadBox;

@@ -10,13 +10,8 @@ internal sealed class CookerKit : Kit<CookerKit.Style, CookerKit.Params>
 
     public sealed class Style : KitStyle
     {
-        public Color Body = Color.Hex("#f5eedc");
-        public Color Door = Color.Hex("#2d2f36");
-        public Color Window = Color.Hex("#3a3f4a");
-        public Color Handle = Color.Hex("#c7ccd2");
-        public Color Knob = Color.Hex("#2d2f36");
-        public Color Hob = Color.Hex("#2a2c33");
-        public Color Ring = Color.Hex("#5a3d3a");
+        public Color Body = Color.Hex("#f5eedc"), Door = Color.Hex("#2d2f36"), Window = Color.Hex("#3a3f4a"), Handle = Color.Hex("#c7ccd2"),
+            Knob = Color.Hex("#2d2f36"), Hob = Color.Hex("#2a2c33"), Ring = Color.Hex("#5a3d3a");
     }
 
     public sealed class Params

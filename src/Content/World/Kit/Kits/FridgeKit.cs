@@ -11,10 +11,7 @@ internal sealed class FridgeKit : Kit<FridgeKit.Style, FridgeKit.Params>
 
     public sealed class Style : KitStyle
     {
-        public Color Body = Color.Hex("#f5eedc");
-        public Color Handle = Color.Hex("#c7ccd2");
-        public Color Kick = Color.Hex("#2d2f36");
-        public Color Basket = Color.Hex("#dcae7c");
+        public Color Body = Color.Hex("#f5eedc"), Handle = Color.Hex("#c7ccd2"), Kick = Color.Hex("#2d2f36"), Basket = Color.Hex("#dcae7c");
         public List<Color> Magnets = new();
     }
 

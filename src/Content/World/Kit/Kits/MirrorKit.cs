@@ -7,9 +7,7 @@ internal sealed class MirrorKit : Kit<MirrorKit.Style, MirrorKit.Params>
 
     public sealed class Style : KitStyle
     {
-        public Color Ring = Color.Hex("#e0b84f");
-        public Color Glass = Color.Hex("#c9dfe8");
-        public Color Streak = Color.Hex("#eef7fb");
+        public Color Ring = Color.Hex("#e0b84f"), Glass = Color.Hex("#c9dfe8"), Streak = Color.Hex("#eef7fb");
     }
 
     public sealed class Params

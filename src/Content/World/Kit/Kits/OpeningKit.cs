@@ -28,15 +28,11 @@ internal sealed class OpeningKit : Kit<OpeningKit.Style, OpeningKit.Params>
     public sealed class Style : KitStyle
     {
         public Color Trim = Color.White;
-        public float Lining = 0.02f;
-        public float CasingWidth = 0.075f;
-        public float CasingProud = 0.024f;
+        public float Lining = 0.02f, CasingWidth = 0.075f, CasingProud = 0.024f;
         public Color Threshold = Color.Hex("#b57d4c");
 
         public LeafKind Leaf = LeafKind.None;
-        public Color LeafColor = Color.White;
-        public Color Panel = Color.White;
-        public Color Handle = Color.Hex("#d9b24c");
+        public Color LeafColor = Color.White, Panel = Color.White, Handle = Color.Hex("#d9b24c");
 
         /// <summary>The frosted pane of a front door, which lets the morning in: it goes into <see cref="PaneMesh"/>, which glows.</summary>
         public Color Pane = Color.Hex("#eaf5fb");
@@ -47,9 +43,7 @@ internal sealed class OpeningKit : Kit<OpeningKit.Style, OpeningKit.Params>
         public string GlassMesh = "";
 
         /// <summary>Glazed leaves: the width of their stiles, the depth of the top and bottom rails, and glazing bars across.</summary>
-        public float Stile = 0.07f;
-        public float TopRail = 0.08f;
-        public float BottomRail = 0.24f;
+        public float Stile = 0.07f, TopRail = 0.08f, BottomRail = 0.24f;
         public int GlazingBars = 2;
 
         /// <summary>A little round sign on a panelled door, a dot on a ring; none when unset.</summary>

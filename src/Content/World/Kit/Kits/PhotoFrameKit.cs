@@ -7,9 +7,7 @@ internal sealed class PhotoFrameKit : Kit<PhotoFrameKit.Style, PhotoFrameKit.Par
 
     public sealed class Style : KitStyle
     {
-        public Color Frame = Color.Hex("#6e4b35");
-        public Color Face = Color.Hex("#f2c6a0");
-        public Color OtherFace = Color.Hex("#e0a878");
+        public Color Frame = Color.Hex("#6e4b35"), Face = Color.Hex("#f2c6a0"), OtherFace = Color.Hex("#e0a878");
     }
 
     public sealed class Params

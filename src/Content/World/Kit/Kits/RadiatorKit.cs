@@ -18,10 +18,7 @@ internal sealed class RadiatorKit : Kit<RadiatorKit.Style, RadiatorKit.Params>
         public Vector2 Depth = new(0.04f, 0.1f);
 
         /// <summary>Fins: their width, pitch, first one in from the left end, margin at the right end, foot and top.</summary>
-        public float FinWidth = 0.03f;
-        public float FinPitch = 0.06f;
-        public float FinStart = 0.04f;
-        public float FinEnd = 0.02f;
+        public float FinWidth = 0.03f, FinPitch = 0.06f, FinStart = 0.04f, FinEnd = 0.02f;
         public Vector2 FinHeights = new(0.18f, 0.64f);
         public float FinProud = 0.004f;
 

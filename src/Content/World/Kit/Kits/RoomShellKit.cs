@@ -103,10 +103,7 @@ internal sealed class RoomShellKit : Kit<RoomShellKit.Style, RoomShellKit.Params
     public sealed class OpeningParams
     {
         /// <summary>The middle of the opening along the wall.</summary>
-        public float At;
-        public float Width = 1f;
-        public float Bottom;
-        public float Top = 2.1f;
+        public float At, Width = 1f, Bottom, Top = 2.1f;
 
         /// <summary>A door that stays shut: the wall's solid runs on across it.</summary>
         public bool Shut;

@@ -11,9 +11,7 @@ internal sealed class ShoeBenchKit : Kit<ShoeBenchKit.Style, ShoeBenchKit.Params
 
     public sealed class Style : KitStyle
     {
-        public Color Frame = Color.Hex("#c48a57");
-        public Color Shelf = Color.Hex("#dcae7c");
-        public Color Pad = Color.Hex("#e2a93e");
+        public Color Frame = Color.Hex("#c48a57"), Shelf = Color.Hex("#dcae7c"), Pad = Color.Hex("#e2a93e");
 
         /// <summary>The shoes on the shelf, a pair of each colour (the last a child's, smaller).</summary>
         public List<Color> Shoes = new();

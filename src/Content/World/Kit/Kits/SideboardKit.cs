@@ -15,9 +15,7 @@ internal sealed class SideboardKit : Kit<SideboardKit.Style, SideboardKit.Params
 
         /// <summary>A top over the body, this thick and overhanging at the sides and the front; none when unset.</summary>
         public Color? Top;
-        public float TopThickness = 0.04f;
-        public float TopOverhang = 0.02f;
-        public float TopFront = 0.01f;
+        public float TopThickness = 0.04f, TopOverhang = 0.02f, TopFront = 0.01f;
 
         public float LegHeight = 0.14f;
         public float LegTaper = 1.6f;

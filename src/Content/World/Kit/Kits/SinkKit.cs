@@ -11,9 +11,7 @@ internal sealed class SinkKit : Kit<SinkKit.Style, SinkKit.Params>
 
     public sealed class Style : KitStyle
     {
-        public Color Steel = Color.Hex("#c7ccd2");
-        public Color Dark = Color.Hex("#8d939b");
-        public Color Drain = Color.Hex("#2d2f36");
+        public Color Steel = Color.Hex("#c7ccd2"), Dark = Color.Hex("#8d939b"), Drain = Color.Hex("#2d2f36");
     }
 
     public sealed class Params

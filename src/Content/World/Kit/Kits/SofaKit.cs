@@ -15,11 +15,8 @@ internal sealed class SofaKit : Kit<SofaKit.Style, SofaKit.Params>
     public sealed class Style : KitStyle
     {
         public SofaForm Form = SofaForm.Sofa;
-        public Color Fabric = Color.Hex("#4f8fa3");
-        public Color Shade = Color.Hex("#437d90");
-        public Color Leg = Color.Hex("#8c5a3c");
-        public Color Throw = Color.Hex("#e2a93e");
-        public Color ThrowStripe = Color.Hex("#cf9732");
+        public Color Fabric = Color.Hex("#4f8fa3"), Shade = Color.Hex("#437d90"), Leg = Color.Hex("#8c5a3c"), Throw = Color.Hex("#e2a93e"),
+            ThrowStripe = Color.Hex("#cf9732");
 
         /// <summary>Short tapered legs, set in from the corners (X, Z).</summary>
         public Vector2 LegInset = new(0.1f, 0.09f);
@@ -27,10 +24,7 @@ internal sealed class SofaKit : Kit<SofaKit.Style, SofaKit.Params>
         public float LegWidth = 0.05f;
 
         /// <summary>The base's top, under the seat cushions.</summary>
-        public float SeatHeight = 0.4f;
-        public float BackHeight = 0.9f;
-        public float BackDepth = 0.19f;
-        public float BackInset = 0.17f;
+        public float SeatHeight = 0.4f, BackHeight = 0.9f, BackDepth = 0.19f, BackInset = 0.17f;
 
         public float ArmWidth = 0.2f;
         public float ArmHeight = 0.62f;
@@ -42,10 +36,7 @@ internal sealed class SofaKit : Kit<SofaKit.Style, SofaKit.Params>
         public float ArmRoll = 0.16f;
 
         /// <summary>Seat cushions: the distance between their middles, their width, thickness, and where they start from the back.</summary>
-        public float CushionSpread = 0.58f;
-        public float CushionWidth = 0.57f;
-        public float CushionThickness = 0.15f;
-        public float CushionBack = 0.18f;
+        public float CushionSpread = 0.58f, CushionWidth = 0.57f, CushionThickness = 0.15f, CushionBack = 0.18f;
 
         /// <summary>Back cushions: their middle's height and distance from the back, their size, and their lean.</summary>
         public float BackCushionY = 0.72f;

@@ -13,20 +13,11 @@ internal sealed class StairsKit : Kit<StairsKit.Style, StairsKit.Params>
 
     public sealed class Style : KitStyle
     {
-        public Color Riser = Color.White;
-        public Color Side = Color.White;
-        public Color Tread = Color.Hex("#c48a57");
-        public Color Banister = Color.White;
-        public Color Rail = Color.Hex("#c48a57");
-        public Color CupboardDoor = Color.White;
-        public Color Knob = Color.Hex("#d9b24c");
-        public Color Gate = Color.White;
-        public Color Latch = Color.Hex("#7cbf8e");
+        public Color Riser = Color.White, Side = Color.White, Tread = Color.Hex("#c48a57"), Banister = Color.White, Rail = Color.Hex("#c48a57"),
+            CupboardDoor = Color.White, Knob = Color.Hex("#d9b24c"), Gate = Color.White, Latch = Color.Hex("#7cbf8e");
 
         /// <summary>The well's walls above the ceiling, and the ceiling's own colour where its thickness shows round the hole.</summary>
-        public Color WellPaint = Color.White;
-        public Color Skirting = Color.White;
-        public Color Ceiling = Color.White;
+        public Color WellPaint = Color.White, Skirting = Color.White, Ceiling = Color.White;
         public string CeilingMesh = "";
     }
 

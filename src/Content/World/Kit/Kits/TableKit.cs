@@ -27,14 +27,10 @@ internal sealed class TableKit : Kit<TableKit.Style, TableKit.Params>
         public Color Leg = Color.Hex("#b07c4e");
 
         /// <summary>Aprons this deep under the top, set in from its edges and this thick; none at 0.</summary>
-        public float Apron;
-        public float ApronInset = 0.07f;
-        public float ApronThickness = 0.025f;
+        public float Apron, ApronInset = 0.07f, ApronThickness = 0.025f;
 
         /// <summary>A shelf low between the legs, from this height, set in from the top's edges; none at 0.</summary>
-        public float ShelfHeight;
-        public float ShelfThickness = 0.025f;
-        public float ShelfInset = 0.04f;
+        public float ShelfHeight, ShelfThickness = 0.025f, ShelfInset = 0.04f;
         public Color Shelf = Color.Hex("#dcae7c");
 
         /// <summary>A box of drawers under the top this deep, set in from the edges (X, Z), with a front a shade lighter; none at 0.</summary>

@@ -10,10 +10,8 @@ internal sealed class TelevisionKit : Kit<TelevisionKit.Style, TelevisionKit.Par
 
     public sealed class Style : KitStyle
     {
-        public Color Body = Color.Hex("#2d2f36");
-        public Color ScreenTop = Color.Hex("#3d5366");
-        public Color ScreenBottom = Color.Hex("#1f2a36");
-        public Color Reflection = Color.Hex("#4a6276");
+        public Color Body = Color.Hex("#2d2f36"), ScreenTop = Color.Hex("#3d5366"), ScreenBottom = Color.Hex("#1f2a36"),
+            Reflection = Color.Hex("#4a6276");
     }
 
     public sealed class Params

@@ -15,13 +15,8 @@ internal sealed class ToasterKit : Kit<ToasterKit.Style>
 
     public sealed class Style : KitStyle
     {
-        public Color Body = Color.Hex("#e8685a");
-        public Color Shade = Color.Hex("#d35a4e");
-        public Color Chrome = Color.Hex("#c7ccd2");
-        public Color ChromeDark = Color.Hex("#8d939b");
-        public Color Slot = Color.Hex("#26272c");
-        public Color Black = Color.Hex("#2d2f36");
-        public Color Button = Color.Hex("#7cc96b");
+        public Color Body = Color.Hex("#e8685a"), Shade = Color.Hex("#d35a4e"), Chrome = Color.Hex("#c7ccd2"), ChromeDark = Color.Hex("#8d939b"),
+            Slot = Color.Hex("#26272c"), Black = Color.Hex("#2d2f36"), Button = Color.Hex("#7cc96b");
     }
 
     protected override void Build(KitContext context, Style style) => Draw(context.At, style);

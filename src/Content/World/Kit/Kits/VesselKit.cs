@@ -20,17 +20,13 @@ internal sealed class VesselKit : Kit<VesselKit.Style>
         public Color Color = Color.White;
 
         /// <summary>A lid or rim standing on the body's top; none when its height is 0.</summary>
-        public float LidRadius;
-        public float LidHeight;
-        public float LidTop = 1f;
+        public float LidRadius, LidHeight, LidTop = 1f;
         public int LidSides;
         public Color Lid = Color.White;
 
         /// <summary>What shows inside (coffee in a mug): a disc of this radius whose top is at this height; none when unset.</summary>
         public Color? Fill;
-        public float FillRadius = 0.034f;
-        public float FillTop = 0.091f;
-        public float FillDepth = 0.021f;
+        public float FillRadius = 0.034f, FillTop = 0.091f, FillDepth = 0.021f;
 
         public List<Part> Parts = new();
     }

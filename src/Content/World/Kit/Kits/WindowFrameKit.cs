@@ -13,21 +13,15 @@ internal sealed class WindowFrameKit : Kit<WindowFrameKit.Style, WindowFrameKit.
 
     public sealed class Style : KitStyle
     {
-        public Color Trim = Color.White;
-        public Color OutsideSill = Color.Hex("#e6ddd0");
-        public Color Glass = Color.Hex("#d8eef8");
+        public Color Trim = Color.White, OutsideSill = Color.Hex("#e6ddd0"), Glass = Color.Hex("#d8eef8");
         public string GlassMesh = "";
-        public float Lining = 0.02f;
-        public float CasingWidth = 0.075f;
-        public float CasingProud = 0.024f;
+        public float Lining = 0.02f, CasingWidth = 0.075f, CasingProud = 0.024f;
 
         /// <summary>How far the inside board reaches past the hole at each end.</summary>
         public float BoardOverhang = 0.06f;
 
         /// <summary>Width of the frame's outer bars; mullions and the transom are narrower.</summary>
-        public float Bar = 0.06f;
-        public float Mullion = 0.06f;
-        public float TransomBar = 0.05f;
+        public float Bar = 0.06f, Mullion = 0.06f, TransomBar = 0.05f;
 
         /// <summary>Where the transom crosses, as a share of the frame's height; none at 0.</summary>
         public float Transom = 0.64f;
