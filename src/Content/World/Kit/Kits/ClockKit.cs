@@ -1,27 +1,54 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Rendering;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
 
-/// <summary>A round wall clock: a rim, a white face with the hour marks, and its hands at a set time. The foot is on the wall behind its middle.</summary>
+/// <summary>
+/// A round clock on a wall at a set time: a case, the face, marks for the hours (or only the
+/// quarters), the two hands and a cap over their middle. The entry stands on the wall's face at
+/// the clock's middle; hands turn clockwise as one faces it.
+/// </summary>
 internal sealed class ClockKit : Kit<ClockKit.Style, ClockKit.Params>
 {
     public override string Name => "clock";
 
     public sealed class Style : KitStyle
     {
-        public Color Rim = Color.Hex("#2d2f36");
-        public Color Face = Color.Hex("#fdfcf7");
-        public Color Hands = Color.Hex("#2d2f36");
-        public Color Pin = Color.Hex("#e5483f");
+        public Color Case = Color.Hex("#f7f7f4");
+        public int CaseSides = 14;
+        public float CaseDepth = 0.04f;
+        public Color Face = Color.Hex("#fffaf0");
+        public float FaceShare = 0.833f;
+        public float FaceOut = 0.042f;
+        public Color Ink = Color.Hex("#2d2f36");
+
+        /// <summary>Marks every so many hours, out at this share of the diameter; the quarters' marks longer.</summary>
+        public int MarkEvery = 3;
+        public float MarkRadius = 0.333f;
+        public float MarkLength = 0.03f;
+        public float MinorLength = 0.018f;
+        public float MarkWidth = 0.008f;
+        public float MarkOut = 0.052f;
+
+        /// <summary>The hands' lengths as shares of the diameter, their widths, how far out each lies, and the tails behind the middle.</summary>
+        public Vector2 HandLengths = new(0.222f, 0.319f);
+        public Vector2 HandWidths = new(0.012f, 0.008f);
+        public Vector2 HandOut = new(0.056f, 0.06f);
+        public Vector2 HandTails = new(0, 0);
+
+        /// <summary>Flat strips on the face, or thin bars standing off it.</summary>
+        public bool Flat;
+        public Color Cap = Color.Hex("#e8685a");
+        public float CapSize = 0.02f;
+        public float CapOut = 0.062f;
+        public float CapDepth = 0.01f;
     }
 
     public sealed class Params
     {
-        public float Diameter = 0.35f;
-        public int Hour = 9;
-        public int Minute;
+        public float Diameter = 0.36f;
+        public int Hour = 8;
+        public int Minute = 20;
     }
 
     protected override void Build(KitContext context, Style style, Params p)
@@ -30,33 +57,33 @@ internal sealed class ClockKit : Kit<ClockKit.Style, ClockKit.Params>
             return;
         var at = context.At;
         float d = p.Diameter;
-        at.Add(KitShapes.Cylinder(16), new Vector3(0, 0, 0.025f), new Vector3(d, 0.05f, d), style.Rim, new Vector3(90, 0, 0));
-        at.Spot(new Vector3(0, 0, 0.051f), d * 0.86f, style.Face, 16);
-        float r = d * 0.36f;
-        for (int i = 0; i < 12; i++)
+        at.Lying(KitShapes.Cylinder(style.CaseSides), new Vector3(0, 0, style.CaseDepth / 2), d, style.CaseDepth, style.Case);
+        at.Spot(new Vector3(0, 0, style.FaceOut), d * style.FaceShare, style.Face, style.CaseSides);
+        float r = d * style.MarkRadius;
+        for (int i = 0; i < 12; i += Math.Max(1, style.MarkEvery))
         {
-            float length = i % 3 == 0 ? 0.035f : 0.018f;
-            Hand(at, i * 30f, r - length / 2, r + length / 2, 0.006f, 0.054f, style.Hands);
+            float length = i % 3 == 0 ? style.MarkLength : style.MinorLength;
+            Hand(at, style, i * 30f, r - length / 2, r + length / 2, style.MarkWidth, style.MarkOut);
         }
-        Hand(at, (p.Hour % 12) * 30f + p.Minute * 0.5f, -0.015f, d * 0.22f, 0.014f, 0.058f, style.Hands);
-        Hand(at, p.Minute * 6f, -0.02f, d * 0.34f, 0.009f, 0.062f, style.Hands);
-        at.Add(KitShapes.Cylinder(8), new Vector3(0, 0, 0.064f), new Vector3(0.022f, 0.008f, 0.022f), style.Pin, new Vector3(90, 0, 0));
+        Hand(at, style, (p.Hour % 12) * 30f + p.Minute * 0.5f, -style.HandTails.X, d * style.HandLengths.X, style.HandWidths.X, style.HandOut.X);
+        Hand(at, style, p.Minute * 6f, -style.HandTails.Y, d * style.HandLengths.Y, style.HandWidths.Y, style.HandOut.Y);
+        at.Lying(KitShapes.Cylinder(8), new Vector3(0, 0, style.CapOut), style.CapSize, style.CapDepth, style.Cap);
     }
 
-    /// <summary>A thin bar flat on the face pointing <paramref name="degrees"/> clockwise from twelve, from one distance out from the middle to another.</summary>
-    private static void Hand(Placement at, float degrees, float from, float to, float width, float z, Color color)
+    /// <summary>A hand or a mark pointing at <paramref name="degrees"/> clockwise from twelve, from one distance out from the middle to another.</summary>
+    private static void Hand(Placement at, Style style, float degrees, float from, float to, float width, float outward)
     {
-        float a = degrees * MathUtil.Deg2Rad;
-        // Clockwise as seen from the room: to the right is -X.
-        var pointing = new Vector3(-MathF.Sin(a), MathF.Cos(a), 0);
-        var normal = Vector3.UnitZ;
-        var across = Vector3.Cross(pointing, normal);
-        var mid = new Vector3(0, 0, z) + pointing * ((from + to) / 2);
-        float length = to - from;
-        at.Add(Primitives.Plane, new Matrix4x4(
-            across.X * width, across.Y * width, across.Z * width, 0,
-            normal.X, normal.Y, normal.Z, 0,
-            pointing.X * length, pointing.Y * length, pointing.Z * length, 0,
-            mid.X, mid.Y, mid.Z, 1), color);
+        float a = degrees * MathUtil.Deg2Rad, mid = (from + to) / 2, length = to - from;
+        // Clockwise for the one facing it is towards -X.
+        var dir = new Vector3(-MathF.Sin(a), MathF.Cos(a), 0);
+        var centre = dir * mid + new Vector3(0, 0, outward);
+        if (style.Flat)
+        {
+            var half = dir * (length / 2);
+            var side = new Vector3(dir.Y, -dir.X, 0) * (width / 2);
+            at.Quad(centre - half - side, centre + half - side, centre + half + side, centre - half + side, centre - Vector3.UnitZ, style.Ink);
+        }
+        else
+            at.Box(centre, new Vector3(width, length, 0.004f), style.Ink, new Vector3(0, 0, degrees));
     }
 }

@@ -1,0 +1,69 @@
+using System.Numerics;
+using SunnysideDays.Engine.Mathematics;
+
+namespace SunnysideDays.Content.World.Kit.Kits;
+
+/// <summary>
+/// A pot plant standing on its foot: a faceted pot (with a rim, if the style has one), a stem,
+/// and lumps of leaves where the style puts them (a bushy herb, a tall leafy plant, one trailing
+/// over a shelf's edge). A copy may be scaled.
+/// </summary>
+internal sealed class PlantKit : Kit<PlantKit.Style, PlantKit.Params>
+{
+    public override string Name => "plant";
+
+    public sealed class Style : KitStyle
+    {
+        public Color Pot = Color.Hex("#c9643f");
+        public int PotSides = 8;
+
+        /// <summary>The pot's width and height, how much wider its top is, and whether its base shows (it stands on a shelf's edge).</summary>
+        public Vector2 PotSize = new(0.1f, 0.1f);
+        public float PotTop = 1.25f;
+        public bool PotBase;
+
+        /// <summary>A rim round the pot's top, this much wider than its base and this high; none at 0.</summary>
+        public float Rim;
+        public float RimHeight = 0.03f;
+
+        /// <summary>A stem up from the soil, this high; none at 0.</summary>
+        public float Stem;
+        public float StemRadius = 0.02f;
+        public Color StemColor = Color.Hex("#8b6245");
+
+        public List<Leaf> Leaves = new();
+    }
+
+    public sealed class Leaf
+    {
+        public Vector3 At;
+        public Vector3 Size = new(0.15f, 0.12f, 0.13f);
+        public Color Color = Color.Hex("#5fae4a");
+
+        /// <summary>A rounder lump of more facets, for leaves seen up close.</summary>
+        public bool Smooth;
+        public float Yaw;
+    }
+
+    public sealed class Params
+    {
+        public float Scale = 1f;
+    }
+
+    protected override void Build(KitContext context, Style style, Params p)
+    {
+        if (!context.InRange("scale", p.Scale, 0.1f, 10f)) return;
+        float s = p.Scale;
+        var at = context.At;
+        var pot = style.PotSize * s;
+        var shape = style.PotBase ? KitShapes.Frustum(style.PotSides, style.PotTop) : KitShapes.Standing(style.PotSides, style.PotTop);
+        at.Add(shape, new Vector3(0, pot.Y / 2, 0), new Vector3(pot.X, pot.Y, pot.X), style.Pot);
+        if (style.Rim > 0)
+            at.Add(KitShapes.Standing(style.PotSides), new Vector3(0, pot.Y + 0.01f * s, 0), new Vector3(style.Rim * s, style.RimHeight * s, style.Rim * s),
+                Color.Lerp(style.Pot, Color.Black, 0.15f));
+        if (style.Stem > 0)
+            at.Post(new Vector3(0, pot.Y, 0), style.StemRadius * s, style.Stem * s, style.StemColor, 6);
+        foreach (var leaf in style.Leaves ?? new())
+            at.Add(leaf.Smooth ? LowPolyShapes.Blob : LowPolyShapes.CoarseBlob, leaf.At * s, leaf.Size * s, leaf.Color, new Vector3(0, leaf.Yaw, 0));
+    }
+}
