@@ -1,12 +1,13 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Rendering;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>
-/// A round clock on a wall at a set time: a case, the face, marks for the hours (or only the
-/// quarters), the two hands and a cap over their middle. The entry stands on the wall's face at
-/// the clock's middle; hands turn clockwise as one faces it.
+/// A round wall clock at a set time: a rim, a face with marks for the hours (or only the quarters),
+/// the two hands (flat on the face, or thin bars standing off it) and a pin over their middle. The
+/// foot is on the wall behind its middle; hands turn clockwise as seen from the room.
 /// </summary>
 internal sealed class ClockKit : Kit<ClockKit.Style, ClockKit.Params>
 {
@@ -14,51 +15,56 @@ internal sealed class ClockKit : Kit<ClockKit.Style, ClockKit.Params>
 
     public sealed class Style : KitStyle
     {
-        public Color Case = Color.Hex("#f7f7f4");
-        public int CaseSides = 14;
-        public float CaseDepth = 0.04f;
-        public Color Face = Color.Hex("#fffaf0");
-        public float FaceShare = 0.833f;
-        public float FaceOut = 0.042f;
-        public Color Ink = Color.Hex("#2d2f36");
+        public Color Rim = Color.Hex("#2d2f36");
+        public Color Face = Color.Hex("#fdfcf7");
+        public Color Hands = Color.Hex("#2d2f36");
+        public Color Pin = Color.Hex("#e5483f");
 
-        /// <summary>Marks every so many hours, out at this share of the diameter; the quarters' marks longer.</summary>
-        public int MarkEvery = 3;
-        public float MarkRadius = 0.333f;
-        public float MarkLength = 0.03f;
+        public int Sides = 16;
+        public float RimDepth = 0.05f;
+
+        /// <summary>The face's width as a share of the clock's, and how far it stands out.</summary>
+        public float FaceShare = 0.86f;
+        public float FaceOut = 0.051f;
+
+        /// <summary>Marks every so many hours, their middles out at this share of the diameter; the quarters' marks are the longer.</summary>
+        public int MarkEvery = 1;
+        public float MarkRadius = 0.36f;
+        public float MarkLength = 0.035f;
         public float MinorLength = 0.018f;
-        public float MarkWidth = 0.008f;
-        public float MarkOut = 0.052f;
+        public float MarkWidth = 0.006f;
+        public float MarkOut = 0.054f;
 
-        /// <summary>The hands' lengths as shares of the diameter, their widths, how far out each lies, and the tails behind the middle.</summary>
-        public Vector2 HandLengths = new(0.222f, 0.319f);
-        public Vector2 HandWidths = new(0.012f, 0.008f);
-        public Vector2 HandOut = new(0.056f, 0.06f);
-        public Vector2 HandTails = new(0, 0);
+        /// <summary>The hour hand's and the minute hand's lengths as shares of the diameter, widths, how far out each lies and the tails behind the middle.</summary>
+        public Vector2 HandLengths = new(0.22f, 0.34f);
+        public Vector2 HandWidths = new(0.014f, 0.009f);
+        public Vector2 HandOut = new(0.058f, 0.062f);
+        public Vector2 HandTails = new(0.015f, 0.02f);
 
-        /// <summary>Flat strips on the face, or thin bars standing off it.</summary>
-        public bool Flat;
-        public Color Cap = Color.Hex("#e8685a");
-        public float CapSize = 0.02f;
-        public float CapOut = 0.062f;
-        public float CapDepth = 0.01f;
+        /// <summary>Thin bars standing off the face instead of flat strips on it.</summary>
+        public bool Bars;
+
+        public float PinSize = 0.022f;
+        public float PinOut = 0.064f;
+        public float PinDepth = 0.008f;
     }
 
     public sealed class Params
     {
-        public float Diameter = 0.36f;
-        public int Hour = 8;
-        public int Minute = 20;
+        public float Diameter = 0.35f;
+        public int Hour = 9;
+        public int Minute;
     }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("diameter", p.Diameter, 0.05f, 3f) | !context.InRange("hour", p.Hour, 0, 23) | !context.InRange("minute", p.Minute, 0, 59))
+        if (!context.InRange("diameter", p.Diameter, 0.05f, 3f) | !context.InRange("hour", p.Hour, 0, 23) | !context.InRange("minute", p.Minute, 0, 59) |
+            !context.InRange("sides", style.Sides, 3, 48))
             return;
         var at = context.At;
         float d = p.Diameter;
-        at.Lying(KitShapes.Cylinder(style.CaseSides), new Vector3(0, 0, style.CaseDepth / 2), d, style.CaseDepth, style.Case);
-        at.Spot(new Vector3(0, 0, style.FaceOut), d * style.FaceShare, style.Face, style.CaseSides);
+        at.Lying(KitShapes.Cylinder(style.Sides), new Vector3(0, 0, style.RimDepth / 2), d, style.RimDepth, style.Rim);
+        at.Spot(new Vector3(0, 0, style.FaceOut), d * style.FaceShare, style.Face, style.Sides);
         float r = d * style.MarkRadius;
         for (int i = 0; i < 12; i += Math.Max(1, style.MarkEvery))
         {
@@ -67,23 +73,28 @@ internal sealed class ClockKit : Kit<ClockKit.Style, ClockKit.Params>
         }
         Hand(at, style, (p.Hour % 12) * 30f + p.Minute * 0.5f, -style.HandTails.X, d * style.HandLengths.X, style.HandWidths.X, style.HandOut.X);
         Hand(at, style, p.Minute * 6f, -style.HandTails.Y, d * style.HandLengths.Y, style.HandWidths.Y, style.HandOut.Y);
-        at.Lying(KitShapes.Cylinder(8), new Vector3(0, 0, style.CapOut), style.CapSize, style.CapDepth, style.Cap);
+        at.Lying(KitShapes.Cylinder(8), new Vector3(0, 0, style.PinOut), style.PinSize, style.PinDepth, style.Pin);
     }
 
-    /// <summary>A hand or a mark pointing at <paramref name="degrees"/> clockwise from twelve, from one distance out from the middle to another.</summary>
-    private static void Hand(Placement at, Style style, float degrees, float from, float to, float width, float outward)
+    /// <summary>A hand or a mark pointing <paramref name="degrees"/> clockwise from twelve, from one distance out from the middle to another.</summary>
+    private static void Hand(Placement at, Style style, float degrees, float from, float to, float width, float z)
     {
-        float a = degrees * MathUtil.Deg2Rad, mid = (from + to) / 2, length = to - from;
-        // Clockwise for the one facing it is towards -X.
-        var dir = new Vector3(-MathF.Sin(a), MathF.Cos(a), 0);
-        var centre = dir * mid + new Vector3(0, 0, outward);
-        if (style.Flat)
+        float a = degrees * MathUtil.Deg2Rad;
+        // Clockwise as seen from the room: to the right is -X.
+        var pointing = new Vector3(-MathF.Sin(a), MathF.Cos(a), 0);
+        var mid = new Vector3(0, 0, z) + pointing * ((from + to) / 2);
+        float length = to - from;
+        if (style.Bars)
         {
-            var half = dir * (length / 2);
-            var side = new Vector3(dir.Y, -dir.X, 0) * (width / 2);
-            at.Quad(centre - half - side, centre + half - side, centre + half + side, centre - half + side, centre - Vector3.UnitZ, style.Ink);
+            at.Box(mid, new Vector3(width, length, 0.004f), style.Hands, new Vector3(0, 0, degrees));
+            return;
         }
-        else
-            at.Box(centre, new Vector3(width, length, 0.004f), style.Ink, new Vector3(0, 0, degrees));
+        var normal = Vector3.UnitZ;
+        var across = Vector3.Cross(pointing, normal);
+        at.Add(Primitives.Plane, new Matrix4x4(
+            across.X * width, across.Y * width, across.Z * width, 0,
+            normal.X, normal.Y, normal.Z, 0,
+            pointing.X * length, pointing.Y * length, pointing.Z * length, 0,
+            mid.X, mid.Y, mid.Z, 1), style.Hands);
     }
 }
