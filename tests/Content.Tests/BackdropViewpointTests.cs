@@ -4,6 +4,7 @@ using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Hosting;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
+using SunnysideDays.Engine.Resources;
 using SunnysideDays.Game.Menus;
 using Xunit;
 
@@ -194,7 +195,7 @@ public sealed class BackdropViewpointTests
 
     private static (HeadlessHost Host, GameObject Root) BuildBackdrop(bool trim)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(assetsFolder: ResourceStore.DefaultFolder);
         GameObject? root = null;
         host.Runtime.Scenes.Register("Backdrop", scene => { root = FamilyHouseExterior.Build(scene, trim); });
         host.Runtime.Scenes.LoadSceneNow("Backdrop");

@@ -3,7 +3,9 @@ using SunnysideDays.Content.World;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Hosting;
 using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Diagnostics;
 using SunnysideDays.Engine.Rendering;
+using SunnysideDays.Engine.Resources;
 using SunnysideDays.Game.Menus;
 using Xunit;
 
@@ -14,7 +16,7 @@ public sealed class FamilyHouseExteriorTests : IDisposable
     // The menu is laid out for 16:9; the house must sit inside that picture.
     private const float Aspect = 16f / 9f;
 
-    private readonly HeadlessHost _host = new();
+    private readonly HeadlessHost _host = new(assetsFolder: ResourceStore.DefaultFolder);
     private readonly GameObject _root;
 
     public FamilyHouseExteriorTests()
@@ -27,6 +29,14 @@ public sealed class FamilyHouseExteriorTests : IDisposable
     }
 
     public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void The_backdrop_bakes_from_its_layouts_without_a_problem()
+    {
+        Assert.DoesNotContain(_host.Log.Recent, l => l.Level == LogLevel.Error);
+        Assert.NotNull(Part("Garden Gate"));
+        Assert.NotNull(Part("Car")!.Find("Body")?.GetComponent<MeshRenderer>());
+    }
 
     [Fact]
     public void The_backdrop_is_a_handful_of_merged_meshes_that_each_fit_one_draw()
@@ -51,9 +61,11 @@ public sealed class FamilyHouseExteriorTests : IDisposable
     [InlineData("Trees")]
     [InlineData("Car")]
     [InlineData("Surroundings")]
+    [InlineData("Neighbours")]
+    [InlineData("Clouds")]
     public void Every_part_of_the_scene_is_drawn(string area)
     {
-        var part = _root.Find(area);
+        var part = Part(area);
         Assert.NotNull(part);
         Assert.NotEmpty(part.GetComponentsInChildren<MeshRenderer>());
     }
@@ -122,7 +134,7 @@ public sealed class FamilyHouseExteriorTests : IDisposable
     {
         var camera = _host.Runtime.ActiveCamera()!.Transform.Position;
         float fogEnd = _root.Scene.RenderSettings.FogEnd;
-        var ground = WorldBounds(_root.Find("Surroundings")!);
+        var ground = WorldBounds(Part("Surroundings")!);
         Assert.True(ground.Min.X < camera.X - fogEnd && ground.Max.X > camera.X + fogEnd, "The ground ends before the fog to a side.");
         Assert.True(ground.Max.Z > camera.Z + fogEnd, "The ground ends before the fog ahead.");
     }
@@ -130,13 +142,26 @@ public sealed class FamilyHouseExteriorTests : IDisposable
     /// <summary>The corners of the box from the ground up to the chimney over everything the roof covers.</summary>
     private List<Vector3> HouseCorners()
     {
-        var roof = WorldBounds(_root.Find("Roof")!);
+        var roof = WorldBounds(Part("Roof")!);
         var min = roof.Min with { Y = 0 };
         var max = roof.Max;
         var corners = new List<Vector3>();
         for (int i = 0; i < 8; i++)
             corners.Add(new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z));
         return corners;
+    }
+
+    /// <summary>The part of the backdrop of this name, in whichever of its areas it stands.</summary>
+    private GameObject? Part(string name)
+    {
+        var open = new Stack<GameObject>([_root]);
+        while (open.Count > 0)
+        {
+            var go = open.Pop();
+            if (go != _root && go.Name == name) return go;
+            foreach (var child in go.Children) open.Push(child);
+        }
+        return null;
     }
 
     private static BoundingBox WorldBounds(GameObject area)

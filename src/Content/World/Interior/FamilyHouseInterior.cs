@@ -34,7 +34,6 @@ public static class FamilyHouseInterior
         var living = new MeshBuilder("Living Room");
         var glass = new MeshBuilder("Window Glass");
         var glow = new MeshBuilder("Light Glow");
-        var garden = new MeshBuilder("Garden View");
         var solids = new SolidSet();
 
         RoomShell.Build(rooms, ceilings, glass, glow, solids);
@@ -42,7 +41,6 @@ public static class FamilyHouseInterior
         HallBuilder.Build(hall, solids);
         KitchenBuilder.Build(kitchen, solids);
         LivingRoomBuilder.Build(living, solids);
-        GardenView.Build(garden);
 
         var painted = new Material { Name = "Painted" };
         Area(root, "Rooms", rooms, painted);
@@ -54,10 +52,8 @@ public static class FamilyHouseInterior
         // Glass is a faint tint: the garden shows through it.
         Area(root, "Window Glass", glass, new Material { Name = "Window Glass", Color = new Color(1f, 1f, 1f, 0.16f) });
         Area(root, "Light Glow", glow, new Material { Name = "Light Glow", Emission = InteriorPalette.LampGlow });
-        // The garden is in full sun, a little brighter than anything indoors.
-        var outside = scene.CreateObject("Garden View", root);
-        outside.Transform.LocalPosition = new Vector3(0, GardenLevel, 0);
-        garden.BuildInto(outside, new Material { Name = "Garden", Emission = InteriorPalette.GardenGlow });
+        // The garden seen through the windows, its lawn at the outside's ground below the floors.
+        LayoutBaker.Bake(scene, "Layouts/Outside/GardenView", "Garden View", root).Root.Transform.LocalPosition = new Vector3(0, GardenLevel, 0);
 
         var table = Piece(root, "Kitchen Table", KitchenBuilder.BuildTable(), KitchenBuilder.TableCentre, 0f);
         var toaster = Piece(root, "Toaster", ToasterBuilder.Build(), KitchenBuilder.ToasterFoot, 180f);

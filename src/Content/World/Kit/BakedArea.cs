@@ -1,6 +1,7 @@
 using System.Numerics;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Diagnostics;
+using SunnysideDays.Engine.Mathematics;
 
 namespace SunnysideDays.Content.World.Kit;
 
@@ -14,11 +15,13 @@ public sealed class BakedArea
     private readonly Dictionary<string, Transform> _anchors;
     private readonly Dictionary<string, GameObject> _pieces;
     private readonly GameLog _log;
+    private readonly StyleSheet? _styles;
 
     internal BakedArea(string layout, GameObject root, GameObject colliders, GameObject anchorRoot,
         Dictionary<string, Transform> anchors, Dictionary<string, GameObject> pieces, List<(Vector3 Min, Vector3 Max)> opaque,
-        List<string> problems, GameLog log)
+        List<string> problems, GameLog log, StyleSheet? styles = null)
     {
+        _styles = styles;
         Layout = layout;
         Root = root;
         Colliders = colliders;
@@ -64,6 +67,17 @@ public sealed class BakedArea
         var standIn = Root.Scene.CreateObject(name, Root);
         _pieces[name] = standIn;
         return standIn;
+    }
+
+    /// <summary>
+    /// A colour of the area's style book by name, for what the scene sets round the area (its
+    /// lights, its sky); a name the book lacks is one error line, and white.
+    /// </summary>
+    public Color Color(string name)
+    {
+        if (_styles?.Color(name) is { } color) return color;
+        Report($"Layout '{Layout}': style book '{_styles?.Name}' has no colour '{name}'");
+        return SunnysideDays.Engine.Mathematics.Color.White;
     }
 
     private void Report(string line)

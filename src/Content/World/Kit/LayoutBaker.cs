@@ -183,7 +183,7 @@ internal static class LayoutBaker
                 t.LocalRotation = MathUtil.LookRotation(p - at);
         }
 
-        return new BakedArea(layoutName, root, colliders, anchorRoot, placed, pieces, opaque, problems, log);
+        return new BakedArea(layoutName, root, colliders, anchorRoot, placed, pieces, opaque, problems, log, sheet);
     }
 
     private static void AddRenderer(GameObject go, MeshBuilder builder, Material? material, string name)

@@ -26,6 +26,13 @@ internal readonly struct Placement
 
     public Vector3 Point(Vector3 local) => Vector3.Transform(local, _toWorld);
 
+    /// <summary>
+    /// A point of a copy as someone facing its front sees it: <paramref name="across"/> to their
+    /// right, up from its foot, and <paramref name="outward"/> towards them. Things laid out along
+    /// a front (the windows of a wall, the plants of a bed) are written left to right this way.
+    /// </summary>
+    public static Vector3 Front(float across, float up, float outward) => new(-across, up, outward);
+
     /// <summary>The frame as a matrix, for pieces placed by hand inside it.</summary>
     public Matrix4x4 ToWorld => _toWorld;
 

@@ -27,8 +27,8 @@ internal sealed class BlockKit : Kit<BlockKit.Style, BlockKit.Params>
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Size.X, 0.001f, 200f) | !context.InRange("height", p.Size.Y, 0.0005f, 50f) |
-            !context.InRange("depth", p.Size.Z, 0.001f, 200f))
+        if (!context.InRange("width", p.Size.X, 0.001f, 2000f) | !context.InRange("height", p.Size.Y, 0.0005f, 50f) |
+            !context.InRange("depth", p.Size.Z, 0.001f, 2000f))
             return;
         context.At.Box(new Vector3(0, p.Size.Y / 2, 0), p.Size, style.Color);
         if (style.Solid) context.Solid("", new Vector3(-p.Size.X / 2, 0, -p.Size.Z / 2), new Vector3(p.Size.X / 2, p.Size.Y, p.Size.Z / 2));
