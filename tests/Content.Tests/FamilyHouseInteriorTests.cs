@@ -4,6 +4,7 @@ using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Hosting;
 using SunnysideDays.Engine.Physics;
 using SunnysideDays.Engine.Rendering;
+using SunnysideDays.Engine.Resources;
 using Xunit;
 
 namespace SunnysideDays.Content.Tests;
@@ -12,7 +13,7 @@ public sealed class FamilyHouseInteriorTests : IDisposable
 {
     private const float Chest = 1.2f;
 
-    private readonly HeadlessHost _host = new();
+    private readonly HeadlessHost _host = new(assetsFolder: ResourceStore.DefaultFolder);
     private readonly HouseInterior _house;
 
     public FamilyHouseInteriorTests()
@@ -28,28 +29,34 @@ public sealed class FamilyHouseInteriorTests : IDisposable
 
     private PhysicsWorld Physics => _host.Runtime.Physics;
 
+    /// <summary>The facade's places with the names the layouts give them.</summary>
     private (string Name, Transform Anchor, bool Standing)[] Anchors() =>
     [
         ("FrontDoorInside", _house.FrontDoorInside, true),
         ("KitchenEntrance", _house.KitchenEntrance, true),
         ("ToasterSpot", _house.ToasterSpot, true),
-        ("TableSeat", _house.TableSeat, true),
+        ("Lily's Chair/seat", _house.TableSeat, true),
+        ("Mom's Chair/seat", _house.MomsSeat, true),
         ("LivingRoomCenter", _house.LivingRoomCenter, true),
         ("CutSceneStart", _house.CutSceneStart, false),
         ("CutSceneMid", _house.CutSceneMid, false),
         ("CutSceneEnd", _house.CutSceneEnd, false),
     ];
 
+    private Transform Place(string name) => Anchors().Single(a => a.Name == name).Anchor;
+
     [Fact]
-    public void Every_named_place_is_an_anchor_on_the_floor_or_at_eye_height()
+    public void Every_room_bakes_from_its_layout_and_every_named_place_is_an_anchor_on_the_floor_or_at_eye_height()
     {
+        Assert.Equal(["Hall", "Kitchen", "Living Room"], _house.Rooms.Select(r => r.Root.Name));
+        foreach (var room in _house.Rooms) Assert.Empty(room.Problems);
         foreach (var (name, anchor, standing) in Anchors())
         {
-            Assert.Same(anchor, _house.Root.Find("Anchors/" + name)?.Transform);
+            Assert.Contains(_house.Rooms, room => room.HasAnchor(name) && ReferenceEquals(room.Anchor(name), anchor));
             Assert.Equal(standing ? 0f : FamilyHouseInterior.EyeHeight, anchor.Position.Y, 0.1f);
         }
         foreach (var look in new[] { _house.CutSceneStartLookAt, _house.CutSceneMidLookAt, _house.CutSceneEndLookAt })
-            Assert.Same(look, _house.Root.Find("Anchors/" + look.GameObject.Name)?.Transform);
+            Assert.Contains(_house.Rooms, room => room.HasAnchor(look.GameObject.Name) && ReferenceEquals(room.Anchor(look.GameObject.Name), look));
     }
 
     [Fact]
@@ -58,7 +65,7 @@ public sealed class FamilyHouseInteriorTests : IDisposable
         foreach (var (name, anchor, standing) in Anchors())
         {
             // The seat is pulled up to the table, so only the chair is free there.
-            if (!standing || name == "TableSeat") continue;
+            if (!standing || name.EndsWith("/seat")) continue;
             // The capsule's lower and upper balls, lifted clear of the floor.
             Assert.False(Physics.CheckSphere(anchor.Position + new Vector3(0, 0.35f, 0), 0.3f), $"{name} stands in something.");
             Assert.False(Physics.CheckSphere(anchor.Position + new Vector3(0, 1.45f, 0), 0.3f), $"{name} stands in something.");
@@ -75,21 +82,21 @@ public sealed class FamilyHouseInteriorTests : IDisposable
     }
 
     [Theory]
-    [InlineData("FrontDoorInside", 0, 0, -1, "Collider Front Wall")] // the shut front door
-    [InlineData("LivingRoomCenter", 0, 0, 1, "Collider Back Wall")] // the shut garden doors
-    [InlineData("LivingRoomCenter", -1, 0, 0, "Collider Left Wall")]
-    [InlineData("KitchenEntrance", 1, 0, 0, "Collider Right Wall")]
-    [InlineData("TableSeat", 0, 0, -1, "Collider Front Wall")] // over the table and out of the kitchen window
+    [InlineData("FrontDoorInside", 0, 0, -1, "Collider Hall Front Wall")] // the shut front door
+    [InlineData("LivingRoomCenter", 0, 0, 1, "Collider Living Room Back Wall")] // the shut garden doors
+    [InlineData("LivingRoomCenter", -1, 0, 0, "Collider Living Room Left Wall")]
+    [InlineData("KitchenEntrance", 1, 0, 0, "Collider Kitchen Right Wall")]
+    [InlineData("Lily's Chair/seat", 0, 0, -1, "Collider Kitchen Front Wall")] // over the table and out of the kitchen window
     public void Rays_out_of_the_house_stop_at_its_outer_walls(string anchor, float x, float y, float z, string wall)
     {
-        var origin = _house.Root.Find("Anchors/" + anchor)!.Transform.Position + new Vector3(0, Chest, 0);
+        var origin = Place(anchor).Position + new Vector3(0, Chest, 0);
         Assert.True(Physics.Raycast(origin, new Vector3(x, y, z), out var hit, 30f));
         Assert.Equal(wall, hit.GameObject.Name);
     }
 
     [Theory]
-    [InlineData(InteriorPlan.HallRightWall, InteriorPlan.KitchenDoorwayZ)]
-    [InlineData(InteriorPlan.HallLeftWall, InteriorPlan.LivingDoorwayZ)]
+    [InlineData(1.3f, -1.2f)] // the middle of the kitchen doorway, in the partition
+    [InlineData(-1.2f, -3.0f)] // the living room's
     public void Each_doorway_leaves_a_metre_clear_from_the_floor_to_head_height(float wallX, float doorwayZ)
     {
         foreach (float y in new[] { 0.2f, Chest, 1.95f })
@@ -138,10 +145,10 @@ public sealed class FamilyHouseInteriorTests : IDisposable
 
     [Theory]
     [InlineData("ToasterSpot", 0.8f, "Collider Back Worktops")]
-    [InlineData("TableSeat", 0.6f, "Collider Table")]
+    [InlineData("Lily's Chair/seat", 0.6f, "Collider Kitchen Table")]
     public void Standing_places_face_what_they_are_for(string anchor, float height, string ahead)
     {
-        var place = _house.Root.Find("Anchors/" + anchor)!.Transform;
+        var place = Place(anchor);
         Assert.True(Physics.Raycast(place.Position + new Vector3(0, height, 0), place.Forward, out var hit, 1.5f));
         Assert.Equal(ahead, hit.GameObject.Name);
     }
@@ -180,8 +187,12 @@ public sealed class FamilyHouseInteriorTests : IDisposable
             Assert.DoesNotContain(renderers, r => r != renderer && ReferenceEquals(r.Material, renderer.Material));
         }
         // Solids carry no renderers.
-        Assert.Empty(_house.Colliders.GetComponentsInChildren<MeshRenderer>());
-        foreach (var collider in _house.Colliders.GetComponentsInChildren<BoxCollider>())
-            Assert.StartsWith("Collider ", collider.GameObject.Name);
+        foreach (var colliders in _house.Colliders)
+        {
+            Assert.Empty(colliders.GetComponentsInChildren<MeshRenderer>());
+            Assert.NotEmpty(colliders.GetComponentsInChildren<BoxCollider>());
+            foreach (var collider in colliders.GetComponentsInChildren<BoxCollider>())
+                Assert.StartsWith("Collider ", collider.GameObject.Name);
+        }
     }
 }

@@ -98,6 +98,8 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
             GameScenes.RegisterAll(scenes);
             // The welcome gift would dim the menu on a first start; this picture is of the menu itself.
             host.Runtime.Prefs.SetInt(SunnysideDays.Game.Frame.PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
+            // Nor the ad network's consent question, asked once per install (its own test shows it).
+            host.Runtime.Prefs.SetInt(SunnysideDays.Engine.Packages.AdMediation.AdMediationSdk.ConsentKey, 1);
             scenes.LoadSceneNow("StartupLoading");
             var loading = Capture("game-startup-loading.png", 1);
             Assert.True(loading.DistinctColors() > 100, "the start-up loading screen looks blank");
@@ -118,6 +120,7 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
         finally
         {
             scenes.LoadSceneNow(TestScene.Name);
+            AdsAndInterfaceScreenshotTests.ClearSurvivors(host);
             host.RunFrames(5);
         }
     }
@@ -183,6 +186,38 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
         finally
         {
             host.Runtime.Clock.TimeScale = 1f;
+            scenes.LoadSceneNow(TestScene.Name);
+            host.RunFrames(5);
+        }
+    }
+
+    // The line under the title when progress cannot be saved: a paper strip with ink letters,
+    // drawn in the menu's own look, where the sky and the roof are otherwise.
+    [SkippableFact]
+    public void The_main_menu_shows_its_notice_when_progress_cannot_be_saved()
+    {
+        Skip.If(_window.Host == null, WindowFixture.NoDisplay);
+        var host = _window.Host!;
+        var scenes = host.Runtime.Scenes;
+        var prefs = (SunnysideDays.Engine.Storage.InMemoryPreferenceStore)host.Runtime.Prefs;
+        try
+        {
+            GameScenes.RegisterAll(scenes);
+            host.Runtime.Prefs.SetInt(SunnysideDays.Game.Frame.PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
+            prefs.Problem = SunnysideDays.Engine.Storage.StorageProblem.ReadOnlyFile;
+            scenes.LoadSceneNow("MainMenu");
+            host.RunFrames(20);
+            var menu = Capture("main-menu-save-notice.png", 1);
+
+            // The strip spans the middle of the screen between the subtitle and the house.
+            var paper = menu.Find(300, 192, 980, 232, c => c.R > 240 && c.G > 235 && c.B > 220);
+            var ink = menu.Find(300, 192, 980, 232, c => c.R < 110 && c.G < 90 && c.B < 80);
+            Assert.True(paper.Count > 15000, $"no notice strip under the title ({paper.Count} paper pixels)");
+            Assert.True(ink.Count > 1200, $"the notice has no words ({ink.Count} ink pixels)");
+        }
+        finally
+        {
+            prefs.Problem = SunnysideDays.Engine.Storage.StorageProblem.None;
             scenes.LoadSceneNow(TestScene.Name);
             host.RunFrames(5);
         }

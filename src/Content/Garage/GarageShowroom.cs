@@ -1,7 +1,6 @@
 using System.Numerics;
 using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Economy;
@@ -28,8 +27,8 @@ public static class GarageShowroom
         var stand = area.Piece(StandName);
         stand.AddComponent<TurningStand>().angle = StartAngle;
 
-        AddLight(area, "Key Light", new Vector3(-0.45f, -0.78f, -0.45f), "key-light", 0.62f);
-        AddLight(area, "Fill Light", new Vector3(0.7f, -0.35f, 0.25f), "fill-light", 0.3f);
+        area.Light("Key Light", new Vector3(-0.45f, -0.78f, -0.45f), "key-light", 0.62f);
+        area.Light("Fill Light", new Vector3(0.7f, -0.35f, 0.25f), "fill-light", 0.3f);
         var settings = scene.RenderSettings;
         settings.SkyColor = area.Color("backdrop");
         settings.AmbientColor = area.Color("ambient");
@@ -38,14 +37,5 @@ public static class GarageShowroom
         settings.FogStart = 22f;
         settings.FogEnd = 60f;
         return stand;
-    }
-
-    private static void AddLight(BakedArea area, string name, Vector3 shining, string color, float intensity)
-    {
-        var go = area.Root.Scene.CreateObject(name, area.Root);
-        go.Transform.LocalRotation = MathUtil.LookRotation(shining);
-        var light = go.AddComponent<DirectionalLight>();
-        light.Color = area.Color(color);
-        light.Intensity = intensity;
     }
 }

@@ -83,7 +83,8 @@ public static class LevelButtons
         background.RaycastTarget = true;
         background.BorderWidth = 6;
         background.BorderColor = Theme.Accent;
-        var button = background.GameObject.AddComponent(new Button { TargetGraphic = background });
+        // The focus of keyboard and pad play starts on the first open level.
+        var button = background.GameObject.AddComponent(new Button { TargetGraphic = background, FocusPriority = 1 });
         button.OnClick.AddListener(() => manager.selectLevelIndex(index));
         button.OnClick.AddListener(() => manager.selectLevel(index));
         return background;

@@ -1,3 +1,4 @@
+using SunnysideDays.Content.Ads;
 using SunnysideDays.Content.Gameplay;
 using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.Levels;
@@ -8,6 +9,7 @@ using SunnysideDays.Content.World.School;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
+using SunnysideDays.Game.Ads;
 using SunnysideDays.Game.Frame;
 
 namespace SunnysideDays.Content.Scenes;
@@ -27,6 +29,16 @@ public static class GamePlayScene
         var frame = GameplayFrame.Build(scene);
         var rig = GameplayRig.Build(scene, frame);
         PauseScreen.Build(frame, rig);
+        // The banner keeps to the bottom-left corner, clear of the stick; the pause button asks
+        // for the interstitials, and the first pause of all shows none.
+        AdScenes.AddHandler(scene, new VelmoraAdsHandler
+        {
+            blockFirstTime = true,
+            showBanner = true,
+            bannerStyle = Banner_Type.Banner,
+            verticalAlignment = Vertical_Alignment.Vertical_Bottom,
+            horizontalAlignment = Horizontal_Alignment.Horizontal_Left,
+        });
         HouseCutScenes.Add(scene, rig, house);
         AnimatedMother.Build(scene, rig);
 

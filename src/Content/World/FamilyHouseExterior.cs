@@ -54,7 +54,11 @@ public static class FamilyHouseExterior
         }
         street ??= LayoutBaker.Bake(scene, Areas[2].Layout, "Missing Street", root);
 
-        AddLights(root, street);
+        // A morning sun low over the street from the front left: the front of the house in full
+        // light, its side a shade darker, so the corner reads; sky light from the other side, so
+        // faces the sun misses are cool rather than flat.
+        street.Light("Sun", new Vector3(0.62f, -0.58f, 0.53f), "sun", 1.0f);
+        street.Light("Sky Fill", new Vector3(-0.7f, -0.45f, 0.25f), "fill", 0.3f);
         var viewpoint = AddCamera(root, street.Anchor(CameraName), solids);
         if (trimToCamera) TrimToView(root, viewpoint);
         ApplyRenderSettings(scene.RenderSettings, street);
@@ -68,24 +72,6 @@ public static class FamilyHouseExterior
         foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
             if (renderer.Mesh != null)
                 renderer.Mesh = viewpoint.Trim(renderer.Mesh, renderer.Transform.LocalToWorld);
-    }
-
-    private static void AddLights(GameObject root, BakedArea colours)
-    {
-        // A morning sun low over the street from the front left: the front of the house in full
-        // light, its side a shade darker, so the corner reads.
-        var sun = root.Scene.CreateObject("Sun", root);
-        sun.Transform.LocalRotation = MathUtil.LookRotation(new Vector3(0.62f, -0.58f, 0.53f));
-        var sunLight = sun.AddComponent<DirectionalLight>();
-        sunLight.Color = colours.Color("sun");
-        sunLight.Intensity = 1.0f;
-
-        // Sky light from the other side, so faces the sun misses are cool rather than flat.
-        var fill = root.Scene.CreateObject("Sky Fill", root);
-        fill.Transform.LocalRotation = MathUtil.LookRotation(new Vector3(-0.7f, -0.45f, 0.25f));
-        var fillLight = fill.AddComponent<DirectionalLight>();
-        fillLight.Color = colours.Color("fill");
-        fillLight.Intensity = 0.3f;
     }
 
     private static BackdropViewpoint AddCamera(GameObject root, Transform place, Occluders solids)

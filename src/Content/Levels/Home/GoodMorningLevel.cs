@@ -28,9 +28,6 @@ public static class GoodMorningLevel
     public const string TableMarkerName = "Lunch Table Destination";
     public const string ToastButtonName = "Make Toast Button";
 
-    // Mom's chair is across the table from Lily's.
-    private static readonly (Vector3 Foot, float Yaw) MomsChair = KitchenBuilder.Chairs[2];
-
     public static LevelInfo Build(Scene scene, GameplayRig rig, GameplayFrame frame, HouseInterior house)
     {
         var level = scene.CreateObject(ParentName);
@@ -53,7 +50,7 @@ public static class GoodMorningLevel
         relay.TriggerEnterEvent.AddListener(() => rig.Cameras.setCameraPositionWithLookAt(HouseCutScenes.TalkView));
         relay.TriggerEnterEvent.AddListener(() => rig.Chat.showChat(chat));
 
-        Breakfast(scene, rig, handler, level, toaster.Handler);
+        Breakfast(scene, rig, handler, level, toaster.Handler, house);
         StairsHint(scene, rig, level);
 
         return new LevelInfo
@@ -93,13 +90,14 @@ public static class GoodMorningLevel
         // The right hand reaches for the plate while Mom carries it.
         rig.Player.AddComponent(new PlayersActionsIK { rightTransform = plateInHand.Transform });
 
-        var chairForward = Quaternion.CreateFromYawPitchRoll(MomsChair.Yaw * MathF.PI / 180f, 0, 0);
+        // Mom's chair is across the table from Lily's.
+        var momsChair = house.MomsSeat;
         var onTable = LunchPlate.OnTable(scene, level,
-            MomsChair.Foot + Vector3.Transform(new Vector3(0, KitchenBuilder.TableHeight, 0.38f), chairForward));
+            momsChair.Position + Vector3.Transform(new Vector3(0, house.KitchenTableTop.Position.Y, 0.38f), momsChair.Rotation));
 
         var destination = scene.CreateObject("Lunch Table Place", level);
-        destination.Transform.Position = MomsChair.Foot + new Vector3(-0.55f, 0, -0.1f);
-        destination.Transform.EulerAngles = new Vector3(0, MomsChair.Yaw, 0);
+        destination.Transform.Position = momsChair.Position + new Vector3(-0.55f, 0, -0.1f);
+        destination.Transform.Rotation = momsChair.Rotation;
         var tableMarker = PlaceMarker.Build(scene, level, TableMarkerName, destination.Transform, 0.9f);
         // Markers wait switched off: the opening fly-through passes through the kitchen before the level starts.
         tableMarker.GameObject.SetActive(false);
@@ -107,7 +105,7 @@ public static class GoodMorningLevel
         var handler = scene.CreateObject("Toaster Handler", level).AddComponent(new ToasterHandler
         {
             fillingImage = gauge.Fill,
-            toastCompleteClip = scene.Runtime.Resources.Load<AudioClip>("Sounds/ToastReady"),
+            toastCompleteClip = scene.Runtime.Resources.Require<AudioClip>("Sounds/ToastReady", "Sound"),
             lunchTableDestination = tableMarker.GameObject,
             lunchPlateInHand = plateInHand,
             lunchPlateOnTable = onTable,
@@ -153,20 +151,22 @@ public static class GoodMorningLevel
     }
 
     /// <summary>At the table: the plate goes down, the animated Mom sits, eats and stands, and the level is complete.</summary>
-    private static void Breakfast(Scene scene, GameplayRig rig, PlayerAnimationAndPositionHandler handler, GameObject level, ToasterHandler toaster)
+    private static void Breakfast(Scene scene, GameplayRig rig, PlayerAnimationAndPositionHandler handler, GameObject level, ToasterHandler toaster,
+        HouseInterior house)
     {
+        var momsChair = house.MomsSeat;
         var seat = scene.CreateObject("Mom's Kitchen Seat", level);
-        seat.Transform.Position = MomsChair.Foot;
-        seat.Transform.EulerAngles = new Vector3(0, MomsChair.Yaw, 0);
+        seat.Transform.Position = momsChair.Position;
+        seat.Transform.Rotation = momsChair.Rotation;
         var beside = scene.CreateObject("Beside Mom's Kitchen Chair", level);
-        beside.Transform.Position = MomsChair.Foot + new Vector3(-0.3f, 0, 0);
-        beside.Transform.EulerAngles = new Vector3(0, MomsChair.Yaw, 0);
+        beside.Transform.Position = momsChair.Position + new Vector3(-0.3f, 0, 0);
+        beside.Transform.Rotation = momsChair.Rotation;
         beside.AddComponent(new AnimationDefiner { isSitting = false, canExit = true, animation_Type = Animation_Type.None });
         handler.playerPositionHandler = [.. handler.playerPositionHandler, new PositionHandler { transform = beside.Transform }];
 
         // From the worktop end of the kitchen, so both Mom and Lily are in view.
-        int view = rig.AddView(scene, "Breakfast", KitchenBuilder.TableCentre + new Vector3(1.45f, 1.5f, -1.35f),
-            KitchenBuilder.TableCentre + new Vector3(-0.4f, 0.8f, -0.15f));
+        var table = house.KitchenTable.Transform.Position;
+        int view = rig.AddView(scene, "Breakfast", table + new Vector3(1.45f, 1.5f, -1.35f), table + new Vector3(-0.4f, 0.8f, -0.15f));
 
         var sitDown = new AnimationTypes { animation_Type = Animation_Type.StandToSit, isSitting = true };
         sitDown.onReachIndexEvent.AddListener(() => handler.rotateTowards(seat.Transform));

@@ -2,6 +2,7 @@ using System.Numerics;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Diagnostics;
 using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Rendering;
 
 namespace SunnysideDays.Content.World.Kit;
 
@@ -78,6 +79,17 @@ public sealed class BakedArea
         if (_styles?.Color(name) is { } color) return color;
         Report($"Layout '{Layout}': style book '{_styles?.Name}' has no colour '{name}'");
         return SunnysideDays.Engine.Mathematics.Color.White;
+    }
+
+    /// <summary>A light under the area's root shining along <paramref name="shining"/>, in the book's colour of that name.</summary>
+    public DirectionalLight Light(string name, Vector3 shining, string color, float intensity)
+    {
+        var go = Root.Scene.CreateObject(name, Root);
+        go.Transform.LocalRotation = MathUtil.LookRotation(shining);
+        var light = go.AddComponent<DirectionalLight>();
+        light.Color = Color(color);
+        light.Intensity = intensity;
+        return light;
     }
 
     private void Report(string line)

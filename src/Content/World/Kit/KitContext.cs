@@ -35,6 +35,9 @@ internal sealed class KitContext
     /// <summary>The entry's name in the layout (or its kit's name where it has none).</summary>
     public string EntryName { get; }
 
+    /// <summary>Whether the entry has a name of its own; only a named copy offers its places (<see cref="Anchor"/>).</summary>
+    public bool Named { get; init; }
+
     /// <summary>The copy's own frame in the mesh the layout puts it in.</summary>
     public Placement At { get; }
 
@@ -73,9 +76,14 @@ internal sealed class KitContext
         _opaque.Add((min, max));
     }
 
-    /// <summary>A named place the copy offers (a seat, the front of a desk), in its own frame and turned with it: anchor "entry/name".</summary>
+    /// <summary>
+    /// A named place the copy offers (a seat, the front of a desk), in its own frame and turned with
+    /// it: anchor "entry/name". An entry without a name of its own offers none, so a row of unnamed
+    /// chairs does not name the same place twice.
+    /// </summary>
     public void Anchor(string name, Vector3 local, float yawDegrees)
     {
+        if (!Named) return;
         var forward = Vector3.TransformNormal(Vector3.UnitZ, _areaFrame);
         float turn = MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
         _anchor($"{EntryName}/{name}", Vector3.Transform(local, _areaFrame), yawDegrees + turn);

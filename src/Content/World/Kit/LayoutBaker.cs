@@ -74,7 +74,8 @@ internal static class LayoutBaker
             if (sheet == null) { EntryProblem("no style book to dress it"); continue; }
             var style = sheet.Style(kit, entry.Style ?? "", EntryProblem);
             var parameters = sheet.Params(kit, entry.Params, EntryProblem);
-            if (style == null || parameters == null) continue;
+            if (style == null || parameters == null || !WithinAttribute.Check(style, EntryProblem) | !WithinAttribute.Check(parameters, EntryProblem))
+                continue;
 
             var local = MeshBuilder.Trs(entry.At, new Vector3(0, entry.Yaw, 0), Vector3.One);
             var areaFrame = local;
@@ -89,7 +90,7 @@ internal static class LayoutBaker
                 if (string.IsNullOrEmpty(entry.Name) || pieces.ContainsKey(entry.Name)) { EntryProblem("a piece needs a name of its own"); continue; }
                 var built = new PieceMeshes(entry.Name, MeshNamed);
                 var context = new KitContext(label, built.Own, built.PartNamed, Matrix4x4.Identity, areaFrame, solids, opaque,
-                    (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem);
+                    (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem) { Named = !string.IsNullOrEmpty(entry.Name) };
                 if (!Run(kit, context, style, parameters, EntryProblem)) continue;
                 var holder = string.IsNullOrEmpty(entry.Parent) ? root : pieces[entry.Parent];
                 var go = scene.CreateObject(entry.Name, holder);
@@ -104,7 +105,7 @@ internal static class LayoutBaker
                 // What stands on a piece (the plates on the table) is part of it and moves with it.
                 var built = pieceMeshes[entry.Parent].Meshes;
                 var context = new KitContext(label, built.Own, built.PartNamed, local, areaFrame, solids, opaque,
-                    (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem);
+                    (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem) { Named = !string.IsNullOrEmpty(entry.Name) };
                 Run(kit, context, style, parameters, EntryProblem);
             }
             else
@@ -112,7 +113,7 @@ internal static class LayoutBaker
                 var target = MeshNamed(entry.Mesh ?? "");
                 if (target == null) { EntryProblem($"the area has no mesh '{entry.Mesh}'"); continue; }
                 var context = new KitContext(label, target, MeshNamed, areaFrame, areaFrame, solids, opaque,
-                    (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem);
+                    (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem) { Named = !string.IsNullOrEmpty(entry.Name) };
                 Run(kit, context, style, parameters, EntryProblem);
             }
             _ = problemsBefore;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
@@ -129,13 +128,13 @@ internal sealed class StyleSheet
     /// A style with the style it is "like" folded in: the other style's fields first, then its own,
     /// so a style names only how it differs from its model (a neighbour's house in another paint).
     /// </summary>
-    private JsonObject? Merged(string key, JsonElement json, Action<string> problem)
+    private System.Text.Json.Nodes.JsonObject? Merged(string key, JsonElement json, Action<string> problem)
     {
-        var chain = new List<JsonObject>();
+        var chain = new List<System.Text.Json.Nodes.JsonObject>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (string at = key; ; )
         {
-            if (JsonNode.Parse(json.GetRawText()) is not JsonObject own) { problem($"style '{at}' is not an object"); return null; }
+            if (json.ValueKind != JsonValueKind.Object || System.Text.Json.Nodes.JsonObject.Create(json) is not { } own) { problem($"style '{at}' is not an object"); return null; }
             chain.Add(own);
             if (!own.TryGetPropertyValue("like", out var like) || like is null) break;
             string next = like.GetValueKind() == JsonValueKind.String ? like.GetValue<string>() : "";
@@ -144,7 +143,7 @@ internal sealed class StyleSheet
             if (!_styles.TryGetValue(next, out json)) { problem($"style '{at}' is like '{next}', which is not in style book '{Name}'"); return null; }
             at = next;
         }
-        var merged = new JsonObject();
+        var merged = new System.Text.Json.Nodes.JsonObject();
         for (int i = chain.Count - 1; i >= 0; i--)
             foreach (var (name, value) in chain[i])
                 if (name != "like") merged[name] = value?.DeepClone();

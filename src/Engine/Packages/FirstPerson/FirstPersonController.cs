@@ -12,7 +12,7 @@ namespace SunnysideDays.Engine.Packages.FirstPerson;
 /// on its object and a camera object under it. The keys (the "Horizontal" and "Vertical" axes)
 /// and an optional on-screen stick walk relative to the heading; the mouse looks around while
 /// the right button is held, or while the left button drags from a point of the screen that
-/// shows no interface. Turning left and right turns the body; looking up and down tilts only the
+/// shows no interface; a gamepad walks with its left stick and looks with its right. Turning left and right turns the body; looking up and down tilts only the
 /// camera. Everything runs in scaled game time, so a paused game stands still and does not look around.
 /// </summary>
 public sealed class FirstPersonController : Component
@@ -48,6 +48,12 @@ public sealed class FirstPersonController : Component
     public float DragSensitivity { get; set; } = 2f;
 
     public bool LookWithRightButton { get; set; } = true;
+
+    /// <summary>Degrees per second turned with a gamepad's right stick pushed all the way.</summary>
+    public float PadLookSpeed { get; set; } = 140f;
+
+    /// <summary>How fast the right stick tilts the view compared with turning it (a share of <see cref="PadLookSpeed"/>).</summary>
+    public float PadPitchShare { get; set; } = 0.7f;
 
     public bool LookByDragging { get; set; } = true;
 
@@ -137,15 +143,23 @@ public sealed class FirstPersonController : Component
         if (!input.GetMouseButton(MouseButton.Left)) _dragLooking = false;
         if (Runtime.Clock.TimeScale <= 0f) return;
 
-        float sensitivity;
+        // A gamepad's right stick turns at a steady rate, in game time like the walking.
+        float dt = Runtime.Clock.DeltaTime;
+        float yawDelta = input.GetAxis("Look X") * PadLookSpeed * dt;
+        float pitchDelta = -input.GetAxis("Look Y") * PadLookSpeed * PadPitchShare * dt;
+
+        float sensitivity = 0f;
         if (LookWithRightButton && input.GetMouseButton(MouseButton.Right) && !input.GetMouseButtonDown(MouseButton.Right))
             sensitivity = LookSensitivity;
         else if (_dragLooking && !input.GetMouseButtonDown(MouseButton.Left))
             sensitivity = DragSensitivity;
-        else return;
+        yawDelta += input.GetAxis("Mouse X") * sensitivity;
+        pitchDelta -= input.GetAxis("Mouse Y") * sensitivity;
+        ApplyLook(yawDelta, pitchDelta);
+    }
 
-        float yawDelta = input.GetAxis("Mouse X") * sensitivity;
-        float pitchDelta = -input.GetAxis("Mouse Y") * sensitivity;
+    private void ApplyLook(float yawDelta, float pitchDelta)
+    {
         if (yawDelta != 0f)
         {
             var forward = Transform.Forward;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Rendering;
+using static SunnysideDays.Content.World.Kit.Placement;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
 
@@ -11,29 +13,8 @@ internal sealed class BushKit : Kit<BushKit.Style, BushKit.Params>
 {
     public override string Name => "bush";
 
-    public sealed class Style : KitStyle
-    {
-        /// <summary>Coarse lumps of few facets, for bushes only ever seen from afar.</summary>
-        public bool Coarse;
-
-        public Color[] Leaves = [Color.White];
-        public ShadowForm Shadow = ShadowForm.None;
-        public Color Ground = Color.White;
-        public Color GroundShade = Color.White;
-    }
-
-    public sealed class Params
-    {
-        public float Size = 1f;
-
-        /// <summary>Turns the lumps and shifts the shades, so neighbouring bushes do not look stamped.</summary>
-        public int Variant;
-    }
-
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("size", p.Size, 0.05f, 10f)) return;
-        if (style.Leaves.Length == 0) { context.Problem("the style has no leaf shades"); return; }
         var at = context.At;
         float size = p.Size;
         int v = p.Variant;
@@ -54,5 +35,23 @@ internal sealed class BushKit : Kit<BushKit.Style, BushKit.Params>
             light, new Vector3(0, v * 70, 0));
         at.Add(LowPolyShapes.BlobAlt, new Vector3(-size * 0.1f, size * 0.72f, -size * 0.05f), new Vector3(size * 0.62f, size * 0.5f, size * 0.62f),
             light, new Vector3(0, v * 25, 0));
+    }
+
+    public sealed class Style : KitStyle
+    {
+        /// <summary>Coarse lumps of few facets, for bushes only ever seen from afar.</summary>
+        public bool Coarse;
+
+        [Within(1, 64)] public Color[] Leaves = [Color.White];
+        public ShadowForm Shadow = ShadowForm.None;
+        public Color Ground = Color.White, GroundShade = Color.White;
+    }
+
+    public sealed class Params
+    {
+        [Within(0.05f, 10f)] public float Size = 1f;
+
+        /// <summary>Turns the lumps and shifts the shades, so neighbouring bushes do not look stamped.</summary>
+        public int Variant;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
+using static SunnysideDays.Content.World.Kit.Placement;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
 
@@ -9,24 +10,8 @@ internal sealed class ChimneyKit : Kit<ChimneyKit.Style, ChimneyKit.Params>
 {
     public override string Name => "chimney";
 
-    public sealed class Style : KitStyle
-    {
-        public Color Brick = Color.White;
-        public Color Cap = Color.White;
-    }
-
-    public sealed class Params
-    {
-        public float Height = 2.6f;
-
-        /// <summary>The stack's width (X) and depth (Z).</summary>
-        public Vector2 Size = new(0.92f, 0.82f);
-    }
-
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("height", p.Height, 0.5f, 20f) | !context.InRange("width", p.Size.X, 0.2f, 5f) | !context.InRange("depth", p.Size.Y, 0.2f, 5f))
-            return;
         var at = context.At;
         float top = p.Height, w = p.Size.X, d = p.Size.Y;
         at.Box(new Vector3(0, top / 2, 0), new Vector3(w, top, d), style.Brick);
@@ -34,5 +19,18 @@ internal sealed class ChimneyKit : Kit<ChimneyKit.Style, ChimneyKit.Params>
         at.Box(new Vector3(0, top + 0.05f, 0), new Vector3(w + 0.16f, 0.1f, d + 0.16f), style.Cap);
         at.Add(Primitives.Cylinder, new Vector3(-0.2f, top + 0.25f, 0), new Vector3(0.22f, 0.3f, 0.22f), style.Brick);
         at.Add(Primitives.Cylinder, new Vector3(0.2f, top + 0.22f, 0), new Vector3(0.22f, 0.24f, 0.22f), style.Brick);
+    }
+
+    public sealed class Style : KitStyle
+    {
+        public Color Brick = Color.White, Cap = Color.White;
+    }
+
+    public sealed class Params
+    {
+        [Within(0.5f, 20f)] public float Height = 2.6f;
+
+        /// <summary>The stack's width (X) and depth (Z).</summary>
+        [Within(0.2f, 5f)] public Vector2 Size = new(0.92f, 0.82f);
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Rendering;
+using static SunnysideDays.Content.World.Kit.Placement;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
 
@@ -7,6 +9,18 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 internal sealed class CloudKit : Kit<CloudKit.Style, CloudKit.Params>
 {
     public override string Name => "cloud";
+
+    protected override void Build(KitContext context, Style style, Params p)
+    {
+        var at = context.At;
+        for (int i = 0; i < p.Puffs.Count; i++)
+        {
+            float s = p.Puffs[i].Size;
+            if (!context.InRange("puff size", s, 0.1f, 200f)) continue;
+            at.Add(i % 2 == 0 ? LowPolyShapes.Blob : LowPolyShapes.BlobAlt, p.Puffs[i].At, new Vector3(s * 1.4f, s * 0.7f, s), style.Color,
+                new Vector3(0, i * 40, 0));
+        }
+    }
 
     public sealed class Style : KitStyle
     {
@@ -21,19 +35,6 @@ internal sealed class CloudKit : Kit<CloudKit.Style, CloudKit.Params>
 
     public sealed class Params
     {
-        public List<Puff> Puffs = new();
-    }
-
-    protected override void Build(KitContext context, Style style, Params p)
-    {
-        if (p.Puffs.Count == 0) { context.Problem("a cloud needs puffs"); return; }
-        var at = context.At;
-        for (int i = 0; i < p.Puffs.Count; i++)
-        {
-            float s = p.Puffs[i].Size;
-            if (!context.InRange("puff size", s, 0.1f, 200f)) continue;
-            at.Add(i % 2 == 0 ? LowPolyShapes.Blob : LowPolyShapes.BlobAlt, p.Puffs[i].At, new Vector3(s * 1.4f, s * 0.7f, s), style.Color,
-                new Vector3(0, i * 40, 0));
-        }
+        [Within(1, 64)] public List<Puff> Puffs = new();
     }
 }

@@ -44,7 +44,8 @@ internal sealed class CookerKit : Kit<CookerKit.Style, CookerKit.Params>
         at.Span(new Vector3(t - 0.1f, 0.6f, face + 0.015f), new Vector3(t - 0.08f, 0.625f, face + 0.04f), style.Handle);
         at.Span(new Vector3(f + 0.03f, 0.7f, face), new Vector3(t - 0.03f, 0.86f, face + 0.01f), Color.Lerp(style.Body, Color.Black, 0.06f));
         for (int i = 0; i < 4; i++)
-            at.Lying(KitShapes.Standing(6), new Vector3(f + 0.12f + i * 0.12f, 0.78f, face + 0.025f), 0.045f, 0.03f, style.Knob);
+            at.Add(KitShapes.Standing(6), new Vector3(f + 0.12f + i * 0.12f, 0.78f, face + 0.025f), new Vector3(0.045f, 0.03f, 0.045f), style.Knob,
+                new Vector3(0, 90, 90));
 
         // The hob: black glass with four rings, the bigger ones on the diagonal.
         at.Span(new Vector3(f + 0.02f, top - 0.01f, 0.04f), new Vector3(t - 0.02f, top + 0.008f, face), style.Hob);

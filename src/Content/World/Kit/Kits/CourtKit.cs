@@ -1,7 +1,7 @@
 using System.Numerics;
-using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
+using static SunnysideDays.Content.World.Kit.Placement;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
 
@@ -9,6 +9,21 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 internal sealed class CourtKit : Kit<CourtKit.Style, CourtKit.Params>
 {
     public override string Name => "court";
+
+    protected override void Build(KitContext context, Style style, Params p)
+    {
+        if (!context.InRange("circle", p.Circle, 0.2f, MathF.Min(p.Size.X, p.Size.Y))) return;
+        var at = context.At;
+        float hx = p.Size.X / 2, hz = p.Size.Y / 2, line = style.Line;
+        at.Add(Primitives.Plane, new Vector3(0, 0, -hz), new Vector3(2 * hx, 1, line), style.Paint);
+        at.Add(Primitives.Plane, new Vector3(0, 0, hz), new Vector3(2 * hx, 1, line), style.Paint);
+        at.Add(Primitives.Plane, new Vector3(-hx, 0, 0), new Vector3(line, 1, 2 * hz), style.Paint);
+        at.Add(Primitives.Plane, new Vector3(hx, 0, 0), new Vector3(line, 1, 2 * hz), style.Paint);
+        at.Add(Primitives.Plane, Vector3.Zero, new Vector3(line, 1, 2 * hz), style.Paint);
+        at.Add(Interior.InteriorShapes.Disc(16), new Vector3(0, 0.001f, 0), new Vector3(p.Circle, 1, p.Circle), style.Paint);
+        float inner = p.Circle - 2 * line;
+        at.Add(Interior.InteriorShapes.Disc(16), new Vector3(0, 0.002f, 0), new Vector3(inner, 1, inner), style.Ground);
+    }
 
     public sealed class Style : KitStyle
     {
@@ -22,24 +37,7 @@ internal sealed class CourtKit : Kit<CourtKit.Style, CourtKit.Params>
 
     public sealed class Params
     {
-        public Vector2 Size = new(12, 8);
+        [Within(1f, 200f)] public Vector2 Size = new(12, 8);
         public float Circle = 2.4f;
-    }
-
-    protected override void Build(KitContext context, Style style, Params p)
-    {
-        if (!context.InRange("width", p.Size.X, 1f, 200f) | !context.InRange("length", p.Size.Y, 1f, 200f) |
-            !context.InRange("circle", p.Circle, 0.2f, MathF.Min(p.Size.X, p.Size.Y)))
-            return;
-        var at = context.At;
-        float hx = p.Size.X / 2, hz = p.Size.Y / 2, line = style.Line;
-        at.Add(Primitives.Plane, new Vector3(0, 0, -hz), new Vector3(2 * hx, 1, line), style.Paint);
-        at.Add(Primitives.Plane, new Vector3(0, 0, hz), new Vector3(2 * hx, 1, line), style.Paint);
-        at.Add(Primitives.Plane, new Vector3(-hx, 0, 0), new Vector3(line, 1, 2 * hz), style.Paint);
-        at.Add(Primitives.Plane, new Vector3(hx, 0, 0), new Vector3(line, 1, 2 * hz), style.Paint);
-        at.Add(Primitives.Plane, Vector3.Zero, new Vector3(line, 1, 2 * hz), style.Paint);
-        at.Add(InteriorShapes.Disc(16), new Vector3(0, 0.001f, 0), new Vector3(p.Circle, 1, p.Circle), style.Paint);
-        float inner = p.Circle - 2 * line;
-        at.Add(InteriorShapes.Disc(16), new Vector3(0, 0.002f, 0), new Vector3(inner, 1, inner), style.Ground);
     }
 }

@@ -31,6 +31,9 @@ internal sealed class CurtainKit : Kit<CurtainKit.Style, CurtainKit.Params>
         /// <summary>Where drawn curtains end, and how wide each is.</summary>
         public float Bottom = 0.02f;
         public float Panel = 0.36f;
+
+        /// <summary>Drawn mirror-image, the pleats starting from the other end.</summary>
+        public bool Mirrored;
     }
 
     protected override void Build(KitContext context, Style style, Params p)
@@ -38,7 +41,7 @@ internal sealed class CurtainKit : Kit<CurtainKit.Style, CurtainKit.Params>
         if (!context.InRange("width", p.Width, 0.2f, 10f) | !context.InRange("panel", p.Panel, 0.1f, 3f) |
             !context.InRange("drop", p.Top - p.Bottom, 0.1f, 6f))
             return;
-        var at = context.At;
+        var at = p.Mirrored ? context.At.Mirrored() : context.At;
         float l = -p.Width / 2, r = p.Width / 2;
         if (style.Valance)
         {
@@ -67,7 +70,8 @@ internal sealed class CurtainKit : Kit<CurtainKit.Style, CurtainKit.Params>
     private static void Pleats(Placement at, Style style, float from, float to, float bottom, float top)
     {
         var shade = Color.Lerp(style.Fabric, Color.Black, 0.1f);
-        int pleats = Math.Max(2, (int)MathF.Round((to - from) / MathF.Max(0.02f, style.Pleat)));
+        // Rounded to a tenth of a millimetre first, so a curtain's pleats do not depend on where it hangs.
+        int pleats = Math.Max(2, (int)MathF.Round(MathF.Round((to - from) / MathF.Max(0.02f, style.Pleat), 4)));
         float w = (to - from) / pleats;
         for (int i = 0; i < pleats; i++)
         {

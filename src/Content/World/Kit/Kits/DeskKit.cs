@@ -4,8 +4,9 @@ using SunnysideDays.Engine.Mathematics;
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>
-/// A desk to sit at: a child's desk (a top with a book tray under it on a steel frame) or a
-/// teacher's desk (a top on a pedestal of drawers, a panel leg and a board at the front). The foot
+/// A desk to sit at: a child's desk (a top with a book tray under it on a steel frame), a
+/// teacher's desk (a top on a pedestal of drawers, a panel leg and a board at the front) or a
+/// plain table desk (a top on two side panels, for homework). The foot
 /// is the middle of the desk on the floor; whoever sits at it sits behind it (-Z), facing its front
 /// (+Z). Sizes are a grown-up's measure, shrunk by the style's scale for children's furniture.
 /// </summary>
@@ -13,7 +14,7 @@ internal sealed class DeskKit : Kit<DeskKit.Style, DeskKit.Params>
 {
     public override string Name => "desk";
 
-    public enum Shape { Frame, Pedestal }
+    public enum Shape { Frame, Pedestal, Panels }
 
     public sealed class Style : KitStyle
     {
@@ -38,15 +39,18 @@ internal sealed class DeskKit : Kit<DeskKit.Style, DeskKit.Params>
 
         /// <summary>How far behind its middle the desk's solid reaches (over a chair tucked under it); 0 for its own back edge.</summary>
         public float Reach;
+
+        /// <summary>This copy made smaller (or bigger) still, on top of the style's scale: a desk sized for one child.</summary>
+        public float Scale = 1f;
     }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
         if (!context.InRange("length", p.Size.X, 0.2f, 4f) | !context.InRange("height", p.Size.Y, 0.2f, 1.5f) |
             !context.InRange("depth", p.Size.Z, 0.2f, 2f) |
-            !context.InRange("reach", p.Reach, 0f, 3f) | !context.InRange("scale", style.Scale, 0.2f, 2f))
+            !context.InRange("reach", p.Reach, 0f, 3f) | !context.InRange("scale", style.Scale, 0.2f, 2f) | !context.InRange("copy's scale", p.Scale, 0.2f, 2f))
             return;
-        float s = style.Scale;
+        float s = style.Scale * p.Scale;
         var at = context.At;
         void Span(Vector3 min, Vector3 max, Color color) => at.Span(min * s, max * s, color);
         float hl = p.Size.X / 2, top = p.Size.Y, hd = p.Size.Z / 2;
@@ -60,6 +64,12 @@ internal sealed class DeskKit : Kit<DeskKit.Style, DeskKit.Params>
             // The tray for books sits towards the far side, clear of the sitter's knees.
             Span(new Vector3(-hl + 0.05f, top - 0.16f, -hd + 0.2f), new Vector3(hl - 0.05f, top - 0.14f, hd - 0.03f), style.Edge);
             Span(new Vector3(-hl + 0.05f, top - 0.46f, hd - 0.05f), new Vector3(hl - 0.05f, top - 0.14f, hd - 0.03f), style.Body);
+        }
+        else if (style.Kind == Shape.Panels)
+        {
+            Span(new Vector3(-hl, top - 0.04f, -hd), new Vector3(hl, top, hd), style.Top);
+            foreach (float x in (ReadOnlySpan<float>)[-hl + 0.04f, hl - 0.04f])
+                Span(new Vector3(x - 0.02f, 0, -hd + 0.025f), new Vector3(x + 0.02f, top - 0.04f, hd - 0.025f), style.Body);
         }
         else
         {

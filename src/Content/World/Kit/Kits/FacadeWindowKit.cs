@@ -1,5 +1,6 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Rendering;
 using static SunnysideDays.Content.World.Kit.Placement;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
@@ -23,36 +24,9 @@ internal sealed class FacadeWindowKit : Kit<FacadeWindowKit.Style, FacadeWindowK
     private const float FrameWidth = 0.09f;
     private const float FrameDepth = 0.1f;
 
-    public sealed class Style : KitStyle
-    {
-        public Color Trim = Color.White;
-        public Color GlassTop = Color.White;
-        public Color GlassBottom = Color.White;
-        public Color Shutter = Color.White;
-        public Color Box = Color.White;
-        public Color[] Leaves = [Color.White];
-        public Color[] Flowers = [Color.White];
-        public string GlassMesh = "Glass";
-    }
-
-    public sealed class Params
-    {
-        /// <summary>The glass's width and height.</summary>
-        public Vector2 Size = new(1.4f, 1.2f);
-
-        public Color Curtain = Color.White;
-        public bool Shutters;
-        public bool FlowerBox;
-
-        /// <summary>Picks the flower box's colours, so two boxes on a wall do not bloom alike.</summary>
-        public int Seed;
-    }
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         float width = p.Size.X, height = p.Size.Y;
-        if (!context.InRange("width", width, 0.2f, 10f) | !context.InRange("height", height, 0.2f, 10f)) return;
-        if (style.Leaves.Length == 0 || style.Flowers.Length == 0) { context.Problem("the style has no leaves or flowers"); return; }
         var at = context.At;
         float middle = height / 2, top = height;
 
@@ -115,5 +89,26 @@ internal sealed class FacadeWindowKit : Kit<FacadeWindowKit.Style, FacadeWindowK
                 at.Add(LowPolyShapes.Gem, Front(x + 0.02f, top + 0.13f, 0.17f), new Vector3(0.1f, 0.1f, 0.1f),
                     style.Flowers[((i / 2 + seed) & 3) % style.Flowers.Length], new Vector3(0, 45, 0));
         }
+    }
+
+    public sealed class Style : KitStyle
+    {
+        public Color Trim = Color.White, GlassTop = Color.White, GlassBottom = Color.White, Shutter = Color.White, Box = Color.White;
+        [Within(1, 64)] public Color[] Leaves = [Color.White];
+        [Within(1, 64)] public Color[] Flowers = [Color.White];
+        public string GlassMesh = "Glass";
+    }
+
+    public sealed class Params
+    {
+        /// <summary>The glass's width and height.</summary>
+        [Within(0.2f, 10f)] public Vector2 Size = new(1.4f, 1.2f);
+
+        public Color Curtain = Color.White;
+        public bool Shutters;
+        public bool FlowerBox;
+
+        /// <summary>Picks the flower box's colours, so two boxes on a wall do not bloom alike.</summary>
+        public int Seed;
     }
 }

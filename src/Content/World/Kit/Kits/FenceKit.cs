@@ -1,5 +1,7 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Rendering;
+using static SunnysideDays.Content.World.Kit.Placement;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
 
@@ -14,30 +16,8 @@ internal sealed class FenceKit : Kit<FenceKit.Style, FenceKit.Params>
 
     private const float PicketHeight = 0.85f, PicketSpacing = 0.17f, PostSpacing = 2.4f;
 
-    public sealed class Style : KitStyle
-    {
-        /// <summary>Mesh panels between posts instead of pickets.</summary>
-        public bool Mesh;
-
-        public Color Paint = Color.White;
-
-        /// <summary>The mesh panels, which show the lawn through them.</summary>
-        public Color Panel = Color.White;
-
-        public bool Solid;
-    }
-
-    public sealed class Params
-    {
-        public float Length = 5f;
-
-        /// <summary>The height of a mesh fence (a picket fence keeps its own).</summary>
-        public float Height = 1.6f;
-    }
-
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("length", p.Length, 0.2f, 1000f) | !context.InRange("height", p.Height, 0.2f, 5f)) return;
         var at = context.At;
         float length = p.Length, half = length / 2;
         if (style.Mesh)
@@ -76,5 +56,26 @@ internal sealed class FenceKit : Kit<FenceKit.Style, FenceKit.Params>
     {
         at.Box(foot + new Vector3(0, height / 2 - 0.05f, 0), new Vector3(0.09f, height + 0.1f, 0.03f), paint);
         at.Add(SunnysideDays.Engine.Rendering.Primitives.Prism, foot + new Vector3(0, height + 0.04f, 0), new Vector3(0.09f, 0.08f, 0.03f), paint);
+    }
+
+    public sealed class Style : KitStyle
+    {
+        /// <summary>Mesh panels between posts instead of pickets.</summary>
+        public bool Mesh;
+
+        public Color Paint = Color.White;
+
+        /// <summary>The mesh panels, which show the lawn through them.</summary>
+        public Color Panel = Color.White;
+
+        public bool Solid;
+    }
+
+    public sealed class Params
+    {
+        [Within(0.2f, 1000f)] public float Length = 5f;
+
+        /// <summary>The height of a mesh fence (a picket fence keeps its own).</summary>
+        [Within(0.2f, 5f)] public float Height = 1.6f;
     }
 }

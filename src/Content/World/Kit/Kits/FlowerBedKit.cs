@@ -15,33 +15,8 @@ internal sealed class FlowerBedKit : Kit<FlowerBedKit.Style, FlowerBedKit.Params
 {
     public override string Name => "flower-bed";
 
-    public sealed class Style : KitStyle
-    {
-        /// <summary>One zigzag row on flat soil instead of a raised border.</summary>
-        public bool Row;
-
-        public Color Soil = Color.White;
-        public Color Stone = Color.White;
-        public Color StoneAlt = Color.White;
-        public Color[] Leaves = [Color.White];
-        public Color[] Flowers = [Color.White];
-    }
-
-    public sealed class Params
-    {
-        public float Width = 3f;
-        public float Depth = 1f;
-        public int Seed;
-
-        /// <summary>For a row bed: how many clumps.</summary>
-        public int Clumps = 9;
-    }
-
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Width, 0.3f, 100f) | !context.InRange("depth", p.Depth, 0.2f, 20f) | !context.InRange("clumps", p.Clumps, 1, 200))
-            return;
-        if (style.Leaves.Length == 0 || style.Flowers.Length == 0) { context.Problem("the style has no leaves or flowers"); return; }
         if (style.Row) Row(context.At, style, p);
         else Border(context.At, style, p);
     }
@@ -107,5 +82,25 @@ internal sealed class FlowerBedKit : Kit<FlowerBedKit.Style, FlowerBedKit.Params
             at.Add(LowPolyShapes.Gem, Front(across + MathF.Cos(a) * r, 0.09f + size * (height + (k == 0 ? 0.12f : 0f)), outward - MathF.Sin(a) * r * 0.8f),
                 new Vector3(0.14f, 0.12f, 0.14f), bloom, new Vector3(0, a * 20, 0));
         }
+    }
+
+    public sealed class Style : KitStyle
+    {
+        /// <summary>One zigzag row on flat soil instead of a raised border.</summary>
+        public bool Row;
+
+        public Color Soil = Color.White, Stone = Color.White, StoneAlt = Color.White;
+        [Within(1, 64)] public Color[] Leaves = [Color.White];
+        [Within(1, 64)] public Color[] Flowers = [Color.White];
+    }
+
+    public sealed class Params
+    {
+        [Within(0.3f, 100f)] public float Width = 3f;
+        [Within(0.2f, 20f)] public float Depth = 1f;
+        public int Seed;
+
+        /// <summary>For a row bed: how many clumps.</summary>
+        [Within(1, 200)] public int Clumps = 9;
     }
 }

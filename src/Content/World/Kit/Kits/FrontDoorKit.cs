@@ -15,29 +15,9 @@ internal sealed class FrontDoorKit : Kit<FrontDoorKit.Style, FrontDoorKit.Params
 {
     public override string Name => "front-door";
 
-    public sealed class Style : KitStyle
-    {
-        public Color Door = Color.White;
-        public Color Panel = Color.White;
-        public Color Trim = Color.White;
-        public Color Brass = Color.White;
-        public Color Lantern = Color.White;
-        public Color LanternLight = Color.White;
-        public Color GlassTop = Color.White;
-        public Color GlassBottom = Color.White;
-        public string GlassMesh = "Glass";
-    }
-
-    public sealed class Params
-    {
-        public float Width = 1.05f;
-        public float Height = 2.2f;
-    }
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         float width = p.Width, height = p.Height;
-        if (!context.InRange("width", width, 0.6f, 3f) | !context.InRange("height", height, 1.6f, 4f)) return;
         var at = context.At;
         var glass = context.On(style.GlassMesh);
         at.Box(Front(0, height / 2, 0.02f), new Vector3(width, height, 0.04f), style.Door);
@@ -61,5 +41,18 @@ internal sealed class FrontDoorKit : Kit<FrontDoorKit.Style, FrontDoorKit.Params
         at.Box(Front(beside, 1.9f, 0.16f), new Vector3(0.2f, 0.04f, 0.2f), style.Lantern);
         glass.Box(Front(beside, 2.04f, 0.16f), new Vector3(0.15f, 0.24f, 0.15f), style.LanternLight);
         at.Add(LowPolyShapes.Tapered(0.2f, 0.2f), Front(beside, 2.22f, 0.16f), new Vector3(0.24f, 0.12f, 0.24f), style.Lantern);
+    }
+
+    public sealed class Style : KitStyle
+    {
+        public Color Door = Color.White, Panel = Color.White, Trim = Color.White, Brass = Color.White, Lantern = Color.White;
+        public Color LanternLight = Color.White, GlassTop = Color.White, GlassBottom = Color.White;
+        public string GlassMesh = "Glass";
+    }
+
+    public sealed class Params
+    {
+        [Within(0.6f, 3f)] public float Width = 1.05f;
+        [Within(1.6f, 4f)] public float Height = 2.2f;
     }
 }

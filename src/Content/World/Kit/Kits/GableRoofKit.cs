@@ -1,6 +1,7 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
+using static SunnysideDays.Content.World.Kit.Placement;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
 
@@ -18,40 +19,8 @@ internal sealed class GableRoofKit : Kit<GableRoofKit.Style, GableRoofKit.Params
     private const float TileThickness = 0.05f;
     private const float TileLift = 0.055f;
 
-    public sealed class Style : KitStyle
-    {
-        /// <summary>The courses' shades, from the ridge down, in turn.</summary>
-        public Color[] Courses = [Color.White];
-
-        public Color Under = Color.White;
-        public Color Ridge = Color.White;
-        public Color Trim = Color.White;
-        public Color Gutter = Color.White;
-
-        /// <summary>The gable ends' wall; none when it has no opacity.</summary>
-        public Color Gable = Color.Clear;
-    }
-
-    public sealed class Params
-    {
-        /// <summary>The length of the walls under the ridge, and half the span between the eaves.</summary>
-        public float Length = 10f;
-
-        public float HalfSpan = 3.75f;
-        public float Rise = 3f;
-        public float EaveOverhang = 0.45f;
-        public float GableOverhang = 0.35f;
-        public float CourseLength = 0.42f;
-        public float SlabThickness = 0.14f;
-        public bool Gutters = true;
-    }
-
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("length", p.Length, 0.2f, 200f) | !context.InRange("half span", p.HalfSpan, 0.1f, 50f) |
-            !context.InRange("rise", p.Rise, 0.05f, 50f) | !context.InRange("course length", p.CourseLength, 0.05f, 5f))
-            return;
-        if (style.Courses.Length == 0) { context.Problem("the style has no courses"); return; }
         var at = context.At;
         float theta = MathF.Atan2(p.Rise, p.HalfSpan);
         float slopeLength = (p.HalfSpan + p.EaveOverhang) / MathF.Cos(theta);
@@ -98,5 +67,30 @@ internal sealed class GableRoofKit : Kit<GableRoofKit.Style, GableRoofKit.Params
 
         float capY = p.Rise + (ts + TileThickness + TileLift * 0.5f) * MathF.Cos(theta) + 0.02f;
         at.Box(new Vector3(0, capY, 0), new Vector3(length + 0.16f, 0.26f, 0.26f), style.Ridge, new Vector3(45, 0, 0));
+    }
+
+    public sealed class Style : KitStyle
+    {
+        /// <summary>The courses' shades, from the ridge down, in turn.</summary>
+        [Within(1, 64)] public Color[] Courses = [Color.White];
+
+        public Color Under = Color.White, Ridge = Color.White, Trim = Color.White, Gutter = Color.White;
+
+        /// <summary>The gable ends' wall; none when it has no opacity.</summary>
+        public Color Gable = Color.Clear;
+    }
+
+    public sealed class Params
+    {
+        /// <summary>The length of the walls under the ridge, and half the span between the eaves.</summary>
+        [Within(0.2f, 200f)] public float Length = 10f;
+
+        [Within(0.1f, 50f)] public float HalfSpan = 3.75f;
+        [Within(0.05f, 50f)] public float Rise = 3f;
+        public float EaveOverhang = 0.45f;
+        public float GableOverhang = 0.35f;
+        [Within(0.05f, 5f)] public float CourseLength = 0.42f;
+        public float SlabThickness = 0.14f;
+        public bool Gutters = true;
     }
 }

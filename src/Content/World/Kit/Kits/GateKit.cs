@@ -1,5 +1,6 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Rendering;
 using static SunnysideDays.Content.World.Kit.Placement;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
@@ -13,24 +14,8 @@ internal sealed class GateKit : Kit<GateKit.Style, GateKit.Params>
 {
     public override string Name => "gate";
 
-    public sealed class Style : KitStyle
-    {
-        public Color Paint = Color.White;
-        public Color Latch = Color.White;
-        public bool Solid;
-    }
-
-    public sealed class Params
-    {
-        /// <summary>The opening between the posts.</summary>
-        public float Width = 1.24f;
-
-        public int Pickets = 7;
-    }
-
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Width, 0.3f, 6f) | !context.InRange("pickets", p.Pickets, 1, 40)) return;
         var at = context.At;
         float half = p.Width / 2;
         for (int side = -1; side <= 1; side += 2)
@@ -53,5 +38,19 @@ internal sealed class GateKit : Kit<GateKit.Style, GateKit.Params>
         at.Box(Front(0, 0.5f, -0.075f), new Vector3(p.Width * 1.04f, 0.07f, 0.03f), style.Paint, new Vector3(0, 0, -brace));
         at.Box(Front(half - 0.1f, 0.55f, 0.03f), new Vector3(0.05f, 0.05f, 0.04f), style.Latch);
         if (style.Solid) context.Solid("", new Vector3(-half, 0, -0.09f), new Vector3(half, 1.0f, 0.05f));
+    }
+
+    public sealed class Style : KitStyle
+    {
+        public Color Paint = Color.White, Latch = Color.White;
+        public bool Solid;
+    }
+
+    public sealed class Params
+    {
+        /// <summary>The opening between the posts.</summary>
+        [Within(0.3f, 6f)] public float Width = 1.24f;
+
+        [Within(1, 40)] public int Pickets = 7;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
+using static SunnysideDays.Content.World.Kit.Placement;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
 
@@ -13,42 +14,19 @@ internal sealed class HedgeKit : Kit<HedgeKit.Style, HedgeKit.Params>
 {
     public override string Name => "hedge";
 
-    public sealed class Style : KitStyle
-    {
-        /// <summary>Blocks of a few metres each instead of one body with lumps along its top.</summary>
-        public bool Blocks;
-
-        public float Thickness = 0.9f;
-        public Color Leaf = Color.White;
-        public Color LeafLight = Color.White;
-        public bool Solid;
-    }
-
-    public sealed class Params
-    {
-        public float Length = 5f;
-        public float Height = 1.6f;
-
-        /// <summary>For blocks: the heights' seed.</summary>
-        public int Seed;
-    }
-
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("length", p.Length, 0.2f, 1000f) | !context.InRange("height", p.Height, 0.1f, 10f)) return;
         var at = context.At;
         float length = p.Length, half = length / 2, thickness = style.Thickness;
         if (style.Blocks)
         {
             var random = new Random(p.Seed);
             int blocks = Math.Max(1, (int)(length / 5f));
-            float tallest = 0;
             for (int i = 0; i < blocks; i++)
             {
                 var centre = new Vector3(-half + length * ((i + 0.5f) / blocks), 0, 0);
                 float block = length / blocks + 0.05f;
                 float height = p.Height + (float)random.NextDouble() * 0.2f;
-                tallest = MathF.Max(tallest, height);
                 at.Box(centre + new Vector3(0, height / 2, 0), new Vector3(block, height, thickness), style.Leaf);
                 at.Add(Primitives.Plane, centre + new Vector3(0, height + 0.005f, 0), new Vector3(block, 1, thickness), style.LeafLight);
             }
@@ -74,5 +52,24 @@ internal sealed class HedgeKit : Kit<HedgeKit.Style, HedgeKit.Params>
         if (style.Blocks) (min, max) = (new Vector3(-half, 0, -thickness / 2), new Vector3(half, height, thickness / 2));
         context.Opaque(min, max);
         if (style.Solid) context.Solid("", min, max);
+    }
+
+    public sealed class Style : KitStyle
+    {
+        /// <summary>Blocks of a few metres each instead of one body with lumps along its top.</summary>
+        public bool Blocks;
+
+        public float Thickness = 0.9f;
+        public Color Leaf = Color.White, LeafLight = Color.White;
+        public bool Solid;
+    }
+
+    public sealed class Params
+    {
+        [Within(0.2f, 1000f)] public float Length = 5f;
+        [Within(0.1f, 10f)] public float Height = 1.6f;
+
+        /// <summary>For blocks: the heights' seed.</summary>
+        public int Seed;
     }
 }

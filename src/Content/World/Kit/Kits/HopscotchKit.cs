@@ -10,24 +10,9 @@ internal sealed class HopscotchKit : Kit<HopscotchKit.Style, HopscotchKit.Params
 {
     public override string Name => "hopscotch";
 
-    public sealed class Style : KitStyle
-    {
-        public Color[] Colors = [Color.White];
-    }
-
-    public sealed class Params
-    {
-        /// <summary>How many squares each row has, from the first.</summary>
-        public int[] Rows = [1, 1, 2, 1, 2, 1];
-
-        public float Square = 0.62f;
-        public float Step = 0.7f;
-    }
-
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("square", p.Square, 0.1f, 3f) | !context.InRange("step", p.Step, p.Square, 5f)) return;
-        if (style.Colors.Length == 0) { context.Problem("the style has no colours"); return; }
+        if (!context.InRange("step", p.Step, p.Square, 5f)) return;
         var at = context.At;
         int n = 0;
         for (int row = 0; row < p.Rows.Length; row++)
@@ -40,5 +25,19 @@ internal sealed class HopscotchKit : Kit<HopscotchKit.Style, HopscotchKit.Params
                 at.Add(Primitives.Plane, Front(across, 0, row * p.Step), new Vector3(p.Square, 1, p.Square), style.Colors[n++ % style.Colors.Length]);
             }
         }
+    }
+
+    public sealed class Style : KitStyle
+    {
+        [Within(1, 64)] public Color[] Colors = [Color.White];
+    }
+
+    public sealed class Params
+    {
+        /// <summary>How many squares each row has, from the first.</summary>
+        public int[] Rows = [1, 1, 2, 1, 2, 1];
+
+        [Within(0.1f, 3f)] public float Square = 0.62f;
+        public float Step = 0.7f;
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Rendering;
+using static SunnysideDays.Content.World.Kit.Placement;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
 
@@ -13,32 +15,10 @@ internal sealed class HouseShellKit : Kit<HouseShellKit.Style, HouseShellKit.Par
 {
     public override string Name => "house-shell";
 
-    public sealed class Style : KitStyle
-    {
-        public Color Wall = Color.White;
-        public Color Plinth = Color.White;
-        public Color Trim = Color.White;
-    }
-
-    public sealed class Params
-    {
-        /// <summary>Width (X), height to the eaves (Y) and depth (Z).</summary>
-        public Vector3 Size = new(10f, 5.7f, 7.5f);
-
-        public float PlinthHeight = 0.55f;
-
-        /// <summary>How far the base stands proud of the walls.</summary>
-        public float PlinthProud = 0.06f;
-
-        /// <summary>Height of the band between the storeys.</summary>
-        public float Band = 3.05f;
-    }
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         var size = p.Size;
-        if (!context.InRange("width", size.X, 1f, 100f) | !context.InRange("height", size.Y, 1f, 60f) | !context.InRange("depth", size.Z, 1f, 100f) |
-            !context.InRange("plinth height", p.PlinthHeight, 0f, size.Y) | !context.InRange("band", p.Band, 0f, size.Y))
+        if (!context.InRange("plinth height", p.PlinthHeight, 0f, size.Y) | !context.InRange("band", p.Band, 0f, size.Y))
             return;
         var at = context.At;
         at.Box(new Vector3(0, size.Y / 2, 0), size, style.Wall);
@@ -50,5 +30,24 @@ internal sealed class HouseShellKit : Kit<HouseShellKit.Style, HouseShellKit.Par
         for (int x = -1; x <= 1; x += 2)
         for (int z = -1; z <= 1; z += 2)
             at.Box(new Vector3(x * (size.X / 2 - 0.09f), p.PlinthHeight + board / 2, z * (size.Z / 2 - 0.09f)), new Vector3(0.26f, board, 0.26f), style.Trim);
+    }
+
+    public sealed class Style : KitStyle
+    {
+        public Color Wall = Color.White, Plinth = Color.White, Trim = Color.White;
+    }
+
+    public sealed class Params
+    {
+        /// <summary>Width (X), height to the eaves (Y) and depth (Z).</summary>
+        [Within(1f, 100f)] public Vector3 Size = new(10f, 5.7f, 7.5f);
+
+        public float PlinthHeight = 0.55f;
+
+        /// <summary>How far the base stands proud of the walls.</summary>
+        public float PlinthProud = 0.06f;
+
+        /// <summary>Height of the band between the storeys.</summary>
+        public float Band = 3.05f;
     }
 }

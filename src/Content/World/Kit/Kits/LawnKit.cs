@@ -1,6 +1,7 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
+using static SunnysideDays.Content.World.Kit.Placement;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
 
@@ -13,28 +14,8 @@ internal sealed class LawnKit : Kit<LawnKit.Style, LawnKit.Params>
 {
     public override string Name => "lawn";
 
-    public sealed class Style : KitStyle
-    {
-        public Color[] Stripes = [Color.White];
-
-        /// <summary>How thick each stripe is, from its foot up; 0 for flat stripes.</summary>
-        public float Thickness;
-    }
-
-    public sealed class Params
-    {
-        /// <summary>Width across the stripes (X) and length along them (Z).</summary>
-        public Vector2 Size = new(10, 10);
-
-        public float Stripe = 2f;
-    }
-
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Size.X, 0.1f, 2000f) | !context.InRange("length", p.Size.Y, 0.1f, 2000f) |
-            !context.InRange("stripe", p.Stripe, 0.05f, 2000f))
-            return;
-        if (style.Stripes.Length == 0) { context.Problem("the style has no stripes"); return; }
         var at = context.At;
         float half = p.Size.X / 2, length = p.Size.Y;
         for (int i = 0; -half + i * p.Stripe < half - 1e-4f; i++)
@@ -48,5 +29,21 @@ internal sealed class LawnKit : Kit<LawnKit.Style, LawnKit.Params>
             else
                 at.Add(Primitives.Plane, new Vector3(x + width / 2, 0, 0), new Vector3(width, 1, length), shade);
         }
+    }
+
+    public sealed class Style : KitStyle
+    {
+        [Within(1, 64)] public Color[] Stripes = [Color.White];
+
+        /// <summary>How thick each stripe is, from its foot up; 0 for flat stripes.</summary>
+        public float Thickness;
+    }
+
+    public sealed class Params
+    {
+        /// <summary>Width across the stripes (X) and length along them (Z).</summary>
+        [Within(0.1f, 2000f)] public Vector2 Size = new(10, 10);
+
+        [Within(0.05f, 2000f)] public float Stripe = 2f;
     }
 }

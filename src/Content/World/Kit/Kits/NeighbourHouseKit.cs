@@ -1,5 +1,6 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Rendering;
 using static SunnysideDays.Content.World.Kit.Placement;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
@@ -14,30 +15,9 @@ internal sealed class NeighbourHouseKit : Kit<NeighbourHouseKit.Style, Neighbour
 {
     public override string Name => "neighbour-house";
 
-    public sealed class Style : KitStyle
-    {
-        public Color Wall = Color.White;
-        public Color Roof = Color.White;
-        public Color Plinth = Color.White;
-        public Color Trim = Color.White;
-        public Color Glass = Color.White;
-        public bool Solid;
-    }
-
-    public sealed class Params
-    {
-        public float Width = 9f;
-        public float Depth = 7.5f;
-        public float Eave = 5.4f;
-
-        /// <summary>Even: the door in the middle of the front; odd: to the right of it.</summary>
-        public int Variant;
-    }
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         float width = p.Width, depth = p.Depth, eave = p.Eave;
-        if (!context.InRange("width", width, 2f, 60f) | !context.InRange("depth", depth, 2f, 60f) | !context.InRange("eave", eave, 2.5f, 40f)) return;
         var at = context.At;
         var walls = new Vector3(width, eave + 0.2f, depth);
         at.Box(new Vector3(0, eave / 2 - 0.1f, 0), walls, style.Wall);
@@ -79,5 +59,21 @@ internal sealed class NeighbourHouseKit : Kit<NeighbourHouseKit.Style, Neighbour
             at.Box(Front(x, y, front - depth * 0.35f), new Vector3(0.08f, 1.25f, 1.3f), style.Trim);
             at.Box(Front(x + side * 0.02f, y, front - depth * 0.35f), new Vector3(0.08f, 1.05f, 1.1f), style.Glass);
         }
+    }
+
+    public sealed class Style : KitStyle
+    {
+        public Color Wall = Color.White, Roof = Color.White, Plinth = Color.White, Trim = Color.White, Glass = Color.White;
+        public bool Solid;
+    }
+
+    public sealed class Params
+    {
+        [Within(2f, 60f)] public float Width = 9f;
+        [Within(2f, 60f)] public float Depth = 7.5f;
+        [Within(2.5f, 40f)] public float Eave = 5.4f;
+
+        /// <summary>Even: the door in the middle of the front; odd: to the right of it.</summary>
+        public int Variant;
     }
 }

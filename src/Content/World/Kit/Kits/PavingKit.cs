@@ -1,5 +1,6 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Rendering;
 using static SunnysideDays.Content.World.Kit.Placement;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
@@ -14,42 +15,9 @@ internal sealed class PavingKit : Kit<PavingKit.Style, PavingKit.Params>
 {
     public override string Name => "paving";
 
-    public sealed class Style : KitStyle
-    {
-        public Color Slab = Color.White;
-        public Color SlabAlt = Color.White;
-
-        /// <summary>A slab takes <see cref="SlabAlt"/> where (row + column) % <see cref="AltEvery"/> == <see cref="AltAt"/>.</summary>
-        public int AltEvery = 2;
-
-        public int AltAt = 1;
-    }
-
-    public sealed class Params
-    {
-        public float Width = 1.3f;
-        public float Length = 5f;
-        public int Columns = 1;
-
-        /// <summary>Each row's length, and the joint between slabs.</summary>
-        public float Slab = 0.55f;
-
-        public float Gap = 0.06f;
-        public float Thickness = 0.06f;
-
-        /// <summary>How far every other row is set off line, to either side.</summary>
-        public float Stagger;
-
-        /// <summary>Cut the last row to the paving's end rather than leave it out.</summary>
-        public bool CutLast;
-    }
-
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Width, 0.05f, 100f) | !context.InRange("length", p.Length, 0.05f, 1000f) |
-            !context.InRange("columns", p.Columns, 1, 100) | !context.InRange("slab", p.Slab, 0.05f, 100f) |
-            !context.InRange("gap", p.Gap, 0f, p.Slab) | !context.InRange("thickness", p.Thickness, 0.001f, 2f))
-            return;
+        if (!context.InRange("gap", p.Gap, 0f, p.Slab)) return;
         if (style.AltEvery < 1) { context.Problem("altEvery must be at least 1"); return; }
         var at = context.At;
         float column = p.Width / p.Columns;
@@ -66,5 +34,34 @@ internal sealed class PavingKit : Kit<PavingKit.Style, PavingKit.Params>
                 at.Box(Front(across, p.Thickness / 2, from + length / 2), new Vector3(column - p.Gap, p.Thickness, length), shade);
             }
         }
+    }
+
+    public sealed class Style : KitStyle
+    {
+        public Color Slab = Color.White, SlabAlt = Color.White;
+
+        /// <summary>A slab takes <see cref="SlabAlt"/> where (row + column) % <see cref="AltEvery"/> == <see cref="AltAt"/>.</summary>
+        public int AltEvery = 2;
+
+        public int AltAt = 1;
+    }
+
+    public sealed class Params
+    {
+        [Within(0.05f, 100f)] public float Width = 1.3f;
+        [Within(0.05f, 1000f)] public float Length = 5f;
+        [Within(1, 100)] public int Columns = 1;
+
+        /// <summary>Each row's length, and the joint between slabs.</summary>
+        [Within(0.05f, 100f)] public float Slab = 0.55f;
+
+        public float Gap = 0.06f;
+        [Within(0.001f, 2f)] public float Thickness = 0.06f;
+
+        /// <summary>How far every other row is set off line, to either side.</summary>
+        public float Stagger;
+
+        /// <summary>Cut the last row to the paving's end rather than leave it out.</summary>
+        public bool CutLast;
     }
 }

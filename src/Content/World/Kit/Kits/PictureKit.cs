@@ -5,7 +5,7 @@ using SunnysideDays.Engine.Rendering;
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>
-/// A picture on a wall, painted from a few flat shapes the style lists (hills under a sun, a
+/// A picture on a wall, painted from a few flat shapes the style lists (and pins, for a board of notes) (hills under a sun, a
 /// sailing boat, a vase of flowers, a child's drawing, a calendar's page): in a frame with a
 /// canvas, or on plain paper with a strip of tape. Each layer of paint stands a little proud of the
 /// one below, so none fight for depth. Shapes are placed from -0.5 to 0.5 across the painted area
@@ -15,7 +15,7 @@ internal sealed class PictureKit : Kit<PictureKit.Style, PictureKit.Params>
 {
     public override string Name => "picture";
 
-    public enum ShapeKind { Rect, Disc, Triangle }
+    public enum ShapeKind { Rect, Disc, Triangle, Pin }
 
     public sealed class Style : KitStyle
     {
@@ -52,7 +52,10 @@ internal sealed class PictureKit : Kit<PictureKit.Style, PictureKit.Params>
         public Vector2 Min;
         public Vector2 Max;
 
-        /// <summary>A disc's middle, or the middle of a triangle's base; a triangle's width and height (a disc's diameter is X, as a share of the shorter side).</summary>
+        /// <summary>
+        /// A disc's or a pin's middle, or the middle of a triangle's base; a triangle's width and
+        /// height (a disc's or a pin's size is X, as a share of the shorter side).
+        /// </summary>
         public Vector2 At;
         public Vector2 Size;
         public int Sides = 12;
@@ -105,6 +108,9 @@ internal sealed class PictureKit : Kit<PictureKit.Style, PictureKit.Params>
                     break;
                 case ShapeKind.Disc:
                     at.Spot(new Vector3(-s.At.X * width, s.At.Y * height, z), s.Size.X * MathF.Min(width, height), s.Color, s.Sides);
+                    break;
+                case ShapeKind.Pin:
+                    at.Add(LowPolyShapes.Gem, new Vector3(-s.At.X * width, s.At.Y * height, z), new Vector3(s.Size.X * MathF.Min(width, height)), s.Color);
                     break;
                 case ShapeKind.Triangle:
                     // A triangle is centred on its own depth: it sits half a layer back, on the layer below.

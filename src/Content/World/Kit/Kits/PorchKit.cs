@@ -1,5 +1,6 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Rendering;
 using static SunnysideDays.Content.World.Kit.Placement;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
@@ -14,33 +15,9 @@ internal sealed class PorchKit : Kit<PorchKit.Style, PorchKit.Params>
 {
     public override string Name => "porch";
 
-    public sealed class Style : KitStyle
-    {
-        public Color Landing = Color.White;
-        public Color Step = Color.White;
-        public Color Post = Color.White;
-    }
-
-    public sealed class Params
-    {
-        public float Width = 2.1f;
-        public float Depth = 1.25f;
-        public float Height = 0.57f;
-        public int Steps = 2;
-        public float StepDepth = 0.36f;
-
-        /// <summary>Where the posts stand (half the roof's span, less their width) and how tall they are.</summary>
-        public float PostsApart = 1.7f;
-
-        public float PostsOut = 1.08f;
-        public float Eave = 2.92f;
-    }
-
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Width, 0.5f, 10f) | !context.InRange("depth", p.Depth, 0.3f, 10f) | !context.InRange("height", p.Height, 0f, 3f) |
-            !context.InRange("steps", p.Steps, 0, 20) | !context.InRange("eave", p.Eave, p.Height + 0.5f, 10f))
-            return;
+        if (!context.InRange("eave", p.Eave, p.Height + 0.5f, 10f)) return;
         var at = context.At;
         at.Box(Front(0, (p.Height - 0.1f) / 2, p.Depth / 2), new Vector3(p.Width, p.Height + 0.1f, p.Depth), style.Landing);
         for (int i = 0; i < p.Steps; i++)
@@ -51,5 +28,25 @@ internal sealed class PorchKit : Kit<PorchKit.Style, PorchKit.Params>
         }
         for (int side = -1; side <= 1; side += 2)
             at.Box(Front(side * p.PostsApart / 2, (p.Height + p.Eave) / 2, p.PostsOut), new Vector3(0.12f, p.Eave - p.Height, 0.12f), style.Post);
+    }
+
+    public sealed class Style : KitStyle
+    {
+        public Color Landing = Color.White, Step = Color.White, Post = Color.White;
+    }
+
+    public sealed class Params
+    {
+        [Within(0.5f, 10f)] public float Width = 2.1f;
+        [Within(0.3f, 10f)] public float Depth = 1.25f;
+        [Within(0f, 3f)] public float Height = 0.57f;
+        [Within(0, 20)] public int Steps = 2;
+        public float StepDepth = 0.36f;
+
+        /// <summary>Where the posts stand (half the roof's span, less their width) and how tall they are.</summary>
+        public float PostsApart = 1.7f;
+
+        public float PostsOut = 1.08f;
+        public float Eave = 2.92f;
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Rendering;
+using static SunnysideDays.Content.World.Kit.Placement;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
 
@@ -8,23 +10,8 @@ internal sealed class RollerDoorKit : Kit<RollerDoorKit.Style, RollerDoorKit.Par
 {
     public override string Name => "roller-door";
 
-    public sealed class Style : KitStyle
-    {
-        public Color Frame = Color.White;
-        public Color Slat = Color.White;
-        public Color SlatShade = Color.White;
-        public Color Header = Color.White;
-    }
-
-    public sealed class Params
-    {
-        public float Width = 5.6f;
-        public int Slats = 14;
-    }
-
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Width, 1f, 30f) | !context.InRange("slats", p.Slats, 1, 100)) return;
         var at = context.At;
         const float slat = 0.29f;
         float height = p.Slats * slat + 0.34f;
@@ -32,5 +19,16 @@ internal sealed class RollerDoorKit : Kit<RollerDoorKit.Style, RollerDoorKit.Par
         for (int i = 0; i < p.Slats; i++)
             at.Box(new Vector3(0, 0.15f + i * slat, 0.08f), new Vector3(p.Width - 0.4f, slat - 0.02f, 0.05f), (i & 1) == 0 ? style.Slat : style.SlatShade);
         at.Box(new Vector3(0, height - 0.15f, 0.12f), new Vector3(p.Width - 0.2f, 0.3f, 0.1f), style.Header);
+    }
+
+    public sealed class Style : KitStyle
+    {
+        public Color Frame = Color.White, Slat = Color.White, SlatShade = Color.White, Header = Color.White;
+    }
+
+    public sealed class Params
+    {
+        [Within(1f, 30f)] public float Width = 5.6f;
+        [Within(1, 100)] public int Slats = 14;
     }
 }

@@ -10,21 +10,8 @@ internal sealed class RoundWindowKit : Kit<RoundWindowKit.Style, RoundWindowKit.
 {
     public override string Name => "round-window";
 
-    public sealed class Style : KitStyle
-    {
-        public Color Trim = Color.White;
-        public Color Glass = Color.White;
-        public string GlassMesh = "Glass";
-    }
-
-    public sealed class Params
-    {
-        public float Diameter = 1f;
-    }
-
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("diameter", p.Diameter, 0.2f, 5f)) return;
         var at = context.At;
         float d = p.Diameter, pane = d * 0.78f;
         var facing = new Vector3(90, 0, 0);
@@ -32,5 +19,16 @@ internal sealed class RoundWindowKit : Kit<RoundWindowKit.Style, RoundWindowKit.
         context.On(style.GlassMesh).Add(Primitives.Cylinder, Front(0, 0, 0.09f), new Vector3(pane, 0.04f, pane), style.Glass, facing);
         at.Box(Front(0, 0, 0.12f), new Vector3(0.05f, pane, 0.03f), style.Trim);
         at.Box(Front(0, 0, 0.12f), new Vector3(pane, 0.05f, 0.03f), style.Trim);
+    }
+
+    public sealed class Style : KitStyle
+    {
+        public Color Trim = Color.White, Glass = Color.White;
+        public string GlassMesh = "Glass";
+    }
+
+    public sealed class Params
+    {
+        [Within(0.2f, 5f)] public float Diameter = 1f;
     }
 }

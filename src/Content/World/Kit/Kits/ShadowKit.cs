@@ -1,5 +1,7 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Rendering;
+using static SunnysideDays.Content.World.Kit.Placement;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
 
@@ -8,25 +10,23 @@ internal sealed class ShadowKit : Kit<ShadowKit.Style, ShadowKit.Params>
 {
     public override string Name => "shadow";
 
+    protected override void Build(KitContext context, Style style, Params p)
+    {
+        GroundShadow.Add(context.At, style.Form, Vector3.Zero, p.Radius.X, p.Radius.Y, style.Ground, style.Shade, p.Top);
+    }
+
     public sealed class Style : KitStyle
     {
         public ShadowForm Form = ShadowForm.Soft;
-        public Color Ground = Color.White;
-        public Color Shade = Color.White;
+        public Color Ground = Color.White, Shade = Color.White;
     }
 
     public sealed class Params
     {
         /// <summary>The patch's radii along the area's X and Z.</summary>
-        public Vector2 Radius = new(1, 1);
+        [Within(0.05f, 50f)] public Vector2 Radius = new(1, 1);
 
         /// <summary>The height of the ground it lies on, above the foot.</summary>
         public float Top = 0.012f;
-    }
-
-    protected override void Build(KitContext context, Style style, Params p)
-    {
-        if (!context.InRange("radius", p.Radius.X, 0.05f, 50f) | !context.InRange("radius", p.Radius.Y, 0.05f, 50f)) return;
-        GroundShadow.Add(context.At, style.Form, Vector3.Zero, p.Radius.X, p.Radius.Y, style.Ground, style.Shade, p.Top);
     }
 }

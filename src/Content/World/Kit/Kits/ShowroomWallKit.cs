@@ -1,5 +1,6 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Rendering;
 using static SunnysideDays.Content.World.Kit.Placement;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
@@ -13,30 +14,8 @@ internal sealed class ShowroomWallKit : Kit<ShowroomWallKit.Style, ShowroomWallK
 {
     public override string Name => "showroom-wall";
 
-    public sealed class Style : KitStyle
-    {
-        public Color Wall = Color.White;
-        public Color Lower = Color.White;
-        public Color Stripe = Color.White;
-        public Color Frame = Color.White;
-        public Color Sky = Color.White;
-        public string GlowMesh = "Glow";
-    }
-
-    public sealed class Params
-    {
-        public float Length = 20f;
-        public float Height = 7.5f;
-
-        /// <summary>Where the windows' middles stand along the wall, as seen from the room.</summary>
-        public float[] Windows = [];
-
-        public bool Bars;
-    }
-
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("length", p.Length, 1f, 200f) | !context.InRange("height", p.Height, 1f, 50f)) return;
         var at = context.At;
         var glow = context.On(style.GlowMesh);
         at.Box(new Vector3(0, p.Height / 2, -0.2f), new Vector3(p.Length, p.Height, 0.4f), style.Wall);
@@ -50,5 +29,22 @@ internal sealed class ShowroomWallKit : Kit<ShowroomWallKit.Style, ShowroomWallK
             at.Box(Front(across, 3.6f, 0.11f), new Vector3(0.07f, 4.05f, 0.04f), style.Frame);
             at.Box(Front(across, 4.3f, 0.11f), new Vector3(1.85f, 0.07f, 0.04f), style.Frame);
         }
+    }
+
+    public sealed class Style : KitStyle
+    {
+        public Color Wall = Color.White, Lower = Color.White, Stripe = Color.White, Frame = Color.White, Sky = Color.White;
+        public string GlowMesh = "Glow";
+    }
+
+    public sealed class Params
+    {
+        [Within(1f, 200f)] public float Length = 20f;
+        [Within(1f, 50f)] public float Height = 7.5f;
+
+        /// <summary>Where the windows' middles stand along the wall, as seen from the room.</summary>
+        public float[] Windows = [];
+
+        public bool Bars;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
-using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Rendering;
+using static SunnysideDays.Content.World.Kit.Placement;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
 
@@ -9,33 +10,31 @@ internal sealed class SpotTrailKit : Kit<SpotTrailKit.Style, SpotTrailKit.Params
 {
     public override string Name => "spot-trail";
 
+    protected override void Build(KitContext context, Style style, Params p)
+    {
+        var at = context.At;
+        for (int i = 0; i < p.Spots; i++)
+        {
+            float t = i / (float)(p.Spots - 1);
+            at.Add(Interior.InteriorShapes.Disc(10), new Vector3(t * p.Length, 0, MathF.Sin(t * MathF.Tau * p.Waves) * p.Swing),
+                new Vector3(style.Spot, 1, style.Spot), style.Colors[i % style.Colors.Length]);
+        }
+    }
+
     public sealed class Style : KitStyle
     {
-        public Color[] Colors = [Color.White];
+        [Within(1, 64)] public Color[] Colors = [Color.White];
         public float Spot = 0.55f;
     }
 
     public sealed class Params
     {
-        public int Spots = 14;
-        public float Length = 8f;
+        [Within(2, 500)] public int Spots = 14;
+        [Within(0.5f, 500f)] public float Length = 8f;
 
         /// <summary>How far the snake swings to either side, and how many times along its length.</summary>
         public float Swing = 2f;
 
         public float Waves = 1.2f;
-    }
-
-    protected override void Build(KitContext context, Style style, Params p)
-    {
-        if (!context.InRange("spots", p.Spots, 2, 500) | !context.InRange("length", p.Length, 0.5f, 500f)) return;
-        if (style.Colors.Length == 0) { context.Problem("the style has no colours"); return; }
-        var at = context.At;
-        for (int i = 0; i < p.Spots; i++)
-        {
-            float t = i / (float)(p.Spots - 1);
-            at.Add(InteriorShapes.Disc(10), new Vector3(t * p.Length, 0, MathF.Sin(t * MathF.Tau * p.Waves) * p.Swing),
-                new Vector3(style.Spot, 1, style.Spot), style.Colors[i % style.Colors.Length]);
-        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
+using static SunnysideDays.Content.World.Kit.Placement;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
 
@@ -11,26 +12,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 internal sealed class SwingKit : Kit<SwingKit.Style, SwingKit.Params>
 {
     public override string Name => "swing";
-
-    public sealed class Style : KitStyle
-    {
-        public Color Bark = Color.White;
-        public Color Rope = Color.White;
-        public Color Seat = Color.White;
-        public Color Lawn = Color.White;
-        public Color Soil = Color.White;
-    }
-
-    public sealed class Params
-    {
-        /// <summary>Where the branch leaves the trunk and where it ends.</summary>
-        public Vector3 BranchFrom = new(0.2f, 3.3f, 0);
-
-        public Vector3 BranchTo = new(2.6f, 3.6f, 0.1f);
-
-        /// <summary>The middle of the seat.</summary>
-        public Vector3 Seat = new(2.1f, 0.72f, 0.08f);
-    }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
@@ -53,5 +34,21 @@ internal sealed class SwingKit : Kit<SwingKit.Style, SwingKit.Params>
         }
         at.Box(seat, new Vector3(0.66f, 0.05f, 0.32f), style.Seat);
         at.Add(Primitives.Cylinder, new Vector3(seat.X, -0.02f, seat.Z), new Vector3(1.3f, 0.05f, 0.9f), Color.Lerp(style.Lawn, style.Soil, 0.35f));
+    }
+
+    public sealed class Style : KitStyle
+    {
+        public Color Bark = Color.White, Rope = Color.White, Seat = Color.White, Lawn = Color.White, Soil = Color.White;
+    }
+
+    public sealed class Params
+    {
+        /// <summary>Where the branch leaves the trunk and where it ends.</summary>
+        public Vector3 BranchFrom = new(0.2f, 3.3f, 0);
+
+        public Vector3 BranchTo = new(2.6f, 3.6f, 0.1f);
+
+        /// <summary>The middle of the seat.</summary>
+        public Vector3 Seat = new(2.1f, 0.72f, 0.08f);
     }
 }

@@ -17,6 +17,9 @@ internal sealed class SwitchKit : Kit<SwitchKit.Style>
         /// <summary>The part on the plate; flat on it when it has no depth.</summary>
         public Vector2 Part = new(0.024f, 0.04f);
         public float PartDepth;
+
+        /// <summary>Where the part's middle is on the plate, from the plate's middle.</summary>
+        public Vector2 PartAt;
         public Color PartColor = Color.Hex("#d9d5cc");
     }
 
@@ -26,9 +29,11 @@ internal sealed class SwitchKit : Kit<SwitchKit.Style>
         var plate = style.Plate / 2;
         at.Span(new Vector3(-plate.X, -plate.Y, -0.004f), new Vector3(plate.X, plate.Y, style.PlateDepth), style.PlateColor);
         var part = style.Part / 2;
+        var c = style.PartAt;
         if (style.PartDepth > 0)
-            at.Span(new Vector3(-part.X, -part.Y, style.PlateDepth), new Vector3(part.X, part.Y, style.PlateDepth + style.PartDepth), style.PartColor);
+            at.Span(new Vector3(c.X - part.X, c.Y - part.Y, style.PlateDepth), new Vector3(c.X + part.X, c.Y + part.Y, style.PlateDepth + style.PartDepth),
+                style.PartColor);
         else
-            at.Panel(-part.X, part.X, -part.Y, part.Y, style.PlateDepth + 0.003f, style.PartColor);
+            at.Panel(c.X - part.X, c.X + part.X, c.Y - part.Y, c.Y + part.Y, style.PlateDepth + 0.003f, style.PartColor);
     }
 }

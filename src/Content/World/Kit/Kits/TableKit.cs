@@ -6,7 +6,7 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>
 /// A table on four legs, its foot at the middle of its footprint: a top, and as its style has
 /// them aprons under the top's edge, a shelf low down (a coffee table) or a drawer box under the
-/// top (a console). A table is solid to the player.
+/// top (a console). A table is solid to the player; a named one offers the middle of its top ("top").
 /// </summary>
 internal sealed class TableKit : Kit<TableKit.Style, TableKit.Params>
 {
@@ -92,5 +92,6 @@ internal sealed class TableKit : Kit<TableKit.Style, TableKit.Params>
                 at.Span(new Vector3(x - lw, 0, z - lw), new Vector3(x + lw, legTop, z + lw), style.Leg);
         }
         if (style.Solid) context.Solid("", new Vector3(-hl, 0, -hd), new Vector3(hl, h, hd));
+        context.Anchor("top", new Vector3(0, h, 0), 0f);
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Rendering;
+using static SunnysideDays.Content.World.Kit.Placement;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
 
@@ -12,34 +14,9 @@ internal sealed class TerrainKit : Kit<TerrainKit.Style, TerrainKit.Params>
 {
     public override string Name => "terrain";
 
-    public sealed class Style : KitStyle
-    {
-        public Color Lawn = Color.White;
-        public Color Field = Color.White;
-        public Color Hill = Color.White;
-        public Color HillFar = Color.White;
-    }
-
-    public sealed class Params
-    {
-        /// <summary>The land's corners (X, Z) about the foot.</summary>
-        public Vector2 From = new(-320, -40);
-
-        public Vector2 To = new(320, 480);
-        public float Cell = 10f;
-        public int Seed = 11;
-
-        /// <summary>Where the hills begin and reach their height behind, and to the sides.</summary>
-        public Vector2 HillsBehind = new(45, 130);
-
-        public Vector2 HillsBeside = new(75, 170);
-        public float HillHeight = 13f;
-        public float HillRoll = 11f;
-    }
-
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("cell", p.Cell, 1f, 200f) || !context.InRange("width", p.To.X - p.From.X, p.Cell, 5000f) ||
+        if (!context.InRange("width", p.To.X - p.From.X, p.Cell, 5000f) ||
             !context.InRange("depth", p.To.Y - p.From.Y, p.Cell, 5000f))
             return;
         var at = context.At;
@@ -100,5 +77,27 @@ internal sealed class TerrainKit : Kit<TerrainKit.Style, TerrainKit.Params>
     {
         float t = Math.Clamp((value - from) / (to - from), 0f, 1f);
         return t * t * (3f - 2f * t);
+    }
+
+    public sealed class Style : KitStyle
+    {
+        public Color Lawn = Color.White, Field = Color.White, Hill = Color.White, HillFar = Color.White;
+    }
+
+    public sealed class Params
+    {
+        /// <summary>The land's corners (X, Z) about the foot.</summary>
+        public Vector2 From = new(-320, -40);
+
+        public Vector2 To = new(320, 480);
+        [Within(1f, 200f)] public float Cell = 10f;
+        public int Seed = 11;
+
+        /// <summary>Where the hills begin and reach their height behind, and to the sides.</summary>
+        public Vector2 HillsBehind = new(45, 130);
+
+        public Vector2 HillsBeside = new(75, 170);
+        public float HillHeight = 13f;
+        public float HillRoll = 11f;
     }
 }

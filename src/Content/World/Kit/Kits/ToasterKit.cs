@@ -27,9 +27,11 @@ internal sealed class ToasterKit : Kit<ToasterKit.Style>
         public Color Button = Color.Hex("#7cc96b");
     }
 
-    protected override void Build(KitContext context, Style style)
+    protected override void Build(KitContext context, Style style) => Draw(context.At, style);
+
+    /// <summary>The toaster drawn into a frame of its own: a held toaster is the same model.</summary>
+    public static void Draw(Placement p, Style style)
     {
-        var p = context.At;
         float hl = Length / 2, hd = Depth / 2;
         foreach (float x in (ReadOnlySpan<float>)[-hl + 0.03f, hl - 0.03f])
         foreach (float z in (ReadOnlySpan<float>)[-hd + 0.03f, hd - 0.03f])

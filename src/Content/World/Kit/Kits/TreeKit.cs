@@ -1,6 +1,7 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
+using static SunnysideDays.Content.World.Kit.Placement;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
 
@@ -15,57 +16,8 @@ internal sealed class TreeKit : Kit<TreeKit.Style, TreeKit.Params>
 {
     public override string Name => "tree";
 
-    public enum Crown
-    {
-        Layered,
-        Ring,
-        Fir,
-        Far,
-        FarFir,
-    }
-
-    public sealed class Style : KitStyle
-    {
-        public Crown Crown = Crown.Layered;
-
-        /// <summary>Lumps round a ring crown.</summary>
-        public int Lumps = 4;
-
-        public Color Bark = Color.White;
-
-        /// <summary>The leaf shades the crown picks from.</summary>
-        public Color[] Leaves = [Color.White];
-
-        /// <summary>A far tree's leaves lean this much (0 to 1) towards <see cref="Haze"/>.</summary>
-        public float HazeBy;
-
-        public Color Haze = Color.White;
-
-        public ShadowForm Shadow = ShadowForm.None;
-        public Color Ground = Color.White;
-        public Color GroundShade = Color.White;
-
-        /// <summary>Whether the trunk stops the player.</summary>
-        public bool Solid;
-    }
-
-    public sealed class Params
-    {
-        public float Height = 7f;
-
-        /// <summary>How wide the crown spreads (round trees) or the lowest tier's radius (firs).</summary>
-        public float Spread = 5f;
-
-        public int Seed;
-
-        /// <summary>For far trees: which of the style's leaf shades.</summary>
-        public int Leaf;
-    }
-
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("height", p.Height, 0.3f, 60f) | !context.InRange("spread", p.Spread, 0.1f, 40f)) return;
-        if (style.Leaves.Length == 0) { context.Problem("the style has no leaf shades"); return; }
         var at = context.At;
         switch (style.Crown)
         {
@@ -185,4 +137,50 @@ internal sealed class TreeKit : Kit<TreeKit.Style, TreeKit.Params>
     private static Color FarLeaf(Style style, Params p) => Color.Lerp(Leaf(style, p.Leaf), style.Haze, style.HazeBy);
 
     private static Vector3 Turn(Vector3 v, float yawDegrees) => Vector3.Transform(v, MathUtil.Euler(0, yawDegrees, 0));
+
+    public enum Crown
+    {
+        Layered,
+        Ring,
+        Fir,
+        Far,
+        FarFir,
+    }
+
+    public sealed class Style : KitStyle
+    {
+        public Crown Crown = Crown.Layered;
+
+        /// <summary>Lumps round a ring crown.</summary>
+        public int Lumps = 4;
+
+        public Color Bark = Color.White;
+
+        /// <summary>The leaf shades the crown picks from.</summary>
+        [Within(1, 64)] public Color[] Leaves = [Color.White];
+
+        /// <summary>A far tree's leaves lean this much (0 to 1) towards <see cref="Haze"/>.</summary>
+        public float HazeBy;
+
+        public Color Haze = Color.White;
+
+        public ShadowForm Shadow = ShadowForm.None;
+        public Color Ground = Color.White, GroundShade = Color.White;
+
+        /// <summary>Whether the trunk stops the player.</summary>
+        public bool Solid;
+    }
+
+    public sealed class Params
+    {
+        [Within(0.3f, 60f)] public float Height = 7f;
+
+        /// <summary>How wide the crown spreads (round trees) or the lowest tier's radius (firs).</summary>
+        [Within(0.1f, 40f)] public float Spread = 5f;
+
+        public int Seed;
+
+        /// <summary>For far trees: which of the style's leaf shades.</summary>
+        public int Leaf;
+    }
 }

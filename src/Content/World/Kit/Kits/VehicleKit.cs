@@ -1,69 +1,85 @@
+using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Rendering;
+using static SunnysideDays.Content.World.Kit.Placement;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>
-/// A vehicle of one of the garage's body styles, nose towards +Z with its wheels on its foot. The
-/// body is painted white in the style's body mesh, so the mesh's material carries the paint and a
-/// vehicle can be tinted alone; glass, tyres, lamps and bumpers go into the trim mesh in the
-/// style's colours. As a piece, both stay with the vehicle as its "Body" and "Trim".
+/// A vehicle, nose towards +Z with its wheels on its foot. Its body style (a style of the book,
+/// one per model) gives the shape: the painted body and its pieces as lofts and boxes, the cabin
+/// with its glass and pillars, the lamps, bumpers and plates at both ends, the mirrors and the
+/// wheels. The body is painted white in the style's body mesh, so the mesh's material carries the
+/// paint and a vehicle can be tinted alone; the rest goes into the trim mesh in its own colours.
+/// As a piece, both stay with the vehicle as its "Body" and "Trim".
 /// </summary>
-internal sealed class VehicleKit : Kit<VehicleKit.Style, VehicleKit.Params>
+internal sealed class VehicleKit : Kit<VehicleKit.Style, KitNoParams>
 {
     public override string Name => "vehicle";
 
-    public enum Body
+    protected override void Build(KitContext context, Style style, KitNoParams p)
     {
-        Hatchback,
-        Estate,
-        Pickup,
-        Camper,
-        Coupe,
+        if (style.Wheels is not { } wheels) { context.Problem("the body style has no wheels"); return; }
+        foreach (var part in style.Parts)
+            if (part.Fault() is { } fault) { context.Problem(fault); return; }
+        var v = new VehicleParts(context.On(style.BodyMesh), context.On(style.TrimMesh), style);
+        foreach (var part in style.Parts) v.Draw(part);
+        if (style.Cabin is { } cabin) v.Cabin(cabin);
+        if (style.Ends is { } ends) v.Ends(ends.Face, ends.Length, ends.Bumper, ends.Lamps, ends.LampWidth, ends.BumperColor);
+        if (style.Mirrors is { } m) v.Mirrors(m.X, m.Y, m.Z);
+        v.Wheels(wheels.Track, wheels.Front, wheels.Rear, wheels.Radius, wheels.Width);
+        if (style.Solid)
+            context.Solid("", new Vector3(-wheels.Track / 2 - 0.15f, 0, wheels.Rear - wheels.Radius - 0.6f),
+                new Vector3(wheels.Track / 2 + 0.15f, 1.5f, wheels.Front + wheels.Radius + 0.6f));
     }
 
     public sealed class Style : KitStyle
     {
         public string BodyMesh = "Body";
         public string TrimMesh = "Trim";
-        public Color Tyre = Color.White;
-        public Color Hub = Color.White;
-        public Color HubCap = Color.White;
-        public Color Chrome = Color.White;
-        public Color Rubber = Color.White;
-        public Color Glass = Color.White;
-        public Color GlassDark = Color.White;
-        public Color Headlight = Color.White;
-        public Color TailLight = Color.White;
-        public Color Indicator = Color.White;
-        public Color Plate = Color.White;
-        public Color Grille = Color.White;
-        public Color BedLiner = Color.White;
+        public List<ModelPart> Parts = new();
+        public CabinShape? Cabin;
+        public EndsShape? Ends;
 
-        /// <summary>Parts that stay cream whatever the paint: a camper's upper body, a coupe's stripes.</summary>
-        public Color Cream = Color.White;
+        /// <summary>The wing mirrors: half the width between them, their height and how far forward.</summary>
+        public Vector3? Mirrors;
 
-        public Color Curtain = Color.White;
+        public WheelsShape? Wheels;
+        public Color Tyre = Color.White, Hub = Color.White, HubCap = Color.White, Rubber = Color.White, Plate = Color.White;
+        public Color Glass = Color.White, GlassDark = Color.White, Headlight = Color.White, TailLight = Color.White, Indicator = Color.White;
         public bool Solid;
     }
 
-    public sealed class Params
+    /// <summary>The cabin: rings, the glass band's shares of its height, the pillars' places, and its colour if not the paint's.</summary>
+    public sealed class CabinShape
     {
-        public Body Body = Body.Hatchback;
+        public BodyRing Low;
+        public BodyRing High;
+        public float GlassFrom = 0.12f;
+        public float GlassTo = 0.86f;
+        public float? ShadeTo;
+        public float[] Pillars = [];
+        public float PillarDepth = 0.11f;
+        public Color? Color;
     }
 
-    protected override void Build(KitContext context, Style style, Params p)
+    /// <summary>The ends: the flat face's width, the length between them, the bumpers' and lamps' heights, and chrome bumpers if given.</summary>
+    public sealed class EndsShape
     {
-        var parts = new VehicleParts(context.On(style.BodyMesh), context.On(style.TrimMesh), style);
-        switch (p.Body)
-        {
-            case Body.Hatchback: VehicleBodies.Hatchback(parts); break;
-            case Body.Estate: VehicleBodies.Estate(parts); break;
-            case Body.Pickup: VehicleBodies.Pickup(parts); break;
-            case Body.Camper: VehicleBodies.Camper(parts); break;
-            case Body.Coupe: VehicleBodies.Coupe(parts); break;
-            default: context.Problem($"no body style {p.Body}"); return;
-        }
-        // Every body fits in a box of 2 by 5.2 metres.
-        if (style.Solid) context.Solid("", new System.Numerics.Vector3(-0.95f, 0, -2.3f), new System.Numerics.Vector3(0.95f, 1.5f, 2.3f));
+        public float Face = 1.2f;
+        public float Length = 4f;
+        public float Bumper = 0.3f;
+        public float Lamps = 0.7f;
+        public float LampWidth = 0.3f;
+        public Color? BumperColor;
+    }
+
+    public sealed class WheelsShape
+    {
+        public float Track = 1.5f;
+        public float Front = 1.2f;
+        public float Rear = -1.2f;
+        public float Radius = 0.31f;
+        public float Width = 0.24f;
     }
 }

@@ -13,6 +13,13 @@ internal sealed class VehicleParts(Placement body, Placement trim, VehicleKit.St
 {
     public VehicleKit.Style Colors { get; } = style;
 
+    /// <summary>A part listed in data: painted where it gives a shade of the paint, else in its own colour.</summary>
+    public void Draw(ModelPart part)
+    {
+        if (part.Paint is { } shade) part.Draw(body, new Color(shade, shade, shade));
+        else part.Draw(trim, part.Color);
+    }
+
     /// <summary>A painted part; <paramref name="shade"/> below 1 darkens the paint there (sills, lower panels).</summary>
     public void Paint(Mesh mesh, Vector3 centre, Vector3 size, float shade = 1f, Vector3 euler = default) =>
         body.Add(mesh, centre, size, new Color(shade, shade, shade), euler);
@@ -89,22 +96,29 @@ internal sealed class VehicleParts(Placement body, Placement trim, VehicleKit.St
     }
 
     /// <summary>
-    /// A cabin lofted from <paramref name="low"/> to <paramref name="high"/> with a band of glass all
-    /// round between the given shares of its height, cut by painted pillars at <paramref name="pillarsZ"/>.
+    /// A cabin lofted from its low ring to its high one, painted (or in its own colour) with a band
+    /// of glass all round between two shares of its height, darker at the bottom where it shows the
+    /// inside, cut by pillars at the given places along it.
     /// </summary>
-    public void Cabin(BodyRing low, BodyRing high, float glassFrom, float glassTo, params float[] pillarsZ)
+    public void Cabin(VehicleKit.CabinShape c)
     {
-        PaintShape(BodyShapes.Loft("Cabin", low, high));
-        PartShape(BodyShapes.Band("Glass", low, high, glassFrom, glassTo, 0.012f), Colors.Glass);
-        // A darker strip at the bottom of the glass reads as the inside of the car.
-        PartShape(BodyShapes.Band("Glass Shade", low, high, glassFrom, glassFrom + (glassTo - glassFrom) * 0.35f, 0.016f), Colors.GlassDark);
-        var a = BodyRing.Lerp(low, high, glassFrom);
-        var b = BodyRing.Lerp(low, high, glassTo);
-        foreach (float z in pillarsZ)
+        var low = c.Low;
+        var high = c.High;
+        var loft = BodyShapes.Loft("Cabin", low, high);
+        if (c.Color is { } own) PartShape(loft, own);
+        else PaintShape(loft);
+        PartShape(BodyShapes.Band("Glass", low, high, c.GlassFrom, c.GlassTo, 0.012f), Colors.Glass);
+        float shadeTo = c.ShadeTo ?? c.GlassFrom + (c.GlassTo - c.GlassFrom) * 0.35f;
+        PartShape(BodyShapes.Band("Glass Shade", low, high, c.GlassFrom, shadeTo, 0.016f), Colors.GlassDark);
+        var a = BodyRing.Lerp(low, high, c.GlassFrom);
+        var b = BodyRing.Lerp(low, high, c.GlassTo);
+        foreach (float z in c.Pillars)
         {
-            var pillarLow = new BodyRing(a.Y, a.Width + 0.05f, 0.11f, z + (a.Shift - low.Shift), 0.2f);
-            var pillarHigh = new BodyRing(b.Y, b.Width + 0.05f, 0.11f, z + (b.Shift - low.Shift), 0.2f);
-            PaintShape(BodyShapes.Loft("Pillar", pillarLow, pillarHigh));
+            var pillar = BodyShapes.Loft("Pillar",
+                new BodyRing(a.Y, a.Width + 0.05f, c.PillarDepth, z + (a.Shift - low.Shift), 0.2f),
+                new BodyRing(b.Y, b.Width + 0.05f, c.PillarDepth, z + (b.Shift - low.Shift), 0.2f));
+            if (c.Color is { } colour) PartShape(pillar, colour);
+            else PaintShape(pillar);
         }
     }
 }
