@@ -1,9 +1,7 @@
-using System.Numerics;
 using SunnysideDays.Content.Characters;
 using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Characters;
 

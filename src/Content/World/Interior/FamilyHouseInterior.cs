@@ -1,8 +1,5 @@
 using SunnysideDays.Content.World.Kit;
-using System.Numerics;
 using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
 
 namespace SunnysideDays.Content.World.Interior;

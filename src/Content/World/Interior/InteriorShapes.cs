@@ -1,5 +1,4 @@
 using SunnysideDays.Content.World.Kit;
-using SunnysideDays.Engine.Rendering;
 
 namespace SunnysideDays.Content.World.Interior;
 

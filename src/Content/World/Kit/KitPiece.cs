@@ -1,6 +1,4 @@
-using System.Numerics;
 using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
 
 namespace SunnysideDays.Content.World.Kit;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Mathematics;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>An apple with its stalk and a leaf, standing on its foot: the one a child leaves for the teacher.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Mathematics;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A wooden bench against a wall with a low back rail, on steel legs. The foot is on the wall under the bench's middle.</summary>

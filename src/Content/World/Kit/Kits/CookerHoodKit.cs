@@ -1,6 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Mathematics;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A chimney hood on the wall over a hob, its back at Z 0: a sloping canopy, a dark rim under it and the chimney up to the ceiling.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Mathematics;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A box of crayons standing up in a row, in the style's colours in turn; the foot is under the box's middle.</summary>

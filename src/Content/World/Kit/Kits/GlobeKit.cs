@@ -1,6 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Mathematics;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A desk globe on a round stand, its axis tilted, green land on a blue sea, held in a half ring; the foot is the stand's middle.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Mathematics;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A jug kettle on its base, spout towards +Z, its handle at the back: the body narrowing to a lid with a knob.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Mathematics;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A standing lamp, on the floor or on a table: a round foot, a slim stem and a shade. The style holds its proportions.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Mathematics;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>The lost-property box against a wall, a jumper and a lunch box left on top. The foot is on the wall under its middle.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Mathematics;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A round mirror in a ring on a wall, with two streaks of light across the glass. The entry stands on the wall's face at the mirror's middle.</summary>

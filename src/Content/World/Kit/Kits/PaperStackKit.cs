@@ -1,7 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Rendering;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A pile of A4 papers, its foot on the surface it lies on: a block of sheets with a few loose on top, the top one written on.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Mathematics;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A framed photo standing on its foot on a strut, facing +Z: two smiling faces on a coloured ground.</summary>

@@ -1,6 +1,4 @@
-using System.Numerics;
 using SunnysideDays.Content.Characters;
-using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Game.Characters;
 
 namespace SunnysideDays.Content.World.Kit.Kits;

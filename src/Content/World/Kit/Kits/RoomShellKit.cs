@@ -1,7 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Rendering;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>
@@ -125,20 +121,26 @@ internal sealed class RoomShellKit : Kit<RoomShellKit.Style, RoomShellKit.Params
             return;
         float hw = p.Size.X / 2, hd = p.Size.Y / 2;
         var at = context.At;
+        // Every wall is checked before anything is drawn, so a bad room is left out whole.
+        var walls = new List<(Side Side, WallParams Wall, WallRun Run, List<WallOpening> Openings)>();
         foreach (var (side, wall) in Walls(p))
         {
-            if (!context.InRange($"{side} wall thickness", wall.Thickness, 0.01f, 2f)) continue;
+            if (!context.InRange($"{side.ToString().ToLowerInvariant()} wall thickness", wall.Thickness, 0.01f, 2f)) continue;
             var run = Run(side, wall, hw, hd);
-            var openings = Openings(context, side, wall, run, p.Height);
+            walls.Add((side, wall, run, Openings(context, side, wall, run, p.Height)));
+        }
+        if (context.ProblemCount > 0) return;
+        foreach (var (side, wall, run, openings) in walls)
+        {
             run.Build(at, style.Paint, p.Height, openings);
             Trims(at, style, wall, run, openings, p.Height);
             if (wall.Solid) Solids(context, style, side, run, openings, p.Height);
         }
         Floor(at, style, p, hw, hd);
         if (p.Ceiling) Ceiling(context, style, p, hw, hd);
-        var walls = Walls(p).ToDictionary(w => w.Side, w => w.Wall.Thickness);
-        context.Solid("Floor", new Vector3(-hw - walls[Side.Left], -0.3f, -hd - walls[Side.Front]),
-            new Vector3(hw + walls[Side.Right], 0, hd + walls[Side.Back]));
+        var thick = Walls(p).ToDictionary(w => w.Side, w => w.Wall.Thickness);
+        context.Solid("Floor", new Vector3(-hw - thick[Side.Left], -0.3f, -hd - thick[Side.Front]),
+            new Vector3(hw + thick[Side.Right], 0, hd + thick[Side.Back]));
     }
 
     private static IEnumerable<(Side Side, WallParams Wall)> Walls(Params p) =>
@@ -161,14 +163,14 @@ internal sealed class RoomShellKit : Kit<RoomShellKit.Style, RoomShellKit.Params
             if (opening.From < run.From - 1e-3f || opening.To > run.To + 1e-3f || o.Width <= 0.05f || o.Bottom < 0 || o.Top > height ||
                 o.Top - o.Bottom < 0.05f)
             {
-                context.Problem($"{side} wall: an opening at {o.At} ({o.Width} wide, {o.Bottom} to {o.Top}) does not fit the wall");
+                context.Problem($"{side.ToString().ToLowerInvariant()} wall: an opening at {o.At} ({o.Width} wide, {o.Bottom} to {o.Top}) does not fit the wall");
                 continue;
             }
             list.Add(opening);
         }
         list.Sort((a, b) => a.From.CompareTo(b.From));
         for (int i = 1; i < list.Count; i++)
-            if (list[i].From < list[i - 1].To) context.Problem($"{side} wall: two openings overlap at {list[i].From}");
+            if (list[i].From < list[i - 1].To) context.Problem($"{side.ToString().ToLowerInvariant()} wall: two openings overlap at {list[i].From}");
         return list;
     }
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Mathematics;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A small plate on a wall with a part on it: a light switch and its rocker, a thermostat and its display. The entry stands on the wall's face at the plate's middle.</summary>

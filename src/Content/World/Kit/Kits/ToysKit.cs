@@ -1,7 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Rendering;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>Toys left out on the floor: building blocks, a roof block, a ball, where the style scatters them round the entry.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Mathematics;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A water cooler: a white cabinet with two taps at the front (+Z) under a big blue bottle, standing on its foot.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Mathematics;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A framed map of the world on a wall: blue seas with green and sandy lands. The foot is on the wall behind the map's middle.</summary>
