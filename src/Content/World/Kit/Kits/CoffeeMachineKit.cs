@@ -14,12 +14,7 @@ internal sealed class CoffeeMachineKit : Kit<CoffeeMachineKit.Style>
 
     public sealed class Style : KitStyle
     {
-        public Color Body = Color.Hex("#363a44");
-        public Color Front = Color.Hex("#c7ccd2");
-        public Color Display = Color.Hex("#9fd6ee");
-        public Color Buttons = Color.Hex("#2d2f36");
-        public Color Spout = Color.Hex("#8d939b");
-        public Color Hopper = Color.Hex("#50392c");
+        public Color Body, Front, Display, Buttons, Spout, Hopper;
     }
 
     protected override void Build(KitContext context, Style style)

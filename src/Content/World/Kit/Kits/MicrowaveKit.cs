@@ -10,9 +10,7 @@ internal sealed class MicrowaveKit : Kit<MicrowaveKit.Style>
 
     public sealed class Style : KitStyle
     {
-        public Color Body = Color.Hex("#f1f1ec");
-        public Color Door = Color.Hex("#363a44");
-        public Color Panel = Color.Hex("#8d939b");
+        public Color Body, Door, Panel;
     }
 
     protected override void Build(KitContext context, Style style)
