@@ -22,7 +22,12 @@ public sealed class LayoutBakerTests : IDisposable
           "materials": { "painted": {}, "glass": { "color": "#ffffff29" } },
           "styles": {
             "rug": { "kit": "block", "color": "wood" },
-            "plinth": { "kit": "block", "color": "#808080", "solid": true } } }
+            "plinth": { "kit": "block", "color": "#808080", "solid": true },
+            "red-plinth": { "like": "plinth", "color": "#ff0000" },
+            "loop-a": { "like": "loop-b" }, "loop-b": { "like": "loop-a" },
+            "stray": { "like": "nothing" },
+            "bare-tree": { "kit": "tree", "leaves": [] },
+            "window": { "kit": "facade-window" } } }
         """;
 
     private BakedArea Bake(string layoutJson, string? styles = Styles)
@@ -88,6 +93,13 @@ public sealed class LayoutBakerTests : IDisposable
         { """{ "kit": "block", "at": [0, 0, 90000] }""", "entry 1 (block 'block'): position or yaw out of range" },
         { """{ "kit": "block", "style": "rug", "mesh": "Attic" }""", "entry 1 (block 'block'): the area has no mesh 'Attic'" },
         { """{ "kit": "block", "parent": "Shelf" }""", "entry 1 (block 'block'): no piece 'Shelf' before it to stand in" },
+        // Ranges a kit declares on its parameters and its style's lists.
+        { """{ "kit": "hedge", "params": { "length": 0 } }""", "entry 1 (hedge 'hedge'): length 0 is outside 0.2 to 1000" },
+        { """{ "kit": "lawn", "params": { "size": [10, 3000] } }""", "entry 1 (lawn 'lawn'): size.y 3000 is outside 0.1 to 2000" },
+        { """{ "kit": "strip", "params": { "marks": { "count": -1 } } }""", "entry 1 (strip 'strip'): marks.count -1 is outside 0 to 5000" },
+        { """{ "kit": "model" }""", "entry 1 (model 'model'): parts count 0 is outside 1 to 500" },
+        { """{ "kit": "tree", "style": "bare-tree" }""", "entry 1 (tree 'tree'): leaves count 0 is outside 1 to 64" },
+        { """{ "kit": "vehicle" }""", "entry 1 (vehicle 'vehicle'): the body style has no wheels" },
     };
 
     [Theory]
@@ -140,6 +152,61 @@ public sealed class LayoutBakerTests : IDisposable
         Assert.Equal(2, area.Problems.Count);
         Assert.Contains("unknown colour 'mauve'", area.Problems[0]);
         Assert.EndsWith("style 'other' is for kit 'chair', not 'block'", area.Problems[1]);
+    }
+
+    [Fact]
+    public void A_style_like_another_takes_its_fields_and_overrides_what_it_names()
+    {
+        var area = Bake("""
+            { "assetType": "AreaLayout", "styles": "Layouts/Styles",
+              "meshes": [ { "name": "Things", "material": "painted" } ],
+              "items": [ { "kit": "block", "style": "red-plinth", "name": "Red" },
+                         { "kit": "block", "style": "loop-a" }, { "kit": "block", "style": "stray" } ] }
+            """);
+
+        var mesh = Assert.Single(area.Root.GetComponentsInChildren<MeshRenderer>()).Mesh!;
+        Assert.Equal(new Vector3(1, 0, 0), new Vector3(mesh.Colors[0].R, mesh.Colors[0].G, mesh.Colors[0].B));
+        // The solid comes from the style it is like.
+        Assert.Single(area.Colliders.GetComponentsInChildren<BoxCollider>());
+        Assert.Equal(2, area.Problems.Count);
+        Assert.EndsWith("style 'loop-a' is like itself", area.Problems[0]);
+        Assert.EndsWith("style 'stray' is like 'nothing', which is not in style book 'Layouts/Styles'", area.Problems[1]);
+    }
+
+    [Fact]
+    public void A_piece_keeps_what_it_draws_in_other_meshes_as_children_that_move_with_it()
+    {
+        var area = Bake("""
+            { "assetType": "AreaLayout", "styles": "Layouts/Styles",
+              "meshes": [ { "name": "Walls", "material": "painted" }, { "name": "Glass", "material": "glass" } ],
+              "items": [ { "kit": "facade-window", "style": "window", "name": "Window", "piece": true, "at": [5, 1, -3], "yaw": 90 },
+                         { "kit": "facade-window", "style": "window", "at": [-5, 1, 0] } ] }
+            """);
+        Assert.Empty(area.Problems);
+
+        var window = area.Piece("Window");
+        var glass = window.Find("Glass")!.GetComponent<MeshRenderer>()!;
+        // In the piece's own frame, about its foot, in a material of its own made from the area's glass.
+        Assert.InRange(glass.Mesh!.Positions.Max(p => p.Length()), 0.3f, 1.5f);
+        Assert.Equal(0x29 / 255f, glass.Material.Color.A, 3);
+        Assert.NotSame(area.Root.Find("Glass")!.GetComponentInChildren<MeshRenderer>()!.Material, glass.Material);
+        // The other window's glass went into the area's glass mesh, where it stands.
+        var merged = area.Root.Find("Glass")!.GetComponentInChildren<MeshRenderer>()!.Mesh!;
+        Assert.InRange(merged.Positions.Average(p => p.X), -5.2f, -4.8f);
+    }
+
+    [Fact]
+    public void Kits_mark_what_they_draw_whole_in_boxes_square_with_the_area()
+    {
+        var area = Bake("""
+            { "assetType": "AreaLayout", "styles": "Layouts/Styles",
+              "meshes": [ { "name": "Things", "material": "painted" } ],
+              "items": [ { "kit": "hedge", "at": [2, 0, 4], "yaw": 90, "params": { "length": 10, "height": 1 } } ] }
+            """);
+        var (min, max) = Assert.Single(area.OpaqueBoxes);
+        // A hedge of 10 m along its X, turned a quarter: 10 m along the area's Z, 0.9 m thick across.
+        Assert.Equal(new Vector3(1.55f, -0.05f, -1f), min, new Vector3Comparer(0.001f));
+        Assert.Equal(new Vector3(2.45f, 0.75f, 9f), max, new Vector3Comparer(0.001f));
     }
 
     public void Dispose()

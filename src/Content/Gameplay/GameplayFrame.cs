@@ -88,10 +88,11 @@ public sealed class GameplayFrame
             .Place(UiKit.Center, Vector2.Zero, new Vector2(110, 110));
         var joystick = ring.GameObject.AddComponent(new TouchJoystick { Knob = knob, Radius = 100 });
 
-        // Objective screen over everything but the fade.
-        var objective = UiKit.Panel(canvas, "Objective Screen", new Color(0.08f, 0.05f, 0.04f, 0.6f)).Fill();
+        // Objective screen over everything but the fade: a solid card on a deep shade, so neither
+        // the level nor the play interface reads through what the player is asked to do.
+        var objective = UiKit.Panel(canvas, "Objective Screen", new Color(0.08f, 0.05f, 0.04f, 0.72f)).Fill();
         objective.RaycastTarget = true;
-        var card = UiKit.Panel(objective.GameObject, "Card", Card, Theme.Corner).Place(UiKit.Center, Vector2.Zero, new Vector2(1100, 600));
+        var card = UiKit.Panel(objective.GameObject, "Card", Theme.Paper, Theme.Corner).Place(UiKit.Center, Vector2.Zero, new Vector2(1100, 600));
         card.BorderWidth = 6;
         card.BorderColor = Theme.Accent;
         UiKit.Label(card.GameObject, "Heading", "Your task", Theme.HeadingSize, Theme.Ink, bold: true)

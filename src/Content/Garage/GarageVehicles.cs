@@ -7,8 +7,9 @@ namespace SunnysideDays.Content.Garage;
 
 /// <summary>
 /// The vehicles of the garage in browsing order: the family's free hatchback first, then ever
-/// dearer ones. The showroom's layout stands each on the turning stand by its name; each has its
-/// own paint material, so the picker tints one vehicle at a time.
+/// dearer ones. A layout stands each where it is shown by its name (the showroom's on the turning
+/// stand, the driveway's in the menus' backdrop); each has its own paint material, so the picker
+/// tints one vehicle at a time.
 /// </summary>
 public static class GarageVehicles
 {
@@ -23,7 +24,7 @@ public static class GarageVehicles
 
     public static int Count => Catalogue.Length;
 
-    /// <summary>Paints every vehicle standing on <paramref name="stand"/> and returns their records for the garage manager.</summary>
+    /// <summary>Paints every vehicle standing under <paramref name="stand"/> and returns their records, in the catalogue's order.</summary>
     public static List<CarWithProperties> Build(GameObject stand)
     {
         var cars = new List<CarWithProperties>(Catalogue.Length);
@@ -32,7 +33,7 @@ public static class GarageVehicles
             var go = stand.Find(entry.Name);
             if (go == null)
             {
-                stand.Scene.Runtime.Log.Error($"The showroom has no vehicle '{entry.Name}' on its stand.");
+                stand.Scene.Runtime.Log.Error($"'{stand.Name}' has no vehicle '{entry.Name}'.");
                 go = stand.Scene.CreateObject(entry.Name, stand);
             }
             var body = go.Find("Body")?.GetComponent<MeshRenderer>();

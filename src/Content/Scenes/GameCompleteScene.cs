@@ -64,6 +64,13 @@ public static class GameCompleteScene
         UiKit.Label(card.GameObject, "Line", "Lovely work. Your coins are waiting for you in the garage.", Theme.BodySize, Theme.InkSoft)
             .Place(UiKit.TopCenter, new Vector2(0, 290), new Vector2(1000, 70));
 
+        // What the level paid, in a gold pill under the line.
+        var paid = UiKit.Panel(card.GameObject, "Coins Paid", MenuKit.Gold.WithAlpha(0.22f), 40)
+            .Place(UiKit.TopCenter, new Vector2(0, 368), new Vector2(420, 68));
+        MenuKit.Coin(paid.GameObject, "Coin", 54).Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(54, 54));
+        handler.coinsPaidText = UiKit.Label(paid.GameObject, "Coins Paid Text", "", 44, MenuKit.GoldDark, bold: true).Fill(76, 2, 20, 2);
+        handler.coinsPaidPanel = paid.GameObject;
+
         UiKit.Button(card.GameObject, "Next Level Button", "Next Level »", handler.NextLevelBtnClicked)
             .Place(UiKit.BottomCenter, new Vector2(0, -190), new Vector2(560, 120)).FocusPriority = 1;
         UiKit.Button(card.GameObject, "Restart Button", "Restart", handler.RestartBtnClicked, Theme.Leaf, Theme.LeafDark)
@@ -98,7 +105,7 @@ public static class GameCompleteScene
 
     private static Image Card(GameObject canvas, string name, Color accent)
     {
-        var card = UiKit.Panel(canvas, name, MenuKit.Card, Theme.Corner).Place(UiKit.Center, new Vector2(0, 40), new Vector2(1200, 720));
+        var card = UiKit.Panel(canvas, name, MenuKit.Card, Theme.Corner).Place(UiKit.Center, new Vector2(0, 40), new Vector2(1200, 760));
         card.BorderWidth = 10;
         card.BorderColor = accent;
         return card;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SunnysideDays.Content.Ads;
 using SunnysideDays.Content.InterfaceKit;
+using SunnysideDays.Content.Garage;
 using SunnysideDays.Content.Levels;
 using SunnysideDays.Content.Menus;
 using SunnysideDays.Content.World;
@@ -31,7 +32,7 @@ public static class LevelSelectionScene
 
     public static IEnumerable<float> Build(Scene scene, IReadOnlyList<string> levelNames, LevelManager.LevelSelectionType layout)
     {
-        FamilyHouseExterior.Build(scene);
+        DrivewayVehicles.Add(scene, FamilyHouseExterior.Build(scene));
         yield return 0.5f;
 
         MenuKit.AddSceneServices(scene);

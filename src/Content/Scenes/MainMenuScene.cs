@@ -1,6 +1,7 @@
 using System.Numerics;
 using SunnysideDays.Content.Ads;
 using SunnysideDays.Content.InterfaceKit;
+using SunnysideDays.Content.Garage;
 using SunnysideDays.Content.Menus;
 using SunnysideDays.Content.World;
 using SunnysideDays.Engine.Core;
@@ -15,15 +16,15 @@ using Trevolk.Utilities;
 namespace SunnysideDays.Content.Scenes;
 
 /// <summary>
-/// The hub: the family's house in the morning sun, the title, the coin balance, the ways on, the
-/// outside pages, the options, a banner and the studio's other games, and the welcome gift on the
-/// first visit.
+/// The hub: the family's house in the morning sun with the car chosen in the garage on the
+/// driveway, the title, the coin balance, the ways on, the outside pages, the options, a banner
+/// and the studio's other games, and the welcome gift on the first visit.
 /// </summary>
 public static class MainMenuScene
 {
     public static void Build(Scene scene)
     {
-        FamilyHouseExterior.Build(scene);
+        DrivewayVehicles.Add(scene, FamilyHouseExterior.Build(scene));
         MenuKit.AddSceneServices(scene);
         var handler = scene.CreateObject("Main Menu").AddComponent<MainMenuButtonHandler>();
 

@@ -10,12 +10,12 @@ namespace SunnysideDays.Content.World;
 
 /// <summary>
 /// The family's house seen from the street on a sunny morning: the backdrop of the main menu. Four
-/// layouts (the house, the front garden, the street and the neighbours) bake into a handful of
-/// merged meshes under one root, with the morning sun and a cool fill light, and the "Backdrop
-/// Camera" at the street layout's place of that name, which frames the house right of centre so
-/// the title has the sky above and the menu the lawn in the middle. The backdrop is only ever seen
-/// from that camera as it sways, so its meshes keep only the faces the camera can see
-/// (<see cref="BackdropViewpoint"/>): about a third of what the kits lay down.
+/// layouts (the front garden, whose bake is the root, and round it the house, the street and the
+/// neighbours) bake into a handful of merged meshes, with the morning sun and a cool fill light,
+/// and the "Backdrop Camera" at the street layout's place of that name, which frames the house
+/// right of centre so the title has the sky above and the menu the lawn in the middle. The
+/// backdrop is only ever seen from that camera as it sways, so its meshes keep only the faces the
+/// camera can see (<see cref="BackdropViewpoint"/>): about a third of what the kits lay down.
 /// </summary>
 public static class FamilyHouseExterior
 {
@@ -23,11 +23,13 @@ public static class FamilyHouseExterior
     public const string CameraName = "Backdrop Camera";
     public const float CameraFieldOfView = 34f;
 
-    /// <summary>The layouts of the exterior, each baked into an object of its own name under the root.</summary>
+    /// <summary>The family's lot, whose bake is the root: its car and gate are found there by name.</summary>
+    public const string GardenLayout = "Layouts/Outside/Garden";
+
+    /// <summary>The layouts round the garden, each baked into an object of its own name under the root.</summary>
     public static readonly (string Layout, string Name)[] Areas =
     [
         ("Layouts/Outside/House", "Family House"),
-        ("Layouts/Outside/Garden", "Front Garden"),
         ("Layouts/Outside/Street", "Street"),
         ("Layouts/Outside/Neighbours", "Neighbours"),
     ];
@@ -43,16 +45,15 @@ public static class FamilyHouseExterior
     /// </param>
     public static GameObject Build(Scene scene, bool trimToCamera)
     {
-        var root = scene.CreateObject(RootName);
+        var garden = LayoutBaker.Bake(scene, GardenLayout, RootName);
+        var root = garden.Root;
         var solids = new Occluders();
-        BakedArea? street = null;
-        foreach (var (layout, name) in Areas)
+        var street = garden;
+        foreach (var area in Areas.Select(a => LayoutBaker.Bake(scene, a.Layout, a.Name, root)).Prepend(garden))
         {
-            var area = LayoutBaker.Bake(scene, layout, name, root);
             foreach (var (min, max) in area.OpaqueBoxes) solids.Box((min + max) * 0.5f, max - min);
             if (area.HasAnchor(CameraName)) street = area;
         }
-        street ??= LayoutBaker.Bake(scene, Areas[2].Layout, "Missing Street", root);
 
         // A morning sun low over the street from the front left: the front of the house in full
         // light, its side a shade darker, so the corner reads; sky light from the other side, so

@@ -88,7 +88,7 @@ public static class GoodMorningLevel
         var gauge = ToastGauge.Build(frame.Canvas);
         var plateInHand = LunchPlate.InHand(scene, rig.PlayCamera);
         // The right hand reaches for the plate while Mom carries it.
-        rig.Player.AddComponent(new PlayersActionsIK { rightTransform = plateInHand.Transform });
+        rig.Player.AddComponent(new PlayersActionsIK { rightTransform = LunchPlate.Grip(plateInHand) });
 
         // Mom's chair is across the table from Lily's.
         var momsChair = house.MomsSeat;

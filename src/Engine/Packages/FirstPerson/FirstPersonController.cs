@@ -67,6 +67,13 @@ public sealed class FirstPersonController : Component
     /// <summary>Sways per second at full walking speed; 0 keeps the camera still.</summary>
     public float BobFrequency { get; set; } = 1.8f;
 
+    /// <summary>
+    /// Whether the player steers. While false (the game has taken the controls away for a talk, a
+    /// cut-scene or a dialog) the keys, the stick and the mouse neither walk nor turn the view; the
+    /// character still falls and settles onto the floor.
+    /// </summary>
+    public bool InputEnabled { get; set; } = true;
+
     /// <summary>Vertical speed in metres per second (negative falling).</summary>
     public float VerticalSpeed => _verticalSpeed;
 
@@ -94,11 +101,16 @@ public sealed class FirstPersonController : Component
         }
         float dt = Runtime.Clock.DeltaTime;
         var input = Runtime.Input;
-        Look(input);
+        if (InputEnabled) Look(input);
+        else _dragLooking = false;
         if (dt <= 0f) return;
 
-        var move = new Vector2(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
-        if (MoveInput != null) move += MoveInput.Move;
+        var move = Vector2.Zero;
+        if (InputEnabled)
+        {
+            move = new Vector2(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
+            if (MoveInput != null) move += MoveInput.Move;
+        }
         if (move.LengthSquared() > 1f) move = Vector2.Normalize(move);
         var walk = (Flat(Transform.Right) * move.X + Flat(Transform.Forward) * move.Y) * WalkSpeed;
 
@@ -133,6 +145,21 @@ public sealed class FirstPersonController : Component
         }
         _bobOffset = 0f;
         _bobPhase = 0f;
+    }
+
+    /// <summary>
+    /// Turns the view the way <paramref name="rotation"/> faces, where the player stands: the body
+    /// takes its heading, the camera its pitch plus <paramref name="tilt"/> degrees (positive looks
+    /// down), within the tilt limits. The view sway is not disturbed.
+    /// </summary>
+    public void ResetLook(Quaternion rotation, float tilt = 0f)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        float yaw = MathF.Atan2(forward.X, forward.Z) * MathUtil.Rad2Deg;
+        float pitch = -MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * MathUtil.Rad2Deg;
+        Transform.Rotation = MathUtil.Euler(0f, yaw, 0f);
+        if (CameraTransform != null)
+            CameraTransform.LocalRotation = MathUtil.Euler(Math.Clamp(pitch + tilt, MinPitch, MaxPitch), 0f, 0f);
     }
 
     private void Look(InputState input)

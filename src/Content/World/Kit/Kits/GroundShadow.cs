@@ -27,13 +27,15 @@ internal static class GroundShadow
     /// lying at <paramref name="top"/> (the ground's height there) in <paramref name="shade"/> over
     /// <paramref name="ground"/>.
     /// </summary>
-    public static void Add(Placement at, ShadowForm form, Vector3 foot, float radiusX, float radiusZ, Color ground, Color shade, float top = 0.012f)
+    /// <param name="turned">Lie along the thing and under its middle (a parked car's patch), not square with the area and nudged from the sun.</param>
+    public static void Add(Placement at, ShadowForm form, Vector3 foot, float radiusX, float radiusZ, Color ground, Color shade, float top = 0.012f,
+        bool turned = false)
     {
         if (form == ShadowForm.None) return;
         // Undo the copy's turn, so the patch and its nudge keep to the area's axes.
         var frame = at.ToWorld;
         var forward = Vector3.TransformNormal(Vector3.UnitZ, frame);
-        float yaw = MathF.Atan2(forward.X, forward.Z) * MathUtil.Rad2Deg;
+        float yaw = turned ? 0 : MathF.Atan2(forward.X, forward.Z) * MathUtil.Rad2Deg;
         var square = new Vector3(0, -yaw, 0);
         var local = Matrix4x4.CreateFromQuaternion(MathUtil.Euler(square));
         if (form == ShadowForm.Disc)
@@ -43,7 +45,7 @@ internal static class GroundShadow
             at.Add(InteriorShapes.Disc(10), foot + offset, new Vector3(radiusX * 2, 1, radiusZ * 2), shade, square);
             return;
         }
-        var centre = new Vector3(0, top - foot.Y, 0) + Vector3.Transform(AwayFromSun * (0.18f * MathF.Max(radiusX, radiusZ)), local);
+        var centre = new Vector3(0, top - foot.Y, 0) + (turned ? Vector3.Zero : Vector3.Transform(AwayFromSun * (0.18f * MathF.Max(radiusX, radiusZ)), local));
         // The rim and the core stand 6 mm apart, enough that the depth test keeps them apart at any distance the camera sees.
         at.Add(Primitives.Cylinder, foot + centre + new Vector3(0, 0.003f - 0.01f, 0), new Vector3(radiusX * 2, 0.02f, radiusZ * 2),
             Color.Lerp(ground, shade, 0.5f), square);

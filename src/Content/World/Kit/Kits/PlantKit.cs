@@ -3,7 +3,9 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>
 /// A pot plant standing on its foot: a faceted pot (with a rim, if the style has one), a stem,
 /// and lumps of leaves where the style puts them (a bushy herb, a tall leafy plant, one trailing
-/// over a shelf's edge). A copy may be scaled.
+/// over a shelf's edge), with flower heads if it is in bloom. Outdoors and in the showroom the pot
+/// may be a square terracotta one or a round drum, and the leaves smooth balls (a clipped bay, a
+/// showroom's topiary). A copy may be scaled.
 /// </summary>
 internal sealed class PlantKit : Kit<PlantKit.Style, PlantKit.Params>
 {
@@ -29,6 +31,26 @@ internal sealed class PlantKit : Kit<PlantKit.Style, PlantKit.Params>
         public Color StemColor = Color.Hex("#8b6245");
 
         public List<Leaf> Leaves = new();
+
+        /// <summary>The pot's shape: faceted round (the house's), a square one flaring to its top, or a smooth round drum.</summary>
+        public PotForm PotShape = PotForm.Faceted;
+
+        public List<Bloom> Flowers = new();
+    }
+
+    public enum PotForm
+    {
+        Faceted,
+        Square,
+        Drum,
+    }
+
+    /// <summary>A flower head, a small faceted gem.</summary>
+    public sealed class Bloom
+    {
+        public Vector3 At;
+        public float Size = 0.08f;
+        public Color Color = Color.Hex("#f2667a");
     }
 
     public sealed class Leaf
@@ -39,6 +61,9 @@ internal sealed class PlantKit : Kit<PlantKit.Style, PlantKit.Params>
 
         /// <summary>A rounder lump of more facets, for leaves seen up close.</summary>
         public bool Smooth;
+
+        /// <summary>A smooth ball, for clipped topiary.</summary>
+        public bool Ball;
         public float Yaw;
     }
 
@@ -53,7 +78,12 @@ internal sealed class PlantKit : Kit<PlantKit.Style, PlantKit.Params>
         float s = p.Scale;
         var at = context.At;
         var pot = style.PotSize * s;
-        var shape = style.PotBase ? KitShapes.Frustum(style.PotSides, style.PotTop) : KitShapes.Standing(style.PotSides, style.PotTop);
+        var shape = style.PotShape switch
+        {
+            PotForm.Square => LowPolyShapes.Tapered(style.PotTop, style.PotTop),
+            PotForm.Drum => SunnysideDays.Engine.Rendering.Primitives.Cylinder,
+            _ => style.PotBase ? KitShapes.Frustum(style.PotSides, style.PotTop) : KitShapes.Standing(style.PotSides, style.PotTop),
+        };
         at.Add(shape, new Vector3(0, pot.Y / 2, 0), new Vector3(pot.X, pot.Y, pot.X), style.Pot);
         if (style.Rim > 0)
             at.Add(KitShapes.Standing(style.PotSides), new Vector3(0, pot.Y + 0.01f * s, 0), new Vector3(style.Rim * s, style.RimHeight * s, style.Rim * s),
@@ -61,6 +91,9 @@ internal sealed class PlantKit : Kit<PlantKit.Style, PlantKit.Params>
         if (style.Stem > 0)
             at.Post(new Vector3(0, pot.Y, 0), style.StemRadius * s, style.Stem * s, style.StemColor, 6);
         foreach (var leaf in style.Leaves ?? new())
-            at.Add(leaf.Smooth ? LowPolyShapes.Blob : LowPolyShapes.CoarseBlob, leaf.At * s, leaf.Size * s, leaf.Color, new Vector3(0, leaf.Yaw, 0));
+            at.Add(leaf.Ball ? SunnysideDays.Engine.Rendering.Primitives.Sphere : leaf.Smooth ? LowPolyShapes.Blob : LowPolyShapes.CoarseBlob,
+                leaf.At * s, leaf.Size * s, leaf.Color, new Vector3(0, leaf.Yaw, 0));
+        foreach (var bloom in style.Flowers ?? new())
+            at.Add(LowPolyShapes.Gem, bloom.At * s, new Vector3(bloom.Size * s), bloom.Color);
     }
 }

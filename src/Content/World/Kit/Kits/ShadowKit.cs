@@ -12,12 +12,15 @@ internal sealed class ShadowKit : Kit<ShadowKit.Style, ShadowKit.Params>
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        GroundShadow.Add(context.At, style.Form, Vector3.Zero, p.Radius.X, p.Radius.Y, style.Ground, style.Shade, p.Top);
+        GroundShadow.Add(context.At, style.Form, Vector3.Zero, p.Radius.X, p.Radius.Y, style.Ground, style.Shade, p.Top, style.Turned);
     }
 
     public sealed class Style : KitStyle
     {
         public ShadowForm Form = ShadowForm.Soft;
+
+        /// <summary>Lie along the entry's turn and under its foot, as a parked car's patch does, rather than square with the area.</summary>
+        public bool Turned;
         public Color Ground = Color.White, Shade = Color.White;
     }
 
