@@ -1,14 +1,17 @@
 #!/usr/bin/env python3
 """Makes every sound of Sunnyside Days from nothing.
 
-Interface sounds, typing and the fight effects are synthesised sample by sample here; voice lines
-are spoken by espeak-ng and shaped with sox. No recording or sample pack goes into any file.
+Interface sounds, typing and the fight effects are synthesised sample by sample here. Voice lines
+are spoken by speech synthesis, every speaker in a voice of their own: festival and hts_engine
+with festival's HTS voice for Mrs. Sunnyside and the children, flite for the principal; sox
+shapes them, and their loudness is set here. No recording or sample pack goes into any file.
 The WAV files are written to src/Content/Assets/Sounds/ and committed, so the game and CI never
 need these tools. Only the Python standard library is used.
 
     python3 tools/sounds/make_sounds.py              # all sounds
     python3 tools/sounds/make_sounds.py Click Typing # just these
     python3 tools/sounds/make_sounds.py --check      # only report on the committed files
+    python3 tools/sounds/make_sounds.py --cast DIR   # every speaker saying one sentence, to compare
 """
 
 import argparse
@@ -27,8 +30,8 @@ from pathlib import Path
 OUT_DIR = Path(__file__).resolve().parents[2] / "src" / "Content" / "Assets" / "Sounds"
 
 UI_RATE = 44100     # short, bright sounds keep their top end
-VOICE_RATE = 22050  # espeak-ng speaks at 22050 Hz; more would only cost size
-TARGET_PEAK_DB = -3.0
+VOICE_RATE = 22050  # speech and effects; more would only cost size
+TARGET_PEAK_DB = -3.0  # peak of the fight effects; voice lines are set by loudness instead
 MAX_TOTAL_BYTES = 6 * 1024 * 1024
 
 
