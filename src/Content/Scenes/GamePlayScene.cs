@@ -1,4 +1,6 @@
+using SunnysideDays.Content.Ads;
 using SunnysideDays.Content.Gameplay;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.Levels;
 using SunnysideDays.Content.Levels.Home;
@@ -8,6 +10,7 @@ using SunnysideDays.Content.World.School;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
+using SunnysideDays.Game.Ads;
 using SunnysideDays.Game.Frame;
 
 namespace SunnysideDays.Content.Scenes;
@@ -27,6 +30,16 @@ public static class GamePlayScene
         var frame = GameplayFrame.Build(scene);
         var rig = GameplayRig.Build(scene, frame);
         PauseScreen.Build(frame, rig);
+        // The banner keeps to the bottom-left corner, clear of the stick; the pause button asks
+        // for the interstitials, and the first pause of all shows none.
+        AdScenes.AddHandler(scene, new VelmoraAdsHandler
+        {
+            blockFirstTime = true,
+            showBanner = true,
+            bannerStyle = Banner_Type.Banner,
+            verticalAlignment = Vertical_Alignment.Vertical_Bottom,
+            horizontalAlignment = Horizontal_Alignment.Horizontal_Left,
+        });
         HouseCutScenes.Add(scene, rig, house);
         AnimatedMother.Build(scene, rig);
 
@@ -40,18 +53,28 @@ public static class GamePlayScene
         var quiz = OralQuizLevel.Build(scene, rig, frame, school, cast, houseRooms);
         var grading = GradingPapersLevel.Build(scene, rig, frame, school, cast, houseRooms);
 
-        // Free roaming at home: the living room has its own scripted moment.
+        // Free roaming at home, in the garden and along the street: the living room has its own
+        // scripted moment, and the front door leads out.
         var free = scene.CreateObject("Free Mode");
         CharacterStaging.Add(scene, rig, free);
+        var roam = FreeRoam.Build(scene, free);
         free.SetActive(false);
+        // No clock runs in free mode: its panel says so instead of showing a time.
+        var freeTime = UiKit.Label(frame.TimerPanel, "Free Time Text", "No clock", 40, Theme.Paper, bold: true).Fill(10, 8, 10, 8);
+        freeTime.GameObject.SetActive(false);
 
         rig.Controller.levelInfo = [goodMorning, greeting, quiz, grading];
         rig.Controller.levelsOrder = [0, 1, 2, 3];
         rig.Controller.freeMode = new FreeModeInfo
         {
-            vehiclePosition = house.LivingRoomCenter,
+            // In the hall, facing into the house: the front door behind her, the rooms either side.
+            vehiclePosition = roam.Find(FreeRoam.HallName)!.Transform,
+            objectiveText = "A free morning, all yours!\n" +
+                            "Wander round the house, step out of the front door into the garden " +
+                            "and follow the path to the street. There is no clock to beat.",
             parentLevelObject = free,
-            objectsToDisable = [school.Root],
+            objectsToEnable = [freeTime.GameObject],
+            objectsToDisable = [school.Root, frame.TimerText.GameObject],
         };
     }
 

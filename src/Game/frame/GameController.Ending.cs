@@ -24,10 +24,14 @@ public sealed partial class GameController
             }
             prefs.SetInt(PrefsConstants.TOTAL_COINS, SaturatingAdd(prefs.GetInt(PrefsConstants.TOTAL_COINS, 0), coinsReward));
         }
+        LastLevelReward = coinsReward;
         gameCompleteDialog?.SetActive(true);
         StartSequence(LoadResultScene(gameCompleteSceneTime));
         levelCompleteStatus = LevelCompleteStatus.Successful;
     }
+
+    /// <summary>Whether the level has been completed or failed: the result scene is on its way.</summary>
+    public bool LevelHasEnded => _levelEnded;
 
     public void TimedLevelCompleted(float time) => Invoke(nameof(LevelCompleted), time);
 
@@ -35,6 +39,7 @@ public sealed partial class GameController
     {
         if (EndOnce(nameof(levelFailed))) return;
         levelCompleteStatus = LevelCompleteStatus.Fail;
+        LastLevelReward = 0;
         gameFailedDialog?.SetActive(true);
         StartSequence(LoadResultScene(gameFailedSceneTime));
     }

@@ -165,9 +165,10 @@ public sealed class LevelStartTests
         Assert.False(door.ActiveSelf);
     }
 
-    // Free mode places the player at the vehicle mark and leaves it off, starts no countdown and
-    // turns no camera; its own root and lists are switched and every level root goes off.
-    // Confirming the objective runs the record of the stored selection.
+    // Free mode places the player at the vehicle mark, facing its way, switched on and seen through
+    // the play camera (left off, nothing would draw the free mode); it starts no countdown; its
+    // own root and lists are switched and every level root goes off. Confirming the objective runs
+    // the record of the stored selection.
     [Fact]
     public void Free_mode_builds_its_own_record_and_switches_every_level_off()
     {
@@ -181,17 +182,24 @@ public sealed class LevelStartTests
         stage.Controller.freeMode.objectsToDisable = [fence];
         int objectiveEvents = 0;
         stage.Records[1].objectiveInfo.objectiveOkEvent.AddListener(() => objectiveEvents++);
+        stage.Controller.freeMode.objectiveText = "The day is yours";
+        stage.PlayCamera.SetActive(false);
+        stage.CutSceneCamera.SetActive(true);
         stage.Frame();
 
         Assert.True(stage.FreeRoot.ActiveSelf);
         Assert.All(stage.LevelRoots, root => Assert.False(root.ActiveSelf));
         Assert.True(bike.ActiveSelf);
         Assert.False(fence.ActiveSelf);
-        Assert.False(stage.Player.ActiveSelf);
+        Assert.True(stage.Player.ActiveSelf);
         Approx.Equal(stage.Controller.freeMode.vehiclePosition!.Position, stage.Player.Transform.Position);
-        Approx.Angle(0f, stage.CameraRig.Yaw);
+        Approx.Angle(200f, stage.Player.Transform.EulerAngles.Y);
+        Approx.Angle(200f, stage.CameraRig.Yaw);
+        Assert.True(stage.PlayCamera.ActiveSelf);
+        Assert.False(stage.CutSceneCamera.ActiveSelf);
         Assert.False(stage.Countdown.IsRunning);
         Assert.Equal("--:--", stage.TimerText.Value);
+        Assert.Equal("The day is yours", stage.ObjectiveText.Value);
         Assert.True(stage.ObjectiveScreen.ActiveSelf);
         Assert.Equal(0.01f, stage.TimeScale);
 

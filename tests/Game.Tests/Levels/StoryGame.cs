@@ -14,7 +14,7 @@ namespace SunnysideDays.Game.Tests.Levels;
 /// </summary>
 public sealed class StoryGame : IDisposable
 {
-    public StoryGame(int position)
+    public StoryGame(int position, bool confirmObjective = true)
     {
         Game = new GameHost();
         Game.Prefs.SetInt(PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
@@ -30,9 +30,15 @@ public sealed class StoryGame : IDisposable
         var objective = Game.Find("Objective Screen")!;
         Assert.True(Game.Host.RunUntil(() => objective.ActiveInHierarchy, maxSeconds: 15), "the objective screen never came");
         Assert.Equal(0.01f, Game.Host.Runtime.Clock.TimeScale);
+        Player = Game.Find("Player")!;
+        if (confirmObjective) ConfirmObjective();
+    }
+
+    /// <summary>Presses "Let's go!" on the objective screen; play resumes.</summary>
+    public void ConfirmObjective()
+    {
         Game.ClickButton("Objective Ok Button");
         Assert.Equal(1f, Game.Host.Runtime.Clock.TimeScale);
-        Player = Game.Find("Player")!;
     }
 
     public GameHost Game { get; }

@@ -327,6 +327,7 @@ public sealed class LevelStage : IDisposable
     {
         Runtime.Scenes.LoadSceneNow(EmptySceneName);
         GameController.levelCompleteStatus = LevelCompleteStatus.Successful;
+        GameController.LastLevelReward = 0;
         Host.Dispose();
     }
 }
