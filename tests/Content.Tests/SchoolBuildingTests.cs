@@ -205,12 +205,12 @@ public sealed class SchoolBuildingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("CorridorStart", 0, -1, "Collider Corridor Outer Wall")]
-    [InlineData("CorridorStart", -1, 0, "Collider West Wall")]
-    [InlineData("TeacherFront", -1, 0, "Collider West Wall")]
-    [InlineData("StaffRoomCenter", 0, 1, "Collider Staff Room Window Wall")] // over the table and out of the window
-    [InlineData("StaffRoomCenter", 1, 0, "Collider East Wall")] // over the worktop
-    [InlineData("DeskSides 3", 1, 0, "Collider Classroom Staff Room Wall")] // over the shelves of trays
+    [InlineData("CorridorStart", 0, -1, "Collider Corridor Front Wall")]
+    [InlineData("CorridorStart", -1, 0, "Collider Corridor Left Wall")] // the shut exit doors
+    [InlineData("TeacherFront", -1, 0, "Collider Classroom Left Wall")]
+    [InlineData("StaffRoomCenter", 0, 1, "Collider Staff Room Back Wall")] // over the table and out of the window
+    [InlineData("StaffRoomCenter", 1, 0, "Collider Staff Room Right Wall")] // over the worktop
+    [InlineData("DeskSides 3", 1, 0, "Collider Classroom Right Wall")] // over the shelves of trays
     public void Rays_out_of_the_rooms_stop_at_their_walls(string anchor, float x, float z, string wall)
     {
         var origin = Place(anchor).Position + new Vector3(0, Chest, 0);
@@ -223,9 +223,11 @@ public sealed class SchoolBuildingTests : IDisposable
     [InlineData(StaffDoorX)]
     public void Each_doorway_leaves_a_clear_metre_from_the_floor_to_head_height(float doorX)
     {
+        // Each room builds its own half of the partition: the corridor's, then the room's.
+        foreach (float z in new[] { PartitionZ - 0.04f, PartitionZ + 0.04f })
         foreach (float y in new[] { 0.2f, Chest, 1.95f })
         {
-            var middle = At(doorX, PartitionZ, y);
+            var middle = At(doorX, z, y);
             Assert.True(Physics.Raycast(middle, Vector3.UnitX, out var right, 3f));
             Assert.True(Physics.Raycast(middle, -Vector3.UnitX, out var left, 3f));
             Assert.InRange(right.Distance + left.Distance, 0.9f, 1.0f);

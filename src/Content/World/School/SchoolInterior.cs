@@ -18,7 +18,7 @@ public sealed record SchoolInterior
     public required IReadOnlyList<BakedArea> Rooms { get; init; }
 
     /// <summary>The parents of every solid ("Collider ..." children, no renderers), one per room.</summary>
-    public required GameObject[] Colliders { get; init; }
+    public IEnumerable<GameObject> Colliders => Rooms.Select(r => r.Colliders);
 
     /// <summary>The teacher's desk with its globe, apple and pens: its own mesh and material, its object at the middle of the desk on the floor, facing the class.</summary>
     public required GameObject TeacherDesk { get; init; }

@@ -7,9 +7,7 @@ internal sealed class AppleKit : Kit<AppleKit.Style>
 
     public sealed class Style : KitStyle
     {
-        public Color Skin = Color.Hex("#e5483f");
-        public Color Stalk = Color.Hex("#8c5a3c");
-        public Color Leaf = Color.Hex("#5f9e4f");
+        public Color Skin, Stalk, Leaf;
     }
 
     protected override void Build(KitContext context, Style style)

@@ -7,7 +7,7 @@ internal sealed class BeanBagKit : Kit<BeanBagKit.Style>
 
     public sealed class Style : KitStyle
     {
-        public Color Color = Color.Hex("#e8695a");
+        public Color Color;
     }
 
     protected override void Build(KitContext context, Style style)

@@ -7,8 +7,7 @@ internal sealed class BenchKit : Kit<BenchKit.Style, BenchKit.Params>
 
     public sealed class Style : KitStyle
     {
-        public Color Wood = Color.Hex("#c48a57");
-        public Color Legs = Color.Hex("#8d939b");
+        public Color Wood, Legs;
     }
 
     public sealed class Params

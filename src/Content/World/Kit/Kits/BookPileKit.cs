@@ -10,7 +10,7 @@ internal sealed class BookPileKit : Kit<BookPileKit.Style, BookPileKit.Params>
 
     public sealed class Style : KitStyle
     {
-        public Color[] Colors = [Color.Hex("#5b8fd1"), Color.Hex("#f0c04a"), Color.Hex("#6fae6a")];
+        public Color[] Colors = [];
     }
 
     public sealed class Params

@@ -10,8 +10,8 @@ internal sealed class BuntingKit : Kit<BuntingKit.Style, BuntingKit.Params>
 
     public sealed class Style : KitStyle
     {
-        public Color Cord = Color.Hex("#fffdf6");
-        public Color[] Flags = [Color.Hex("#f7b6c8"), Color.Hex("#f6e48e"), Color.Hex("#a9d8f2"), Color.Hex("#bfe5b0"), Color.Hex("#fbc99c")];
+        public Color Cord;
+        public Color[] Flags = [];
     }
 
     public sealed class Params

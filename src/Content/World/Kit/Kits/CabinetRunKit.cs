@@ -5,7 +5,8 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// along +X from the entry: base units on a recessed plinth under a worktop (with a hole for a sink
 /// and gaps for a cooker), a row of wall cupboards with a pelmet and a cornice, or an island
 /// standing free (its foot at its middle, its fronts on the +Z side). Fronts are shaker doors
-/// with knobs at alternate corners, or drawers with a bar; the edges between fronts are the copy's.
+/// with knobs at alternate corners, or drawers with a bar, or (as the style has them) plain flat
+/// doors with a short upright handle and no drawers; the edges between fronts are the copy's.
 /// </summary>
 internal sealed class CabinetRunKit : Kit<CabinetRunKit.Style, CabinetRunKit.Params>
 {
@@ -13,10 +14,15 @@ internal sealed class CabinetRunKit : Kit<CabinetRunKit.Style, CabinetRunKit.Par
 
     public enum RunKind { Base, Wall, Island }
 
+    public enum FrontKind { Shaker, Flat }
+
     public sealed class Style : KitStyle
     {
         public Color Cabinet = Color.Hex("#9fbf9c"), Panel = Color.Hex("#afcbab"), Plinth = Color.Hex("#677c65"), Worktop = Color.Hex("#d6a36f"),
             Edge = Color.Hex("#bc8f62"), Handle = Color.Hex("#e0b84f");
+
+        /// <summary>Shaker doors and drawers, or flat doors in the panel's colour (no drawers, no pelmet or cornice on wall cupboards).</summary>
+        public FrontKind Fronts = FrontKind.Shaker;
 
         /// <summary>Base units: the worktop's height and thickness and depth, the carcass's depth, the plinth's height.</summary>
         public float Height = 0.92f, WorktopThickness = 0.04f, WorktopDepth = 0.62f, Depth = 0.58f, PlinthHeight = 0.1f;
@@ -98,6 +104,11 @@ internal sealed class CabinetRunKit : Kit<CabinetRunKit.Style, CabinetRunKit.Par
         {
             if (p.Gaps != null && p.Gaps.Contains(i)) continue;
             int knob = i % 2 == 0 ? p.FirstKnob : -p.FirstKnob;
+            if (style.Fronts == FrontKind.Flat)
+            {
+                Front(at, style, edges[i], edges[i + 1], plinth + 0.02f, under - 0.02f, depth, drawer: false, knob, false);
+                continue;
+            }
             Front(at, style, edges[i], edges[i + 1], style.DrawerBottom, style.DrawerTop, depth, drawer: true, 0, false);
             Front(at, style, edges[i], edges[i + 1], plinth, style.DrawerBottom, depth, drawer: false, knob, false);
         }
@@ -134,9 +145,12 @@ internal sealed class CabinetRunKit : Kit<CabinetRunKit.Style, CabinetRunKit.Par
             return;
         }
         at.Flush(new Vector3(from, bottom, -0.001f), new Vector3(to, top, depth), style.Cabinet);
-        // A pelmet under the cupboards and a cornice on top, a shade lighter.
-        at.Flush(new Vector3(from, bottom - 0.012f, -0.001f), new Vector3(to, bottom + 0.01f, depth + 0.02f), style.Panel);
-        at.Flush(new Vector3(from, top - 0.01f, -0.001f), new Vector3(to, top + 0.03f, depth + 0.025f), style.Panel);
+        if (style.Fronts == FrontKind.Shaker)
+        {
+            // A pelmet under the cupboards and a cornice on top, a shade lighter.
+            at.Flush(new Vector3(from, bottom - 0.012f, -0.001f), new Vector3(to, bottom + 0.01f, depth + 0.02f), style.Panel);
+            at.Flush(new Vector3(from, top - 0.01f, -0.001f), new Vector3(to, top + 0.03f, depth + 0.025f), style.Panel);
+        }
         int doors = Math.Max(1, (int)MathF.Round((to - from) / style.DoorWidth));
         float width = (to - from) / doors;
         for (int i = 0; i < doors; i++)
@@ -170,6 +184,15 @@ internal sealed class CabinetRunKit : Kit<CabinetRunKit.Style, CabinetRunKit.Par
     /// </summary>
     private static void Front(Placement at, Style style, float from, float to, float bottom, float top, float face, bool drawer, int knob, bool knobLow)
     {
+        if (style.Fronts == FrontKind.Flat)
+        {
+            // A plain door a shade lighter than the carcass, with a short bar handle away from its hinge.
+            at.Flush(new Vector3(from + 0.006f, bottom, face - 0.004f), new Vector3(to - 0.006f, top, face + 0.016f), style.Panel);
+            float bar = knob < 0 ? from + 0.056f : to - 0.056f;
+            float y0 = knobLow ? bottom + 0.04f : top - 0.24f;
+            at.Span(new Vector3(bar - 0.01f, y0, face + 0.016f), new Vector3(bar + 0.01f, y0 + 0.15f, face + 0.036f), style.Handle);
+            return;
+        }
         const float gap = 0.004f;
         at.Flush(new Vector3(from + gap, bottom + gap, face - 0.004f), new Vector3(to - gap, top - gap, face + 0.018f), style.Panel);
         float inset = MathF.Min(0.055f, (top - bottom) * 0.25f);

@@ -11,8 +11,8 @@ internal sealed class CardRowKit : Kit<CardRowKit.Style, CardRowKit.Params>
 
     public sealed class Style : KitStyle
     {
-        public Color[] Cards = [Color.Hex("#f7b6c8"), Color.Hex("#f6e48e"), Color.Hex("#a9d8f2"), Color.Hex("#bfe5b0"), Color.Hex("#fbc99c")];
-        public Color Ink = Color.Hex("#3b3f4c");
+        public Color[] Cards = [];
+        public Color Ink;
     }
 
     public sealed class Params

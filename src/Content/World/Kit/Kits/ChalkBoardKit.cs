@@ -12,15 +12,11 @@ internal sealed class ChalkBoardKit : Kit<ChalkBoardKit.Style, ChalkBoardKit.Par
 
     public sealed class Style : KitStyle
     {
-        public Color Board = Color.Hex("#2f5a49");
-        public Color Frame = Color.Hex("#bfc4ca");
-        public Color Chalk = Color.Hex("#f3f2ea");
+        public Color Board, Frame, Chalk;
 
         /// <summary>The coloured chalks: pink, yellow, blue; the drawing uses them in that order, and <see cref="Green"/> for the ground.</summary>
-        public Color[] Colours = [Color.Hex("#f7b6c8"), Color.Hex("#f6e48e"), Color.Hex("#a9d8f2")];
-        public Color Green = Color.Hex("#7cc173");
-        public Color Rubber = Color.Hex("#cf9d70");
-        public Color Felt = Color.Hex("#2d2f36");
+        public Color[] Colours = [];
+        public Color Green, Rubber, Felt;
     }
 
     public sealed class Line

@@ -7,8 +7,8 @@ internal sealed class CrayonBoxKit : Kit<CrayonBoxKit.Style>
 
     public sealed class Style : KitStyle
     {
-        public Color Box = Color.Hex("#f6e48e");
-        public Color[] Crayons = [Color.Hex("#f7b6c8"), Color.Hex("#f6e48e"), Color.Hex("#a9d8f2"), Color.Hex("#bfe5b0"), Color.Hex("#fbc99c")];
+        public Color Box;
+        public Color[] Crayons = [];
         public int Count = 6;
     }
 

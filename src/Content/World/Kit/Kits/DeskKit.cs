@@ -20,13 +20,10 @@ internal sealed class DeskKit : Kit<DeskKit.Style, DeskKit.Params>
         /// <summary>1 for grown-ups; children's furniture is the same shape made smaller.</summary>
         public float Scale = 1f;
 
-        public Color Top = Color.Hex("#e3c699");
-        public Color Edge = Color.Hex("#c9a574");
+        public Color Top, Edge;
 
         /// <summary>The legs and frame, or the pedestal and panels.</summary>
-        public Color Body = Color.Hex("#6f8aa8");
-        public Color Drawer = Color.Hex("#cf9d70");
-        public Color Handle = Color.Hex("#e0b84f");
+        public Color Body, Drawer, Handle;
     }
 
     public sealed class Params

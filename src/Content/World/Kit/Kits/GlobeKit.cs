@@ -7,10 +7,7 @@ internal sealed class GlobeKit : Kit<GlobeKit.Style>
 
     public sealed class Style : KitStyle
     {
-        public Color Stand = Color.Hex("#b98258");
-        public Color Metal = Color.Hex("#e0b84f");
-        public Color Sea = Color.Hex("#4f97d1");
-        public Color Land = Color.Hex("#7cc173");
+        public Color Stand, Metal, Sea, Land;
     }
 
     protected override void Build(KitContext context, Style style)

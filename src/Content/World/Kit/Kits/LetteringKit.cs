@@ -10,7 +10,7 @@ internal sealed class LetteringKit : Kit<LetteringKit.Style, LetteringKit.Params
 
     public sealed class Style : KitStyle
     {
-        public Color Color = Color.Hex("#3b3f4c");
+        public Color Color;
     }
 
     public sealed class Params

@@ -11,12 +11,9 @@ internal sealed class LockerKit : Kit<LockerKit.Style, LockerKit.Params>
 
     public sealed class Style : KitStyle
     {
-        public Color Body = Color.Hex("#8d97a3");
-        public Color[] Doors = [Color.Hex("#4f86c6"), Color.Hex("#f0b541"), Color.Hex("#e3644f"), Color.Hex("#5daa6a")];
-        public Color Vent = Color.Hex("#3b3f48");
-        public Color Handle = Color.Hex("#8d939b");
-        public Color Plate = Color.Hex("#fffdf6");
-        public Color Ink = Color.Hex("#3b3f4c");
+        public Color Body;
+        public Color[] Doors = [];
+        public Color Vent, Handle, Plate, Ink;
 
         /// <summary>One locker's width, and the bank's height and depth.</summary>
         public float Width = 0.38f;

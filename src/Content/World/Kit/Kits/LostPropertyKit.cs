@@ -7,9 +7,7 @@ internal sealed class LostPropertyKit : Kit<LostPropertyKit.Style>
 
     public sealed class Style : KitStyle
     {
-        public Color Box = Color.Hex("#a9d8f2");
-        public Color Jumper = Color.Hex("#e8695a");
-        public Color LunchBox = Color.Hex("#6cc28a");
+        public Color Box, Jumper, LunchBox;
     }
 
     protected override void Build(KitContext context, Style style)

@@ -7,8 +7,7 @@ internal sealed class NewspaperKit : Kit<NewspaperKit.Style>
 
     public sealed class Style : KitStyle
     {
-        public Color Paper = Color.Hex("#eeeae0");
-        public Color Ink = Color.Hex("#8a93a6");
+        public Color Paper, Ink;
     }
 
     protected override void Build(KitContext context, Style style)

@@ -11,11 +11,10 @@ internal sealed class NoticeBoardKit : Kit<NoticeBoardKit.Style, NoticeBoardKit.
 
     public sealed class Style : KitStyle
     {
-        public Color Frame = Color.Hex("#8c5a3c");
-        public Color Cork = Color.Hex("#cf9f66");
-        public Color[] Notes = [Color.Hex("#fffdf7"), Color.Hex("#fff3a6"), Color.Hex("#bfe3f2")];
-        public Color Ink = Color.Hex("#8a93a6");
-        public Color[] Pins = [Color.Hex("#e8695a"), Color.Hex("#f2b84b"), Color.Hex("#5ba3d9"), Color.Hex("#6cc28a")];
+        public Color Frame, Cork;
+        public Color[] Notes = [];
+        public Color Ink;
+        public Color[] Pins = [];
     }
 
     public sealed class Params

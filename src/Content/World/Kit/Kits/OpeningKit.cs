@@ -21,6 +21,8 @@ internal sealed class OpeningKit : Kit<OpeningKit.Style, OpeningKit.Params>
         Panelled,
         /// <summary>Two glazed leaves meeting in the middle (garden doors, exit doors).</summary>
         GlazedPair,
+        /// <summary>A door standing open into the room beyond the wall, folded back against that room's wall, with a glass panel to look through.</summary>
+        Open,
     }
 
     public enum ThresholdKind { None, Strip, Step }
@@ -46,6 +48,18 @@ internal sealed class OpeningKit : Kit<OpeningKit.Style, OpeningKit.Params>
         public float Stile = 0.07f, TopRail = 0.08f, BottomRail = 0.24f;
         public int GlazingBars = 2;
 
+        /// <summary>How far back in the wall glazed leaves stand (their back face; the front is at -0.1).</summary>
+        public float LeafBack = -0.17f;
+
+        /// <summary>A push bar across each glazed leaf (an exit's) in this colour instead of handles; none when unset.</summary>
+        public Color? PushBar;
+
+        /// <summary>A steel plate guarding the foot of a leaf; none when unset.</summary>
+        public Color? KickPlate;
+
+        /// <summary>An open door's thickness.</summary>
+        public float LeafThickness = 0.045f;
+
         /// <summary>A little round sign on a panelled door, a dot on a ring; none when unset.</summary>
         public Color? SignRing;
         public Color SignDot = Color.White;
@@ -64,8 +78,11 @@ internal sealed class OpeningKit : Kit<OpeningKit.Style, OpeningKit.Params>
 
         public ThresholdKind Threshold = ThresholdKind.None;
 
-        /// <summary>Which side of the leaf its handle is on, for someone facing it from the room.</summary>
+        /// <summary>Which side of the leaf its handle is on, for someone facing it from the room; an open door is hinged on the other side.</summary>
         public bool HandleOnRight;
+
+        /// <summary>How far an open door stands out from the wall it is folded back against, in degrees.</summary>
+        public float Swing = 5f;
     }
 
     protected override void Build(KitContext context, Style style, Params p)
@@ -104,7 +121,48 @@ internal sealed class OpeningKit : Kit<OpeningKit.Style, OpeningKit.Params>
             case LeafKind.GlazedPair:
                 GlazedPair(context, at, style, w - 2 * board, top - board);
                 break;
+            case LeafKind.Open:
+                if (!context.InRange("swing", p.Swing, 0f, 90f)) break;
+                var glass = style.GlassMesh.Length > 0 ? context.On(style.GlassMesh) : at;
+                OpenLeaf(leaf, p.HandleOnRight ? glass.Mirrored() : glass, style, p, w, top);
+                // The leaf's solid stays square with the room: it is the box the door sweeps out lying against the far wall.
+                float hinge = -w / 2 + board + 0.005f, z = -p.Wall - 0.03f;
+                float x0 = p.HandleOnRight ? -hinge : hinge - w, x1 = p.HandleOnRight ? -hinge + w : hinge;
+                context.Solid("Door", new Vector3(x0, 0, z - 0.13f), new Vector3(x1, top, z + 0.02f));
+                break;
         }
+    }
+
+    /// <summary>
+    /// A door standing open into the room beyond (-Z), hinged at the -X jamb just inside that room
+    /// and folded back along its wall by <see cref="Params.Swing"/>: a painted leaf with a tall
+    /// narrow glass panel, a steel plate at the foot and a lever on each face.
+    /// </summary>
+    private static void OpenLeaf(Placement at, Placement glassAt, Style style, Params p, float width, float top)
+    {
+        float board = style.Lining, w = width - 2 * board - 0.01f, h = top - board - 0.01f, d = style.LeafThickness / 2;
+        var hinge = new Vector3(-width / 2 + board + 0.005f, 0, -p.Wall - 0.03f);
+        var leaf = at.Then(hinge, 180f - p.Swing);
+        float g0 = w * 0.58f, g1 = w * 0.78f, gBottom = 1.05f, gTop = 1.85f;
+        var paint = style.LeafColor;
+        leaf.Span(new Vector3(0, 0.01f, -d), new Vector3(g0, h, d), paint);
+        leaf.Span(new Vector3(g1, 0.01f, -d), new Vector3(w, h, d), paint);
+        leaf.Span(new Vector3(g0, 0.01f, -d), new Vector3(g1, gBottom, d), paint);
+        leaf.Span(new Vector3(g0, gTop, -d), new Vector3(g1, h, d), paint);
+        var frame = Color.Lerp(paint, Color.Black, 0.15f);
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            float z0 = side * d, z1 = side * (d + 0.006f);
+            leaf.Span(new Vector3(g0 - 0.025f, gBottom - 0.025f, MathF.Min(z0, z1)), new Vector3(g1 + 0.025f, gBottom, MathF.Max(z0, z1)), frame);
+            leaf.Span(new Vector3(g0 - 0.025f, gTop, MathF.Min(z0, z1)), new Vector3(g1 + 0.025f, gTop + 0.025f, MathF.Max(z0, z1)), frame);
+            if (style.KickPlate is { } plate)
+                leaf.Span(new Vector3(0.03f, 0.02f, MathF.Min(z0, z1)), new Vector3(w - 0.03f, 0.24f, MathF.Max(z0, z1)), plate);
+            // The lever: a rose and a handle pointing back towards the hinge.
+            float z2 = side * (d + 0.05f);
+            leaf.Span(new Vector3(w - 0.1f, 0.98f, MathF.Min(z0, z1)), new Vector3(w - 0.05f, 1.08f, MathF.Max(z0, z1)), style.Handle);
+            leaf.Span(new Vector3(w - 0.2f, 1.02f, MathF.Min(z0, z2)), new Vector3(w - 0.065f, 1.045f, MathF.Max(z0, z2)), style.Handle);
+        }
+        glassAt.Then(hinge, 180f - p.Swing).Box(new Vector3((g0 + g1) / 2, (gBottom + gTop) / 2, 0), new Vector3(g1 - g0, gTop - gBottom, 0.008f), style.Glass);
     }
 
     /// <summary>A front door set back in its lining: two raised panels low down, a rail, a frosted pane, brass lever, lock and letter flap.</summary>
@@ -153,7 +211,7 @@ internal sealed class OpeningKit : Kit<OpeningKit.Style, OpeningKit.Params>
     /// <summary>Two glazed leaves set into the lining, with glazing bars and a handle each by the meeting stiles.</summary>
     private static void GlazedPair(KitContext context, Placement at, Style style, float width, float top)
     {
-        const float f0 = -0.17f, f1 = -0.1f;
+        float f0 = style.LeafBack, f1 = -0.1f, pane = (f0 + f1) / 2;
         float leaf = width / 2, bottom = 0.012f;
         var glass = style.GlassMesh.Length > 0 ? context.On(style.GlassMesh) : at;
         var paint = style.LeafColor;
@@ -170,7 +228,17 @@ internal sealed class OpeningKit : Kit<OpeningKit.Style, OpeningKit.Params>
                 float y = pane0 + (pane1 - pane0) * bar / (style.GlazingBars + 1f);
                 at.Span(new Vector3(l, y - 0.018f, f0 + 0.01f), new Vector3(r, y + 0.018f, f1 - 0.01f), paint);
             }
-            glass.Span(new Vector3(l, pane0, -0.139f), new Vector3(r, pane1, -0.131f), style.Glass);
+            glass.Span(new Vector3(l, pane0, pane - 0.004f), new Vector3(r, pane1, pane + 0.004f), style.Glass);
+            if (style.KickPlate is { } plate)
+                at.Span(new Vector3(l + 0.04f, 0.03f, f1), new Vector3(r - 0.04f, 0.28f, f1 + 0.004f), plate);
+            if (style.PushBar is { } push)
+            {
+                // The push bar across the leaf, on two brackets.
+                at.Span(new Vector3(l + 0.1f, 0.98f, f1 + 0.05f), new Vector3(r - 0.1f, 1.03f, f1 + 0.09f), push);
+                foreach (float x in (ReadOnlySpan<float>)[l + 0.12f, r - 0.12f])
+                    at.Span(new Vector3(x - 0.02f, 0.96f, f1), new Vector3(x + 0.02f, 1.05f, f1 + 0.06f), push);
+                continue;
+            }
             float handle = i == 0 ? r - 0.035f : l + 0.035f;
             at.Span(new Vector3(handle - 0.012f, 0.98f, f1), new Vector3(handle + 0.012f, 1.12f, f1 + 0.012f), style.Handle);
             at.Span(new Vector3(handle - (i == 0 ? 0.1f : 0.012f), 1.08f, f1 + 0.012f), new Vector3(handle + (i == 0 ? 0.012f : 0.1f), 1.105f, f1 + 0.04f),

@@ -7,9 +7,7 @@ internal sealed class PaperStackKit : Kit<PaperStackKit.Style>
 
     public sealed class Style : KitStyle
     {
-        public Color Paper = Color.Hex("#fffdf6");
-        public Color Shade = Color.Hex("#efeadc");
-        public Color Ink = Color.Hex("#8a93a6");
+        public Color Paper, Shade, Ink;
     }
 
     protected override void Build(KitContext context, Style style)

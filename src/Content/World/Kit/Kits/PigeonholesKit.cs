@@ -10,10 +10,8 @@ internal sealed class PigeonholesKit : Kit<PigeonholesKit.Style, PigeonholesKit.
 
     public sealed class Style : KitStyle
     {
-        public Color Cupboard = Color.Hex("#9fb9c9");
-        public Color Wood = Color.Hex("#cf9d70");
-        public Color Knob = Color.Hex("#8d939b");
-        public Color[] Post = [Color.Hex("#fffdf7"), Color.Hex("#fff3a6"), Color.Hex("#bfe3f2")];
+        public Color Cupboard, Wood, Knob;
+        public Color[] Post = [];
     }
 
     public sealed class Params

@@ -11,11 +11,7 @@ internal sealed class PupilThingsKit : Kit<PupilThingsKit.Style, PupilThingsKit.
     public sealed class Style : KitStyle
     {
         public float Scale = 1f;
-        public Color Cover = Color.Hex("#a9d8f2");
-        public Color Case = Color.Hex("#e8695a");
-        public Color Paper = Color.Hex("#fffdf6");
-        public Color Ink = Color.Hex("#8a93a6");
-        public Color Pencil = Color.Hex("#f6e48e");
+        public Color Cover, Case, Paper, Ink, Pencil;
     }
 
     public sealed class Params

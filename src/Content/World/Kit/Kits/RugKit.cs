@@ -2,8 +2,9 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>
 /// Something woven lying flat, its foot at its middle: a rug with a border, a field and a
-/// medallion, a runner with a row of diamonds, a doormat, a table runner with stripes. Each layer
-/// lies a few millimetres above the one below. A rug of no thickness is a flat cloth.
+/// medallion, a runner with a row of diamonds, a doormat, a table runner with stripes, a round rug
+/// in rings of colour. Each layer lies a few millimetres above the one below. A rug of no
+/// thickness is a flat cloth.
 /// </summary>
 internal sealed class RugKit : Kit<RugKit.Style, RugKit.Params>
 {
@@ -43,6 +44,17 @@ internal sealed class RugKit : Kit<RugKit.Style, RugKit.Params>
 
         /// <summary>A fringe at the two ends across X.</summary>
         public Color? Fringe;
+
+        /// <summary>A round rug as wide as the copy (X), with rings of colour on it from the outside in.</summary>
+        public bool Round;
+        public List<Ring> Rings = new();
+    }
+
+    public sealed class Ring
+    {
+        /// <summary>Across the ring, as a share of the rug's width.</summary>
+        public float Share = 0.5f;
+        public Color Color = Color.White;
     }
 
     public sealed class Params
@@ -56,6 +68,14 @@ internal sealed class RugKit : Kit<RugKit.Style, RugKit.Params>
         if (!context.InRange("width", p.Size.X, 0.05f, 30f) | !context.InRange("length", p.Size.Y, 0.05f, 30f)) return;
         var at = context.At;
         float hx = p.Size.X / 2, hz = p.Size.Y / 2, t = style.Thickness, on = t + 0.003f;
+        if (style.Round)
+        {
+            at.Add(KitShapes.Cylinder(16), new Vector3(0, t / 2, 0), new Vector3(2 * hx, t, 2 * hx), style.Base);
+            var rings = style.Rings ?? new();
+            for (int i = 0; i < rings.Count; i++)
+                at.Add(KitShapes.Disc(16), new Vector3(0, t + 0.002f * (i + 1), 0), new Vector3(2 * hx * rings[i].Share, 1, 2 * hx * rings[i].Share), rings[i].Color);
+            return;
+        }
         if (t > 0) at.Box(new Vector3(0, t / 2, 0), new Vector3(2 * hx, t, 2 * hz), style.Base);
         else at.Flat(Vector3.Zero, 2 * hx, 2 * hz, style.Base);
         if (style.Band is { } band)

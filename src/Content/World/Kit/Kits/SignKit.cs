@@ -11,13 +11,13 @@ internal sealed class SignKit : Kit<SignKit.Style, SignKit.Params>
 
     public sealed class Style : KitStyle
     {
-        public Color Plate = Color.White;
+        public Color Plate;
 
         /// <summary>A paper face set into the plate, its edge showing round it; none when unset.</summary>
         public Color? Face;
         public float FaceInset = 0.025f;
 
-        public Color Ink = Color.Hex("#3b3f4c");
+        public Color Ink;
 
         /// <summary>Room left round the words when the plate fits them.</summary>
         public float Margin = 0.16f;

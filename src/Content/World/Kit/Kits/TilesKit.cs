@@ -19,6 +19,9 @@ internal sealed class TilesKit : Kit<TilesKit.Style, TilesKit.Params>
         public Color? Band;
         public int BandRow = 4;
         public Vector2 TileSize = new(0.15f, 0.075f);
+
+        /// <summary>Joints up the wall between the columns; none for long strips of tiles.</summary>
+        public bool VerticalJoints = true;
     }
 
     public sealed class Params
@@ -48,6 +51,7 @@ internal sealed class TilesKit : Kit<TilesKit.Style, TilesKit.Params>
             if (y > top - 0.01f) break;
             at.Panel(from, to, y - 0.002f, y + 0.002f, 0.007f, style.Joint);
         }
+        if (!style.VerticalJoints) return;
         for (float x = from + style.TileSize.X; x < to - 0.02f; x += style.TileSize.X)
             at.Panel(x - 0.002f, x + 0.002f, bottom, top, 0.007f, style.Joint);
     }

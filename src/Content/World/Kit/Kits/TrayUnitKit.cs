@@ -10,10 +10,9 @@ internal sealed class TrayUnitKit : Kit<TrayUnitKit.Style, TrayUnitKit.Params>
 
     public sealed class Style : KitStyle
     {
-        public Color Body = Color.Hex("#e9e3d5");
-        public Color Top = Color.Hex("#cf9d70");
-        public Color[] Trays = [Color.Hex("#f7b6c8"), Color.Hex("#f6e48e"), Color.Hex("#a9d8f2"), Color.Hex("#bfe5b0"), Color.Hex("#fbc99c")];
-        public Color Label = Color.Hex("#fffdf6");
+        public Color Body, Top;
+        public Color[] Trays = [];
+        public Color Label;
     }
 
     public sealed class Params

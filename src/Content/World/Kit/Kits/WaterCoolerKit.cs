@@ -7,11 +7,7 @@ internal sealed class WaterCoolerKit : Kit<WaterCoolerKit.Style>
 
     public sealed class Style : KitStyle
     {
-        public Color Body = Color.Hex("#f1f1ec");
-        public Color Tray = Color.Hex("#8d939b");
-        public Color Cold = Color.Hex("#5b8fd1");
-        public Color Hot = Color.Hex("#e5483f");
-        public Color Bottle = Color.Hex("#9fd0ee");
+        public Color Body, Tray, Cold, Hot, Bottle;
     }
 
     protected override void Build(KitContext context, Style style)

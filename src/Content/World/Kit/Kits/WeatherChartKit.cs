@@ -10,15 +10,8 @@ internal sealed class WeatherChartKit : Kit<WeatherChartKit.Style>
 
     public sealed class Style : KitStyle
     {
-        public Color Paper = Color.Hex("#fffdf6");
-        public Color Heading = Color.Hex("#a9d8f2");
-        public Color Ink = Color.Hex("#3b3f4c");
-        public Color Sun = Color.Hex("#f7cf4f");
-        public Color Cloud = Color.Hex("#e8eef3");
-        public Color RainCloud = Color.Hex("#b9c6d2");
-        public Color Rain = Color.Hex("#4f97d1");
-        public Color Rule = Color.Hex("#efeadc");
-        public Color[] Days = [Color.Hex("#f7b6c8"), Color.Hex("#f6e48e"), Color.Hex("#a9d8f2"), Color.Hex("#bfe5b0")];
+        public Color Paper, Heading, Ink, Sun, Cloud, RainCloud, Rain, Rule;
+        public Color[] Days = [];
     }
 
     protected override void Build(KitContext context, Style style)

@@ -7,11 +7,7 @@ internal sealed class WorldMapKit : Kit<WorldMapKit.Style, WorldMapKit.Params>
 
     public sealed class Style : KitStyle
     {
-        public Color Frame = Color.Hex("#8c5a3c");
-        public Color Sea = Color.Hex("#4f97d1");
-        public Color Land = Color.Hex("#7cc173");
-        public Color Sand = Color.Hex("#e7cf8c");
-        public Color Ice = Color.White;
+        public Color Frame, Sea, Land, Sand, Ice;
     }
 
     public sealed class Params
