@@ -129,23 +129,6 @@ public sealed class GameplayFrame
         };
     }
 
-    /// <summary>
-    /// Name labels for the two speech boxes, switched off: a level switches its own pair on at its
-    /// start, so each level's talks carry the names of its people.
-    /// </summary>
-    public GameObject[] SpeakerNames(string first, string second) => [SpeakerName(true, first), SpeakerName(false, second)];
-
-    /// <summary>One name label, switched off, for the first or the second speech box.</summary>
-    public GameObject SpeakerName(bool firstBox, string name)
-    {
-        var box = firstBox ? FirstSpeechBox : SecondSpeechBox;
-        var tab = box.GameObject.Find("Name Tab")!;
-        var label = UiKit.Label(tab, "Speaker " + name, name, 32, Color.White, bold: true);
-        label.RectTransform.Fill();
-        label.GameObject.SetActive(false);
-        return label.GameObject;
-    }
-
     private static (Image Box, Text Name) SpeechBox(GameObject canvas, string name, Vector2 anchor, Vector2 offset, Color accent)
     {
         var box = UiKit.Panel(canvas, name, Card, Theme.Corner).Place(anchor, offset, new Vector2(820, 200));

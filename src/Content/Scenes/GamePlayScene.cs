@@ -26,23 +26,24 @@ public static class GamePlayScene
         var school = SchoolBuilding.Build(scene);
         var frame = GameplayFrame.Build(scene);
         var rig = GameplayRig.Build(scene, frame);
+        var wiring = new SceneWiring(scene, rig, frame);
         PauseScreen.Build(frame, rig);
-        HouseCutScenes.Add(scene, rig, house);
         AnimatedMother.Build(scene, rig);
 
         var sitDown = SitDownPanel.Build(frame.Canvas);
         var cast = ClassroomCast.Build(scene, school, sitDown.GameObject);
         var houseRooms = RoomsOf(house);
 
-        var goodMorning = GoodMorningLevel.Build(scene, rig, frame, house);
+        var goodMorning = GoodMorningLevel.Build(wiring, house);
         goodMorning.objectsToDisable = [.. goodMorning.objectsToDisable, school.Root];
-        var greeting = GoodMorningClassLevel.Build(scene, rig, frame, school, cast, sitDown, houseRooms);
-        var quiz = OralQuizLevel.Build(scene, rig, frame, school, cast, houseRooms);
-        var grading = GradingPapersLevel.Build(scene, rig, frame, school, cast, houseRooms);
+        var greeting = GoodMorningClassLevel.Build(wiring, school, cast, sitDown, houseRooms);
+        var quiz = OralQuizLevel.Build(wiring, school, cast, houseRooms);
+        // A fresh stack of papers each time the scene is built, so a replay is not the same six.
+        var grading = GradingPapersLevel.Build(wiring, school, cast, houseRooms, new Random());
 
         // Free roaming at home: the living room has its own scripted moment.
         var free = scene.CreateObject("Free Mode");
-        CharacterStaging.Add(scene, rig, free);
+        CharacterStaging.Add(wiring, free);
         free.SetActive(false);
 
         rig.Controller.levelInfo = [goodMorning, greeting, quiz, grading];

@@ -22,6 +22,9 @@ public sealed partial class GameController : Component
 
     public const float EndOfLevelDelay = 2f;
 
+    /// <summary>The cut-scene entry of the opening fly-through that the first level may open with.</summary>
+    public const int OpeningCutSceneEntry = 4;
+
     public bool playStartingAnimation = true;
 
     /// <summary>Only meaningful inside a level editor, which this game does not have: the stored selection always decides.</summary>
@@ -89,7 +92,7 @@ public sealed partial class GameController : Component
     {
         if (status)
         {
-            CameraPositionController.Instance?.setCameraPosition(4);
+            CameraPositionController.Instance?.setCameraPosition(OpeningCutSceneEntry);
             PlayerAnimationAndPositionHandler.Instance?.hideMoveAblePlayer();
             UIToggleHandler.Instance?.disableUI();
             return;

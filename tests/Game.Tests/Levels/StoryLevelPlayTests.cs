@@ -93,12 +93,12 @@ public sealed class StoryLevelPlayTests
             run.SitThroughTalk();
             string panel = i == count - 1 ? OralQuizLevel.FinalChoiceName : "Quiz Choice Panel";
             run.WaitFor(panel, 3);
-            var button = i == SchoolTalks.CheekyStudent ? "Keep Standing Button" : "Let Sit Button";
+            var button = i == OralQuizLevel.CheekyStudent ? "Keep Standing Button" : "Let Sit Button";
             run.Game.Host.Click(run.Game.Find(panel)!.Find(button)!.GetComponent<Button>()!);
-            Assert.Equal(i == SchoolTalks.CheekyStudent ? 2 : 3, quiz.studentAnimators[i].GetInteger("AnimInt"));
+            Assert.Equal(i == OralQuizLevel.CheekyStudent ? 2 : 3, quiz.studentAnimators[i].GetInteger("AnimInt"));
             run.Game.Host.RunSeconds(1.6);
             var state = quiz.studentAnimators[i]!.GetCurrentAnimatorStateInfo(0);
-            Assert.True(state.IsName(i == SchoolTalks.CheekyStudent ? "Standing" : "Seated"), $"student {i + 1} is in {state.Name}");
+            Assert.True(state.IsName(i == OralQuizLevel.CheekyStudent ? "Standing" : "Seated"), $"student {i + 1} is in {state.Name}");
         }
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 3);
     }

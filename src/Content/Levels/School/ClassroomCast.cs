@@ -19,6 +19,9 @@ public sealed class ClassroomCast
     /// <summary>The children's first names, in their seat order (which is also the quiz order).</summary>
     public static readonly string[] Names = ["Max", "Emma", "Noah", "Sofia", "Leo", "Mia"];
 
+    /// <summary>How the levels' texts name each child, in the same order.</summary>
+    public IReadOnlyList<string> Keys { get; } = Array.ConvertAll(Names, n => n.ToLowerInvariant());
+
     public required GameObject Root { get; init; }
     public required GameObject[] Students { get; init; }
     public required OralQuizHandler Quiz { get; init; }

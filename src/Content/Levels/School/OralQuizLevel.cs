@@ -1,8 +1,6 @@
-using SunnysideDays.Content.Gameplay;
 using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.World.School;
 using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Characters;
 using SunnysideDays.Game.Frame;
 
@@ -17,29 +15,29 @@ public static class OralQuizLevel
 {
     public const float TimeLimitMinutes = 5f;
     public const string ParentName = "Level Oral Quiz";
+    public const string TextsName = "Levels/Oral Quiz";
     public const string FinalChoiceName = "Last Quiz Choice Panel";
 
-    public static LevelInfo Build(Scene scene, GameplayRig rig, GameplayFrame frame, SchoolInterior school,
-        ClassroomCast cast, GameObject[] hiddenAtSchool)
+    /// <summary>The student whose answer is cheeky; the class laughs when he stands up.</summary>
+    public const int CheekyStudent = 4;
+
+    public static LevelInfo Build(SceneWiring wiring, SchoolInterior school, ClassroomCast cast, GameObject[] hiddenAtSchool)
     {
-        var level = scene.CreateObject(ParentName);
+        var script = new LevelScript(wiring, ParentName, TextsName);
+        var rig = script.Rig;
         var quiz = cast.Quiz;
         int count = cast.Students.Length;
+        var next = script.Help("next");
+        var done = script.Help("done");
+        var choose = script.Help("choose");
 
         // The choice after each answer; the last student's choice also ends the quiz.
-        var choice = QuizChoicePanel.Build(frame.Canvas);
-        var last = QuizChoicePanel.Build(frame.Canvas);
+        var choice = QuizChoicePanel.Build(script.Frame.Canvas);
+        var last = QuizChoicePanel.Build(script.Frame.Canvas);
         last.Root.Name = FinalChoiceName;
-        var ending = scene.CreateObject("Quiz Ending", level);
-        ending.AddComponent(new SunnysideDays.Game.Presentation.TimedObjectHandler
-        {
-            objectsWithTime =
-            [
-                Timed.Entry(0.6f, () => rig.Sounds.playAudio(Audio_Type.Class_Dismissed), () => rig.Help.showDialogewithText(2)),
-                Timed.Entry(2.5f, rig.Controller.LevelCompleted),
-            ],
-        });
-        ending.SetActive(false);
+        var ending = script.Timed("Quiz Ending",
+            Timed.Entry(0.6f, () => rig.Sounds.playAudio(Audio_Type.Class_Dismissed), done.Show),
+            Timed.Entry(2.5f, rig.Controller.LevelCompleted));
         foreach (var panel in new[] { choice, last })
         {
             var root = panel.Root;
@@ -51,77 +49,43 @@ public static class OralQuizLevel
             panel.KeepStanding.OnClick.AddListener(() => root.SetActive(false));
             panel.KeepStanding.OnClick.AddListener(() => rig.Sounds.playAudio(Audio_Type.OK_Thats_It));
             panel.KeepStanding.OnClick.AddListener(() => quiz.moveToNext(true));
-            if (final)
-            {
-                panel.LetSit.OnClick.AddListener(() => ending.SetActive(true));
-                panel.KeepStanding.OnClick.AddListener(() => ending.SetActive(true));
-            }
-            else
-            {
-                panel.LetSit.OnClick.AddListener(() => rig.Help.showDialogewithText(1));
-                panel.KeepStanding.OnClick.AddListener(() => rig.Help.showDialogewithText(1));
-            }
+            panel.LetSit.OnClick.AddListener(final ? ending.Start : next.Show);
+            panel.KeepStanding.OnClick.AddListener(final ? ending.Start : next.Show);
         }
 
         var markers = new GameObject[count];
-        var names = new GameObject[count];
-        var firstName = frame.SpeakerName(true, SchoolTalks.TeacherName);
         for (int i = 0; i < count; i++)
         {
             int student = i;
-            names[i] = frame.SpeakerName(false, ClassroomCast.Names[i]);
-            int talk = SchoolTalks.Add(rig, SchoolTalks.Question(i));
+            string key = cast.Keys[i];
+            var talk = script.Talk("question " + key);
             var panel = i == count - 1 ? last : choice;
-            rig.Chat.chatingManager[talk].onChatCompletion.AddListener(() => panel.Root.SetActive(true));
-            rig.Chat.chatingManager[talk].onChatCompletion.AddListener(() =>
-                rig.Help.showDialogewithText("Well answered? Let the student sit down, or keep a cheeky one standing."));
+            talk.Completed.AddListener(() => panel.Root.SetActive(true));
+            talk.Completed.AddListener(choose.Show);
 
             // While the student answers, the view moves to the front of the desk, to see the face.
             var seat = school.StudentSeats[i];
-            int view = rig.AddView(scene, $"Quiz Answer {i + 1}",
+            var view = script.View($"Quiz Answer {i + 1}",
                 seat.Position + seat.Forward * 1.5f + seat.Right * 0.55f + new System.Numerics.Vector3(0, 1.3f, 0),
                 seat.Position + new System.Numerics.Vector3(0, 0.95f, 0));
-            var marker = PlaceMarker.Build(scene, level, $"Quiz Place {i + 1}", school.DeskSides[i]);
-            marker.TriggerEnterEvent.AddListener(() => rig.Cameras.setCameraPosition(view));
-            marker.TriggerEnterEvent.AddListener(() => rig.Help.showDialogewithText("Listen to " + ClassroomCast.Names[student] + "'s answer."));
+            var marker = PlaceMarker.Build(script.Scene, script.Root, $"Quiz Place {i + 1}", school.DeskSides[i]);
+            marker.TriggerEnterEvent.AddListener(view.Play);
+            marker.TriggerEnterEvent.AddListener(script.Help("listen " + key).Show);
             markers[i] = marker.GameObject;
             // Only the first place shows when the quiz begins; each answer lights the next.
             if (i > 0) marker.GameObject.SetActive(false);
-            var label = names[i];
-            var previous = i > 0 ? names[i - 1] : null;
             marker.TriggerEnterEvent.AddListener(() => marker.GameObject.SetActive(false));
             marker.TriggerEnterEvent.AddListener(() => quiz.selectStudent(student));
             marker.TriggerEnterEvent.AddListener(quiz.standCurrentStudent);
-            marker.TriggerEnterEvent.AddListener(() => previous?.SetActive(false));
-            marker.TriggerEnterEvent.AddListener(() => label.SetActive(true));
-            if (i == SchoolTalks.CheekyStudent)
+            if (i == CheekyStudent)
                 marker.TriggerEnterEvent.AddListener(() => rig.Sounds.playAudio(Audio_Type.Laughing));
-            marker.TriggerEnterEvent.AddListener(() => rig.Chat.showDelayedChat(talk));
+            marker.TriggerEnterEvent.AddListener(talk.StartDelayed);
         }
         quiz.destination = markers;
 
-        var objective = new ObjectiveInfo
-        {
-            objectiveText = "Oral quiz! Walk to the glowing place beside each student's desk.\n" +
-                            "The student stands up and answers. Then decide: well done, sit down, " +
-                            "or stay standing for a cheeky answer.",
-        };
-        objective.objectiveOkEvent.AddListener(() => rig.Sounds.playAudio(Audio_Type.Oral_Quiz));
-        return new LevelInfo
-        {
-            levelDescription = "Oral Quiz: one question for every student",
-            playerPosition = school.TeacherFront,
-            levelTimeInMinutes = TimeLimitMinutes,
-            parentLevelObject = level,
-            objectiveInfo = objective,
-            helpTexts =
-            [
-                new dialogeTextWithEvent { description = "start", shortText = "Walk to the glowing place beside " + ClassroomCast.Names[0] + "'s desk." },
-                new dialogeTextWithEvent { description = "next", shortText = "Walk to the next glowing place for the next question." },
-                new dialogeTextWithEvent { description = "done", shortText = "Every student answered. Class dismissed!" },
-            ],
-            objectsToEnable = [school.Root, markers[0], firstName],
-            objectsToDisable = [.. markers[1..], choice.Root, last.Root, .. hiddenAtSchool],
-        };
+        var record = script.Record("Oral Quiz: one question for every student", school.TeacherFront, TimeLimitMinutes,
+            [school.Root, markers[0]], [.. markers[1..], choice.Root, last.Root, .. hiddenAtSchool]);
+        record.objectiveInfo.objectiveOkEvent.AddListener(() => rig.Sounds.playAudio(Audio_Type.Oral_Quiz));
+        return record;
     }
 }
