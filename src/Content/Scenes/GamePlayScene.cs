@@ -20,7 +20,10 @@ namespace SunnysideDays.Content.Scenes;
 /// </summary>
 public static class GamePlayScene
 {
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Assemble(scene);
+
+    /// <summary>Builds the scene and gives back the wiring its levels were built with.</summary>
+    public static SceneWiring Assemble(Scene scene)
     {
         var house = FamilyHouseInterior.Build(scene);
         var school = SchoolBuilding.Build(scene);
@@ -54,6 +57,7 @@ public static class GamePlayScene
             parentLevelObject = free,
             objectsToDisable = [school.Root],
         };
+        return wiring;
     }
 
     /// <summary>Everything of the house but its lights, which also light the school.</summary>

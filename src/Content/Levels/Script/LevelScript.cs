@@ -27,6 +27,7 @@ public sealed class LevelScript
         Root = wiring.Scene.CreateObject(rootName);
         Texts = LevelTextReader.Open(wiring.Scene.Runtime, textsName);
         Start = Help(StartLine);
+        wiring.Scripts.Add(this);
     }
 
     public SceneWiring Wiring { get; }

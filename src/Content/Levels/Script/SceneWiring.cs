@@ -31,6 +31,9 @@ public sealed class SceneWiring
     public GameplayFrame Frame { get; }
     public PlayerAnimationAndPositionHandler Animation { get; }
 
+    /// <summary>The level scripts built on this wiring, in the order they were made.</summary>
+    public List<LevelScript> Scripts { get; } = new();
+
     /// <summary>A still view from <paramref name="at"/> looking towards <paramref name="lookAt"/>.</summary>
     public CameraView View(string name, Vector3 at, Vector3 lookAt)
     {
