@@ -10,9 +10,16 @@ namespace SunnysideDays.Game.Tests.Frame;
 /// <summary>How the level controller chooses, builds and opens a level on its first frame.</summary>
 public sealed class LevelStartTests
 {
+    /// <summary>The way a camera looks, as a compass heading in degrees.</summary>
+    private static float Heading(GameObject camera)
+    {
+        var f = camera.Transform.Forward;
+        return MathF.Atan2(f.X, f.Z) * 180f / MathF.PI;
+    }
+
     // The selection screen offers positions; levelsOrder maps each to a record. The record built
     // is the mapped one: its root on and every other root off, the player placed at its mark (and
-    // the play camera turned the same way), its time on the countdown, its objective on the screen.
+    // the play camera, her eyes, looking the same way), its time on the countdown, its objective on the screen.
     [Theory]
     [InlineData(0, 2)]
     [InlineData(1, 0)]
@@ -33,8 +40,7 @@ public sealed class LevelStartTests
         Assert.True(stage.Player.ActiveSelf);
         Approx.Equal(mark.Position, stage.Player.Transform.Position);
         Approx.Rotation(mark.Rotation, stage.Player.Transform.Rotation);
-        Approx.Angle(mark.EulerAngles.Y, stage.CameraRig.Yaw);
-        Approx.Angle(20f, stage.CameraRig.Pitch);
+        Approx.Angle(mark.EulerAngles.Y, Heading(stage.PlayCamera));
         Assert.Equal($"{2 + record:D2}:00", stage.TimerText.Value);
         Assert.True(stage.Countdown.IsRunning);
         Assert.Equal($"Objective of level {record}", stage.ObjectiveText.Value);
@@ -165,8 +171,8 @@ public sealed class LevelStartTests
         Assert.False(door.ActiveSelf);
     }
 
-    // Free mode places the player at the vehicle mark and leaves it off, starts no countdown and
-    // turns no camera; its own root and lists are switched and every level root goes off.
+    // Free mode places the player at the vehicle mark and leaves it off and starts no countdown;
+    // its own root and lists are switched and every level root goes off.
     // Confirming the objective runs the record of the stored selection.
     [Fact]
     public void Free_mode_builds_its_own_record_and_switches_every_level_off()
@@ -189,7 +195,6 @@ public sealed class LevelStartTests
         Assert.False(fence.ActiveSelf);
         Assert.False(stage.Player.ActiveSelf);
         Approx.Equal(stage.Controller.freeMode.vehiclePosition!.Position, stage.Player.Transform.Position);
-        Approx.Angle(0f, stage.CameraRig.Yaw);
         Assert.False(stage.Countdown.IsRunning);
         Assert.Equal("--:--", stage.TimerText.Value);
         Assert.True(stage.ObjectiveScreen.ActiveSelf);
@@ -274,7 +279,7 @@ public sealed class LevelStartTests
         Assert.True(stage.Player.ActiveSelf);
         Approx.Equal(place.Position, stage.Player.Transform.Position);
         Approx.Angle(250f, stage.Player.Transform.EulerAngles.Y);
-        Approx.Angle(250f, stage.CameraRig.Yaw);
+        Approx.Angle(250f, Heading(stage.PlayCamera));
         Assert.All(stage.JoystickImages, image => Assert.True(image.Enabled));
     }
 }

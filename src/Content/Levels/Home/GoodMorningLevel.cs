@@ -43,7 +43,7 @@ public static class GoodMorningLevel
         rig.CutSceneCamera.GetComponent<CameraLookAtTarget>()!.target = lily.Find("Head")!.Transform;
         var lilysFace = HouseCutScenes.LilysFace(script, house);
 
-        var toaster = Toaster(script, house);
+        var toaster = Toaster(script, house.ToasterSpot, script.Help("toasting"), script.Help("make toast"));
         var talk = script.Talk("good morning");
         talk.Completed.AddListener(rig.Cameras.turnOffAnimCamera);
         talk.Completed.AddListener(() => toaster.Marker.SetActive(true));
@@ -69,10 +69,15 @@ public static class GoodMorningLevel
             ]);
     }
 
-    private sealed record ToasterParts(ToasterHandler Handler, GameObject Marker, GameObject Button);
+    /// <summary>What the toaster task is made of, for the level to wire on.</summary>
+    public sealed record ToasterParts(ToasterHandler Handler, GameObject Marker, GameObject Button, ToastGaugeWidgets Gauge);
 
-    /// <summary>The toaster's place, its button and gauge, the plate in Mom's hand and on the table.</summary>
-    private static ToasterParts Toaster(LevelScript script, HouseInterior house)
+    /// <summary>
+    /// The toaster's place at <paramref name="spot"/> with its button and gauge, the plate in Mom's
+    /// hand and on the table, and the place at the table the toast lights up. The button shows
+    /// <paramref name="toasting"/> when pressed, the place <paramref name="makeToast"/> when reached.
+    /// </summary>
+    public static ToasterParts Toaster(LevelScript script, Transform spot, HelpLine toasting, HelpLine makeToast)
     {
         var scene = script.Scene;
         var rig = script.Rig;
@@ -104,14 +109,14 @@ public static class GoodMorningLevel
         button.GameObject.SetActive(false);
         button.OnClick.AddListener(() => button.GameObject.SetActive(false));
         button.OnClick.AddListener(handler.toast);
-        button.OnClick.AddListener(script.Help("toasting").Show);
+        button.OnClick.AddListener(toasting.Show);
 
-        var toasterMarker = PlaceMarker.Build(scene, script.Root, ToasterMarkerName, house.ToasterSpot, 0.9f);
+        var toasterMarker = PlaceMarker.Build(scene, script.Root, ToasterMarkerName, spot, 0.9f);
         toasterMarker.GameObject.SetActive(false);
         toasterMarker.TriggerEnterEvent.AddListener(() => toasterMarker.GameObject.SetActive(false));
         toasterMarker.TriggerEnterEvent.AddListener(() => button.GameObject.SetActive(true));
-        toasterMarker.TriggerEnterEvent.AddListener(script.Help("make toast").Show);
-        return new ToasterParts(handler, toasterMarker.GameObject, button.GameObject);
+        toasterMarker.TriggerEnterEvent.AddListener(makeToast.Show);
+        return new ToasterParts(handler, toasterMarker.GameObject, button.GameObject, gauge);
     }
 
     /// <summary>At the table: the plate goes down, the animated Mom sits, eats and stands, and the level is complete.</summary>

@@ -27,16 +27,20 @@ public sealed class ClassroomCast
     public required OralQuizHandler Quiz { get; init; }
     public required ClassroomEntrance Entrance { get; init; }
 
-    public static ClassroomCast Build(Scene scene, SchoolInterior school, GameObject sitDownButton)
+    public static ClassroomCast Build(Scene scene, SchoolInterior school, GameObject sitDownButton) =>
+        Build(scene, school.Root, school.StudentSeats, sitDownButton);
+
+    /// <summary>The children under <paramref name="parent"/>, one on each seat in order (as many as there are names).</summary>
+    public static ClassroomCast Build(Scene scene, GameObject parent, IReadOnlyList<Transform> seats, GameObject sitDownButton)
     {
-        var root = scene.CreateObject(RootName, school.Root);
+        var root = scene.CreateObject(RootName, parent);
         var controller = CharacterControllers.Student();
-        int count = Math.Min(Names.Length, school.StudentSeats.Length);
+        int count = Math.Min(Names.Length, seats.Count);
         var students = new GameObject[count];
         var animators = new Animator[count];
         for (int i = 0; i < count; i++)
         {
-            var seat = school.StudentSeats[i];
+            var seat = seats[i];
             var kid = HumanoidBuilder.Build(scene, root, "Student " + Names[i], CharacterLooks.Student(i + 1), controller);
             kid.Transform.Position = seat.Position;
             kid.Transform.Rotation = seat.Rotation;

@@ -27,6 +27,29 @@ public static class GradingPapersLevel
         var handler = script.Animation;
 
         var stack = PaperStack.Draw(script.Texts.Papers(), PaperStack.Size, draw);
+        var (grader, panel) = Desk(script, stack);
+
+        // Mom sits down at the desk under a view of the desk; once seated, the first paper comes up.
+        var standing = script.Place("Before The Teacher's Chair", school.TeacherDeskFront.Position, school.TeacherDeskFront.EulerAngles.Y,
+            new AnimationDefiner { isSitting = false, canExit = true, animation_Type = Animation_Type.None });
+        var view = script.View("Teacher's Desk", school.TeacherDeskCamera);
+        var sitDown = new AnimationTypes { animation_Type = Animation_Type.StandToSit, isSitting = true };
+        sitDown.onReachIndexEvent.AddListener(() => handler.rotateTowards(school.TeacherSeat));
+        var seated = script.Staging("Sitting Down To Grade", standing, view, completesLevel: false, sitDown);
+        seated.Ended.AddListener(grader.showPaperInStart);
+        seated.Ended.AddListener(script.Help("grading").Show);
+
+        var marker = PlaceMarker.Build(script.Scene, script.Root, DeskMarkerName, school.TeacherDeskFront);
+        marker.TriggerEnterEvent.AddListener(() => marker.GameObject.SetActive(false));
+        marker.TriggerEnterEvent.AddListener(seated.Start);
+
+        return script.Record("Grading Papers: the quiz papers after class", school.ClassroomDoorway, TimeLimitMinutes,
+            [school.Root], [panel.Root, cast.Root, .. hiddenAtSchool]);
+    }
+
+    /// <summary>The grading desk over the level's interface with <paramref name="stack"/> on it, and its grading task wired to the buttons.</summary>
+    public static (GradeHandler Grader, GradingPanelWidgets Panel) Desk(LevelScript script, IReadOnlyList<QuizPaper> stack)
+    {
         var panel = GradingPanel.Build(script.Frame.Canvas, stack);
         var papers = new GradeHandler.Paper[panel.Papers.Count];
         for (int i = 0; i < papers.Length; i++)
@@ -50,21 +73,6 @@ public static class GradingPapersLevel
         panel.ButtonB.OnClick.AddListener(() => grader.gradePaper((int)GradeHandler.Grades.B));
         panel.ButtonF.OnClick.AddListener(() => grader.gradePaper((int)GradeHandler.Grades.F));
 
-        // Mom sits down at the desk under a view of the desk; once seated, the first paper comes up.
-        var standing = script.Place("Before The Teacher's Chair", school.TeacherDeskFront.Position, school.TeacherDeskFront.EulerAngles.Y,
-            new AnimationDefiner { isSitting = false, canExit = true, animation_Type = Animation_Type.None });
-        var view = script.View("Teacher's Desk", school.TeacherDeskCamera);
-        var sitDown = new AnimationTypes { animation_Type = Animation_Type.StandToSit, isSitting = true };
-        sitDown.onReachIndexEvent.AddListener(() => handler.rotateTowards(school.TeacherSeat));
-        var seated = script.Staging("Sitting Down To Grade", standing, view, completesLevel: false, sitDown);
-        seated.Ended.AddListener(grader.showPaperInStart);
-        seated.Ended.AddListener(script.Help("grading").Show);
-
-        var marker = PlaceMarker.Build(script.Scene, script.Root, DeskMarkerName, school.TeacherDeskFront);
-        marker.TriggerEnterEvent.AddListener(() => marker.GameObject.SetActive(false));
-        marker.TriggerEnterEvent.AddListener(seated.Start);
-
-        return script.Record("Grading Papers: the quiz papers after class", school.ClassroomDoorway, TimeLimitMinutes,
-            [school.Root], [panel.Root, cast.Root, .. hiddenAtSchool]);
+        return (grader, panel);
     }
 }
