@@ -31,6 +31,8 @@ public sealed class ResourceStore
             Converters =
             {
                 new JsonStringEnumConverter(),
+                new Vector3ArrayConverter(),
+                new Vector2ArrayConverter(),
                 // Data assets name the sounds and pictures they use; those load from this store.
                 new AssetReferenceConverter<AudioClip>(this),
                 new AssetReferenceConverter<Texture>(this),
@@ -42,6 +44,14 @@ public sealed class ResourceStore
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Assets");
 
     public string? Folder => _folder;
+
+    /// <summary>The options data assets are read with, for content that reads parts of an asset itself.</summary>
+    public JsonSerializerOptions JsonOptions => _json;
+
+    /// <summary>Whether a data asset of this name ships with the game (without loading it).</summary>
+    public bool HasFile(string name) =>
+        _folder != null && name.Length > 0 && !name.Contains("..") && !Path.IsPathRooted(name) &&
+        File.Exists(Path.Combine(_folder, name) + ".json");
 
     /// <summary>Makes an object loadable under a name (code-made assets, tests).</summary>
     public void Register(string name, object asset) => _loaded[name] = asset;

@@ -1,3 +1,4 @@
+using SunnysideDays.Content.World.Kit;
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;

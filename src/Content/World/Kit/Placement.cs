@@ -1,8 +1,9 @@
 using System.Numerics;
 using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Engine.Rendering;
 
-namespace SunnysideDays.Content.World.Interior;
+namespace SunnysideDays.Content.World.Kit;
 
 /// <summary>
 /// A piece of furniture's own frame: positions in metres from its foot, its front towards local +Z.
@@ -18,13 +19,28 @@ internal readonly struct Placement
     {
     }
 
-    private Placement(MeshBuilder builder, Matrix4x4 toWorld)
+    public Placement(MeshBuilder builder, Matrix4x4 toWorld)
     {
         _builder = builder;
         _toWorld = toWorld;
     }
 
     public Vector3 Point(Vector3 local) => Vector3.Transform(local, _toWorld);
+
+    /// <summary>The frame as a matrix, for pieces placed by hand inside it.</summary>
+    public Matrix4x4 ToWorld => _toWorld;
+
+    /// <summary>A turn in the frame about its foot's upright axis, e.g. a door leaf on its hinge.</summary>
+    public Placement Turned(Vector3 pivot, float yawDegrees) =>
+        new(_builder, Matrix4x4.CreateTranslation(-pivot) * MeshBuilder.Trs(pivot, new Vector3(0, yawDegrees, 0), Vector3.One) * _toWorld);
+
+    /// <summary>A flat quad in the frame, facing away from <paramref name="inside"/>.</summary>
+    public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 inside, Color color) =>
+        _builder.Quad(Point(a), Point(b), Point(c), Point(d), Point(inside), color);
+
+    /// <summary>A flat triangle in the frame, facing away from <paramref name="inside"/>.</summary>
+    public void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 inside, Color color) =>
+        _builder.Triangle(Point(a), Point(b), Point(c), Point(inside), color);
 
     /// <summary>A frame inside this one, for a part that is itself turned (a chair at a table).</summary>
     public Placement Then(Vector3 foot, float yawDegrees = 0f) =>

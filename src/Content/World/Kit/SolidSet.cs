@@ -1,8 +1,9 @@
+using SunnysideDays.Content.World.Kit;
 using System.Numerics;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Physics;
 
-namespace SunnysideDays.Content.World.Interior;
+namespace SunnysideDays.Content.World.Kit;
 
 /// <summary>
 /// The boxes the player cannot walk through, gathered by the builders beside the geometry they

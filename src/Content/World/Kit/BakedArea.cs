@@ -1,0 +1,68 @@
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Diagnostics;
+
+namespace SunnysideDays.Content.World.Kit;
+
+/// <summary>
+/// A layout as the scene holds it: the area's root with its merged meshes, its pieces by name, the
+/// "Colliders" object and the named places under "Anchors". Asking for a place or a piece the
+/// layout lacks is one error line naming the layout, and an empty stand-in at the area's origin.
+/// </summary>
+public sealed class BakedArea
+{
+    private readonly Dictionary<string, Transform> _anchors;
+    private readonly Dictionary<string, GameObject> _pieces;
+    private readonly GameLog _log;
+
+    internal BakedArea(string layout, GameObject root, GameObject colliders, GameObject anchorRoot,
+        Dictionary<string, Transform> anchors, Dictionary<string, GameObject> pieces, List<string> problems, GameLog log)
+    {
+        Layout = layout;
+        Root = root;
+        Colliders = colliders;
+        AnchorRoot = anchorRoot;
+        _anchors = anchors;
+        _pieces = pieces;
+        Problems = problems;
+        _log = log;
+    }
+
+    /// <summary>The layout asset's name, as error lines give it.</summary>
+    public string Layout { get; }
+
+    public GameObject Root { get; }
+    public GameObject Colliders { get; }
+    public GameObject AnchorRoot { get; }
+
+    /// <summary>Every problem met while baking (each also written to the log as an error).</summary>
+    public IReadOnlyList<string> Problems { get; }
+
+    public IReadOnlyCollection<string> AnchorNames => _anchors.Keys;
+    public IReadOnlyCollection<string> PieceNames => _pieces.Keys;
+
+    public bool HasAnchor(string name) => _anchors.ContainsKey(name);
+
+    public Transform Anchor(string name)
+    {
+        if (_anchors.TryGetValue(name, out var t)) return t;
+        Report($"Layout '{Layout}': no anchor '{name}'");
+        var standIn = Root.Scene.CreateObject(name, AnchorRoot).Transform;
+        _anchors[name] = standIn;
+        return standIn;
+    }
+
+    public GameObject Piece(string name)
+    {
+        if (_pieces.TryGetValue(name, out var go)) return go;
+        Report($"Layout '{Layout}': no piece '{name}'");
+        var standIn = Root.Scene.CreateObject(name, Root);
+        _pieces[name] = standIn;
+        return standIn;
+    }
+
+    private void Report(string line)
+    {
+        ((List<string>)Problems).Add(line);
+        _log.Error(line);
+    }
+}
