@@ -6,6 +6,7 @@ using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Packages.Joystick;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Engine.Ui;
+using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Presentation;
 
 namespace SunnysideDays.Content.Gameplay;
@@ -101,8 +102,9 @@ public sealed class GameplayFrame
         var black = UiKit.Panel(canvas, "Black Screen", Color.Black).Fill();
         black.GameObject.SetActive(false);
 
-        var completed = ResultDialog(canvas, "Level Complete Dialog", "Level complete!", "Well done. +1000 coins", Theme.Leaf);
-        var failed = ResultDialog(canvas, "Level Failed Dialog", "Level failed!", "Not this time. Try again!", Hurry);
+        var completed = ResultDialog(canvas, "Level Complete Dialog", "Level complete!", Theme.Leaf, "Well done. +1000 coins");
+        // One line per cause of failure, by its number; the dialog shows the one for why the level failed.
+        var failed = ResultDialog(canvas, "Level Failed Dialog", "Level failed!", Hurry, "Time's up! Try again.", "Too many wrong grades. Try again!");
 
 
         return new GameplayFrame
@@ -143,7 +145,7 @@ public sealed class GameplayFrame
         return (box, speaker);
     }
 
-    private static GameObject ResultDialog(GameObject canvas, string name, string heading, string line, Color accent)
+    private static GameObject ResultDialog(GameObject canvas, string name, string heading, Color accent, params string[] lines)
     {
         var shade = UiKit.Panel(canvas, name, new Color(0.08f, 0.05f, 0.04f, 0.55f)).Fill();
         shade.RaycastTarget = true;
@@ -152,8 +154,11 @@ public sealed class GameplayFrame
         card.BorderColor = accent;
         UiKit.Label(card.GameObject, "Heading", heading, Theme.HeadingSize, accent, bold: true)
             .Place(UiKit.TopCenter, new Vector2(0, 70), new Vector2(860, 120));
-        UiKit.Label(card.GameObject, "Line", line, 44, Theme.InkSoft)
-            .Place(UiKit.BottomCenter, new Vector2(0, -80), new Vector2(860, 100));
+        var views = new GameObject[lines.Length];
+        for (int i = 0; i < lines.Length; i++)
+            views[i] = UiKit.Label(card.GameObject, lines.Length == 1 ? "Line" : "Line " + (LevelFailCause)i, lines[i], 44, Theme.InkSoft)
+                .Place(UiKit.BottomCenter, new Vector2(0, -80), new Vector2(860, 100)).GameObject;
+        if (lines.Length > 1) card.GameObject.AddComponent(new LevelFailCauseView { causeViews = views });
         shade.GameObject.SetActive(false);
         return shade.GameObject;
     }

@@ -20,6 +20,9 @@ public sealed partial class GameController : Component
     /// <summary>Outcome of the last level of the run, read by the result scene.</summary>
     public static LevelCompleteStatus levelCompleteStatus = LevelCompleteStatus.Successful;
 
+    /// <summary>Why the last failed level failed, read by the failure screens.</summary>
+    public static LevelFailCause levelFailCause = LevelFailCause.TimeUp;
+
     public const float EndOfLevelDelay = 2f;
 
     /// <summary>The cut-scene entry of the opening fly-through that the first level may open with.</summary>
@@ -46,6 +49,7 @@ public sealed partial class GameController : Component
     public int coinsReward = 1000;
 
     private bool _levelEnded;
+    private LevelFailCause _failCause = LevelFailCause.TimeUp;
 
     /// <summary>Fires when the gameplay scene is created: this becomes the single controller.</summary>
     protected override void Awake() => Instance = this;

@@ -239,6 +239,7 @@ public sealed class LevelStage : IDisposable
     {
         Runtime.Scenes.LoadSceneNow(EmptySceneName);
         GameController.levelCompleteStatus = LevelCompleteStatus.Successful;
+        GameController.levelFailCause = LevelFailCause.TimeUp;
         Host.Dispose();
     }
 }

@@ -143,6 +143,7 @@ public static class GoodMorningLevel
 
         var marker = toaster.lunchTableDestination!.GetComponent<TriggerHandler>()!;
         marker.TriggerEnterEvent.AddListener(() => marker.GameObject.SetActive(false));
+        marker.TriggerEnterEvent.AddListener(script.TasksDone);
         marker.TriggerEnterEvent.AddListener(() => toaster.manageLunchPlateInHand(false));
         marker.TriggerEnterEvent.AddListener(() => toaster.manageLunchPlateOnTable(true));
         marker.TriggerEnterEvent.AddListener(breakfast.Start);

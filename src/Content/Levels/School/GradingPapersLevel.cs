@@ -72,6 +72,13 @@ public static class GradingPapersLevel
         panel.ButtonA.OnClick.AddListener(() => grader.gradePaper((int)GradeHandler.Grades.A));
         panel.ButtonB.OnClick.AddListener(() => grader.gradePaper((int)GradeHandler.Grades.B));
         panel.ButtonF.OnClick.AddListener(() => grader.gradePaper((int)GradeHandler.Grades.F));
+        // The last paper graded without the mistake that fails: the level is won, the clock stops.
+        foreach (var button in new[] { panel.ButtonA, panel.ButtonB, panel.ButtonF })
+            button.OnClick.AddListener(() =>
+            {
+                if (grader.currentPaperIndex == grader.papers.Length - 1 && grader.currentMistakesCount < grader.totalAllowedMistakes)
+                    script.TasksDone();
+            });
 
         return (grader, panel);
     }

@@ -68,6 +68,16 @@ public sealed class LevelScript
         return Help(key);
     }
 
+    /// <summary>
+    /// The level's last task is done: the clock stops and its hurry warning goes, so the wrap-up
+    /// that follows (a staging, a talk, the class leaving) cannot fail a level that is won.
+    /// </summary>
+    public void TasksDone()
+    {
+        Rig.Countdown.StopTimer();
+        Rig.Countdown.HideHurry();
+    }
+
     /// <summary>A speaker's name from the level's texts.</summary>
     public string Name(string key) => Texts.Name(key);
 
