@@ -280,8 +280,8 @@ public sealed class SchoolPanelsTests : IDisposable
         { "Grading UI", "Grade B Button", "B" },
         { "Grading UI", "Grade F Button", "F" },
         { "Sit Down Button", "Sit Down Button", "Sit down, please" },
-        { "Quiz Choice Panel", "Let Sit Button", "Well done, sit down" },
-        { "Quiz Choice Panel", "Keep Standing Button", "Stay standing!" },
+        { "Quiz Choice Panel", "Let Sit Button", "Thank you, sit down" },
+        { "Quiz Choice Panel", "Keep Standing Button", "Cheeky! Stay standing" },
     };
 
     private GameObject Find(string name)
@@ -372,12 +372,12 @@ public sealed class SchoolPanelsTests : IDisposable
     [Theory]
     [InlineData("Grading UI", false)]
     [InlineData("Sit Down Button", true)]
-    [InlineData("Quiz Choice Panel", true)]
+    [InlineData("Quiz Choice Panel", false)]
     [InlineData("Toast Gauge", true)]
     public void Panels_leave_the_help_box_timer_and_buttons_clear_and_prompts_leave_the_talk_clear(string panel, bool shownDuringTalk)
     {
-        // Everything of the frame that may be up beside the panel: the grading desk is used
-        // without the speech boxes, the prompts may come while someone is talking.
+        // Everything of the frame that may be up beside the panel: the grading desk and the quiz's
+        // choice come when no one is talking, the prompts may come while someone is.
         var keepClear = new List<GameObject> { _frame.HelpBox, _frame.TimerPanel, _frame.HurryText, _frame.ObjectiveButton.GameObject };
         if (shownDuringTalk)
             keepClear.AddRange([_frame.FirstSpeechBox.GameObject, _frame.SecondSpeechBox.GameObject, _frame.SkipButton.GameObject,

@@ -16,6 +16,9 @@ public static class PlaceMarker
 {
     private static readonly Color Glow = Color.Hex("#ffd35c");
 
+    /// <summary>Height of the top of the arrow over the ring.</summary>
+    public const float ArrowTop = 1.47f;
+
     public static TriggerHandler Build(Scene scene, GameObject parent, string name, Transform at, float size = 1.1f)
     {
         var go = scene.CreateObject(name, parent);
@@ -33,7 +36,7 @@ public static class PlaceMarker
             b.Box(p + new Vector3(0, 0.012f, 0), new Vector3(0.09f, 0.015f, size * 0.13f), Glow, new Vector3(0, a * 180f / MathF.PI, 0));
         }
         b.Cone(new Vector3(0, 1.05f, 0), 0.16f, 0.3f, Glow, new Vector3(180, 0, 0));
-        b.Box(new Vector3(0, 1.33f, 0), new Vector3(0.1f, 0.28f, 0.1f), Glow);
+        b.Box(new Vector3(0, ArrowTop - 0.14f, 0), new Vector3(0.1f, 0.28f, 0.1f), Glow);
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = b.Build();
         renderer.Material = new Material { Name = "Marker Glow", Color = new Color(1f, 1f, 1f, 0.8f), Emission = Glow };

@@ -49,16 +49,30 @@ public sealed class StoryGame : IDisposable
     public void Walk(params Vector3[] points) =>
         Assert.True(PlayerDriver.WalkThrough(Game.Host, Player, 20, points), "the player could not walk the route");
 
-    /// <summary>Waits for a conversation and skips through its lines as an impatient player does, until it closes.</summary>
-    public void SitThroughTalk()
+    /// <summary>
+    /// Waits for a conversation and skips through its lines as an impatient player does, until it
+    /// closes; gives back the lines it showed, in order.
+    /// </summary>
+    public List<string> SitThroughTalk()
     {
         Assert.True(Game.Host.RunUntil(() => Active("Second Person Box") || Active("First Person Box"), 5), "no talk started");
+        var typers = new[] { "First Person Box", "Second Person Box" }
+            .Select(n => Game.Find(n)!.GetComponentInChildren<SunnysideDays.Game.Presentation.Typer>(true)!).ToArray();
+        var lines = new List<string>();
+        void Note()
+        {
+            foreach (var typer in typers)
+                if (typer.GameObject.ActiveInHierarchy && typer.Words.Length > 0 && !lines.Contains(typer.Words)) lines.Add(typer.Words);
+        }
         for (int i = 0; i < 120 && (Active("Second Person Box") || Active("First Person Box")); i++)
         {
+            Note();
             Game.Host.RunSeconds(0.3);
+            Note();
             if (Active("Skip Button")) Game.ClickButton("Skip Button");
         }
         Assert.False(Active("Second Person Box") || Active("First Person Box"), "the talk did not end");
+        return lines;
     }
 
     /// <summary>Runs until the result scene, and checks what was paid and unlocked.</summary>

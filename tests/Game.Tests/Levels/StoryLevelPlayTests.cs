@@ -3,6 +3,8 @@ using SunnysideDays.Content.Levels;
 using SunnysideDays.Content.Levels.Home;
 using SunnysideDays.Content.Levels.School;
 using SunnysideDays.Engine.Animation;
+using SunnysideDays.Engine.Rendering;
+using SunnysideDays.Tests.Support;
 using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Characters;
 using SunnysideDays.Game.Frame;
@@ -78,6 +80,9 @@ public sealed class StoryLevelPlayTests
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 2);
     }
 
+    // Desk by desk: each student stands and answers; the card with the question and the answer
+    // stays clear of the student's face until the choice; each choice is answered aloud and in
+    // words (the class's reaction, the teacher's reply); then the view turns to the next place.
     [Fact]
     public void Oral_Quiz_every_student_answers_the_cheeky_one_stays_standing_and_the_class_is_dismissed()
     {
@@ -85,20 +90,53 @@ public sealed class StoryLevelPlayTests
         var quiz = OralQuizHandler.Instance!;
         int count = quiz.studentAnimators.Length;
         Assert.True(count >= 6);
+        var clips = new List<string>();
+        run.Game.Host.Runtime.Audio.ClipStarted += clip => clips.Add(clip.Name);
+        var panel = run.Game.Find("Quiz Choice Panel")!;
+        var cutSceneCamera = run.Game.Find("Cut Scene Camera")!.GetComponent<Camera>()!;
+        var playCamera = run.Game.Find("Third Person Camera")!;
         for (int i = 0; i < count; i++)
         {
+            var place = run.Anchor($"Quiz Place {i + 1}");
             Assert.True(run.Active($"Quiz Place {i + 1}"), $"the marker of student {i + 1} is not shown");
-            run.Walk(SchoolRoute.To(run.Game, run.Player.Transform.Position, run.Anchor($"Quiz Place {i + 1}").Position));
-            Assert.True(run.Game.Host.RunUntil(() => quiz.studentAnimators[i].GetInteger("AnimInt") == 2, 2), "the student did not stand");
-            run.SitThroughTalk();
-            string panel = i == count - 1 ? OralQuizLevel.FinalChoiceName : "Quiz Choice Panel";
-            run.WaitFor(panel, 3);
-            var button = i == OralQuizLevel.CheekyStudent ? "Keep Standing Button" : "Let Sit Button";
-            run.Game.Host.Click(run.Game.Find(panel)!.Find(button)!.GetComponent<Button>()!);
-            Assert.Equal(i == OralQuizLevel.CheekyStudent ? 2 : 3, quiz.studentAnimators[i].GetInteger("AnimInt"));
-            run.Game.Host.RunSeconds(1.6);
-            var state = quiz.studentAnimators[i]!.GetCurrentAnimatorStateInfo(0);
-            Assert.True(state.IsName(i == OralQuizLevel.CheekyStudent ? "Standing" : "Seated"), $"student {i + 1} is in {state.Name}");
+            run.Walk(SchoolRoute.To(run.Game, run.Player.Transform.Position, place.Position));
+            var student = quiz.studentAnimators[i]!;
+            Assert.True(run.Game.Host.RunUntil(() => student.GetInteger("AnimInt") == 2, 2), "the student did not stand");
+            var lines = run.SitThroughTalk();
+            Assert.Equal(2, lines.Count);
+
+            // The question and the answer stay readable beside the choice, and the student's face stays in view.
+            run.WaitFor("Quiz Choice Panel", 3);
+            var texts = panel.GetComponentsInChildren<Text>().Select(t => t.Value).ToList();
+            Assert.Contains(texts, t => t.EndsWith(lines[0]));
+            Assert.Contains(texts, t => t.Contains(lines[1]));
+            var face = ScreenPoint.Of(cutSceneCamera, student.GetJoint("Head")!.Position, 1920, 1080);
+            Assert.True(face.Z > 0 && face.Y > 0 && face.Y < 1080 && face.X > 0 && face.X < 1920, $"student {i + 1}'s face is out of view");
+            var card = panel.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.True(face.Y < card.Y - 40, $"the choice card reaches up to {card.Y}, over student {i + 1}'s face at {face.Y}");
+
+            bool cheeky = i == OralQuizLevel.CheekyStudent;
+            clips.Clear();
+            run.Game.Host.Click(panel.Find(cheeky ? "Keep Standing Button" : "Let Sit Button")!.GetComponent<Button>()!);
+            Assert.False(panel.ActiveSelf);
+            Assert.Equal(cheeky ? 2 : 3, student.GetInteger("AnimInt"));
+            var reply = run.SitThroughTalk();
+            Assert.NotEmpty(reply);
+            Assert.Contains(clips, c => c != "Sounds/Typing");
+            var state = student.GetCurrentAnimatorStateInfo(0);
+            Assert.True(state.IsName(cheeky ? "Standing" : "Seated"), $"student {i + 1} is in {state.Name}");
+
+            if (i + 1 < count)
+            {
+                // Back in play, the view faces the next glowing place with its ring in sight.
+                Assert.True(run.Game.Host.RunUntil(() => playCamera.ActiveInHierarchy, 2));
+                var next = run.Anchor($"Quiz Place {i + 2}").Position;
+                var eyes = playCamera.Transform;
+                var toNext = Vector3.Normalize((next - eyes.Position) with { Y = 0 });
+                var looking = Vector3.Normalize(eyes.Forward with { Y = 0 });
+                Assert.True(Vector3.Dot(toNext, looking) > 0.99f, $"after student {i + 1} the view faces away from the next place");
+                Assert.True(ScreenPoint.InView(playCamera.GetComponent<Camera>()!, next, 1920, 1080), $"the ring of place {i + 2} is out of view");
+            }
         }
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 3);
     }

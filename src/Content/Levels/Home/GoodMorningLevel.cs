@@ -90,7 +90,8 @@ public static class GoodMorningLevel
         var onTable = LunchPlate.OnTable(scene, script.Root,
             MomsChair.Foot + Vector3.Transform(new Vector3(0, KitchenBuilder.TableHeight, 0.38f), chairForward));
 
-        var destination = script.Place("Lunch Table Place", MomsChair.Foot + new Vector3(-0.55f, 0, -0.1f), MomsChair.Yaw);
+        // Beside Mom's chair on the side away from the table, where she can stand: not under the table top.
+        var destination = script.Place("Lunch Table Place", MomsChair.Foot + new Vector3(-0.6f, 0, -0.35f), MomsChair.Yaw);
         var tableMarker = PlaceMarker.Build(scene, script.Root, TableMarkerName, destination, 0.9f);
         // Markers wait switched off: the opening fly-through passes through the kitchen before the level starts.
         tableMarker.GameObject.SetActive(false);
