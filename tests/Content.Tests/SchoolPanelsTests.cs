@@ -30,6 +30,7 @@ public sealed class SchoolPanelsTests : IDisposable
     private Button _sitDown = null!;
     private QuizChoiceWidgets _quiz = null!;
     private ToastGaugeWidgets _toast = null!;
+    private RegisterWidgets _register = null!;
 
     public SchoolPanelsTests()
     {
@@ -42,6 +43,7 @@ public sealed class SchoolPanelsTests : IDisposable
             _sitDown = SitDownPanel.Build(_frame.Canvas);
             _quiz = QuizChoicePanel.Build(_frame.Canvas);
             _toast = ToastGauge.Build(_frame.Canvas);
+            _register = RegisterPanel.Build(_frame.Canvas, ["Emma", "Leo", "Lucas", "Max", "Mia", "Noah", "Sofia"]);
         });
         _host.Runtime.Scenes.LoadSceneNow(SceneName);
         _host.Frame();
@@ -247,7 +249,8 @@ public sealed class SchoolPanelsTests : IDisposable
     [Fact]
     public void Everything_starts_switched_off_and_the_desk_shows_its_rule_card_buttons_and_counter_once_on()
     {
-        var off = new List<GameObject> { _grading.Root, _grading.CorrectMark, _grading.WrongMark, _sitDown.GameObject, _quiz.Root, _toast.Holder };
+        var off = new List<GameObject> { _grading.Root, _grading.CorrectMark, _grading.WrongMark, _sitDown.GameObject, _quiz.Root, _toast.Holder,
+            _register.Root, _register.MarkButtons };
         off.AddRange(_grading.Papers.Select(p => p.View));
         foreach (var go in off)
             Assert.False(go.ActiveSelf, $"'{go.Name}' starts switched on.");
@@ -282,6 +285,8 @@ public sealed class SchoolPanelsTests : IDisposable
         { "Sit Down Button", "Sit Down Button", "Sit down, please" },
         { "Quiz Choice Panel", "Let Sit Button", "Thank you, sit down" },
         { "Quiz Choice Panel", "Keep Standing Button", "Cheeky! Stay standing" },
+        { "Register Card", "Here Button", "Here" },
+        { "Register Card", "Absent Button", "Absent" },
     };
 
     private GameObject Find(string name)
@@ -301,6 +306,7 @@ public sealed class SchoolPanelsTests : IDisposable
             _grading.CorrectMark.SetActive(true);
             _grading.WrongMark.SetActive(true);
         }
+        if (root == _register.Root.Name) _register.MarkButtons.SetActive(true);
         _host.Frame();
     }
 
@@ -327,6 +333,7 @@ public sealed class SchoolPanelsTests : IDisposable
     [InlineData("Sit Down Button")]
     [InlineData("Quiz Choice Panel")]
     [InlineData("Toast Gauge")]
+    [InlineData("Register Card")]
     public void The_frames_objective_fade_and_end_dialogs_still_cover_a_panel_built_after_them(string panel)
     {
         // Each panel on its own over a fresh frame, so one panel's restacking cannot hide another's lack of it.
@@ -338,6 +345,7 @@ public sealed class SchoolPanelsTests : IDisposable
                 case "Grading UI": GradingPanel.Build(canvas, _pool); break;
                 case "Sit Down Button": SitDownPanel.Build(canvas); break;
                 case "Quiz Choice Panel": QuizChoicePanel.Build(canvas); break;
+                case "Register Card": RegisterPanel.Build(canvas, ["Anna", "Ben"]); break;
                 default: ToastGauge.Build(canvas); break;
             }
         });
@@ -374,6 +382,7 @@ public sealed class SchoolPanelsTests : IDisposable
     [InlineData("Sit Down Button", true)]
     [InlineData("Quiz Choice Panel", false)]
     [InlineData("Toast Gauge", true)]
+    [InlineData("Register Card", true)]
     public void Panels_leave_the_help_box_timer_and_buttons_clear_and_prompts_leave_the_talk_clear(string panel, bool shownDuringTalk)
     {
         // Everything of the frame that may be up beside the panel: the grading desk and the quiz's

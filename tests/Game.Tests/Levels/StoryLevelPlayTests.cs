@@ -61,8 +61,11 @@ public sealed class StoryLevelPlayTests
         Assert.True(run.Game.Host.Log.Contains("Time's Up . . . . .. . . . .  ."));
     }
 
+    // The class greets, sits down on the button, and the register is taken: every name is
+    // called, each child who is there stands up and answers, the missing one does not; a wrong
+    // mark is refused with a word of help, and once every name is marked the lesson talk follows.
     [Fact]
-    public void Good_Morning_Class_the_class_greets_sits_down_and_the_lesson_talk_completes_the_level()
+    public void Good_Morning_Class_the_class_greets_sits_down_the_register_is_taken_and_the_lesson_begins()
     {
         using var run = new StoryGame(1);
         var students = run.Game.Host.Runtime.FindObjectsOfType<OralQuizHandler>()[0].studentAnimators;
@@ -70,13 +73,45 @@ public sealed class StoryLevelPlayTests
         run.Walk(doorway with { Z = run.Player.Transform.Position.Z }, doorway);
 
         run.WaitFor("Sit Down Button", 6);
-        Assert.All(students, s => Assert.Equal(2, s.GetInteger("AnimInt")));
+        Assert.All(students, s => Assert.Equal(2, s!.GetInteger("AnimInt")));
         Assert.True(run.Game.Host.Log.Contains("standUpStudents"));
         run.Game.ClickButton("Sit Down Button");
         Assert.True(run.Game.Host.RunUntil(() => !run.Active("Sit Down Button"), 3), "the sit-down button stayed");
-        Assert.All(students, s => Assert.Equal(3, s.GetInteger("AnimInt")));
+        Assert.All(students, s => Assert.Equal(3, s!.GetInteger("AnimInt")));
 
-        run.SitThroughTalk();
+        run.WaitFor("Register Card", 5);
+        var register = run.Game.Host.Runtime.FindObjectsOfType<RegisterHandler>()[0];
+        Assert.Equal(["Emma", "Leo", "Lucas", "Max", "Mia", "Noah", "Sofia"], register.Names);
+        var help = run.Game.Find("Help Text")!.GetComponent<Text>()!;
+        var missing = new List<string>();
+        for (int i = 0; i < register.Names.Length; i++)
+        {
+            var lines = run.SitThroughTalk();
+            run.WaitFor("Mark Buttons", 3);
+            var pupil = register.Pupils[i];
+            bool here = pupil != null;
+            // Who answered is there to see and read: the child stood up and said so.
+            Assert.Equal(here, lines.Count == 2 && !lines[1].Contains(register.Names[i]));
+            if (here) Assert.Equal(2, pupil!.GetInteger("AnimInt"));
+            else missing.Add(register.Names[i]);
+
+            if (i is 0 or 2)
+            {
+                run.Game.ClickButton(here ? "Absent Button" : "Here Button");
+                run.Game.Host.RunSeconds(1.7);
+                Assert.Equal(i, register.CurrentIndex);
+                Assert.Equal(here ? "Listen again: someone answered to that name. Mark them here." : "Nobody answered to that name. Is anyone there? Mark them absent.", help.Value);
+            }
+            run.Game.ClickButton(here ? "Here Button" : "Absent Button");
+            Assert.Equal(here ? "here" : "absent", run.Game.Find($"Mark {i + 1}")!.GetComponent<Text>()!.Value);
+            if (here) Assert.Equal(3, pupil!.GetInteger("AnimInt"));
+        }
+        Assert.Equal(["Lucas"], missing);
+        Assert.True(register.IsComplete);
+
+        var talk = run.SitThroughTalk();
+        Assert.Contains("Lucas", talk[0]);
+        Assert.False(run.Active("Register Card"));
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 2);
     }
 
