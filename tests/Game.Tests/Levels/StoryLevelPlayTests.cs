@@ -16,10 +16,12 @@ namespace SunnysideDays.Game.Tests.Levels;
 /// <summary>Each story level played headless from the main menu to the result, as a player would.</summary>
 public sealed class StoryLevelPlayTests
 {
-    [Fact]
-    public void Good_Morning_toast_carried_to_the_table_and_eaten_completes_the_level()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Good_Morning_toast_carried_to_the_table_and_eaten_completes_the_level(bool reading)
     {
-        using var run = new StoryGame(0);
+        using var run = new StoryGame(0, reading);
         var door = run.Anchor("FrontDoorInside");
         var doorway = run.Anchor("KitchenEntrance");
         run.Walk(new Vector3(door.Position.X, 0, doorway.Position.Z), doorway.Position, doorway.Position + doorway.Forward * 1.0f);
@@ -47,9 +49,10 @@ public sealed class StoryLevelPlayTests
 
         var mom = run.Game.Find(AnimatedMother.Name)!.GetComponent<Animator>()!;
         var seen = new HashSet<string>();
-        run.Game.Host.RunUntil(() => { seen.Add(mom.GetCurrentAnimatorStateInfo(0).Name); return run.Game.SceneName == "GameComplete"; }, 30);
+        run.Game.Host.RunUntil(() => { seen.Add(mom.GetCurrentAnimatorStateInfo(0).Name); return run.Active("Level Complete Dialog"); }, 30);
         Assert.Superset(new HashSet<string> { "StandToSit", "_7_Sit_Eating", "SitToStand" }, seen);
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 1);
+        if (reading) run.ExpectHalfTheTimeSpare(GoodMorningLevel.TimeLimitMinutes);
     }
 
     [Fact]
@@ -64,10 +67,12 @@ public sealed class StoryLevelPlayTests
     // The class greets, sits down on the button, and the register is taken: every name is
     // called, each child who is there stands up and answers, the missing one does not; a wrong
     // mark is refused with a word of help, and once every name is marked the lesson talk follows.
-    [Fact]
-    public void Good_Morning_Class_the_class_greets_sits_down_the_register_is_taken_and_the_lesson_begins()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Good_Morning_Class_the_class_greets_sits_down_the_register_is_taken_and_the_lesson_begins(bool reading)
     {
-        using var run = new StoryGame(1);
+        using var run = new StoryGame(1, reading);
         var students = run.Game.Host.Runtime.FindObjectsOfType<OralQuizHandler>()[0].studentAnimators;
         var doorway = run.Anchor("ClassroomDoorway").Position;
         run.Walk(doorway with { Z = run.Player.Transform.Position.Z }, doorway);
@@ -95,6 +100,7 @@ public sealed class StoryLevelPlayTests
             if (here) Assert.Equal(2, pupil!.GetInteger("AnimInt"));
             else missing.Add(register.Names[i]);
 
+            run.Think(2); // did anyone answer?
             if (i is 0 or 2)
             {
                 run.Game.ClickButton(here ? "Absent Button" : "Here Button");
@@ -113,15 +119,18 @@ public sealed class StoryLevelPlayTests
         Assert.Contains("Lucas", talk[0]);
         Assert.False(run.Active("Register Card"));
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 2);
+        if (reading) run.ExpectHalfTheTimeSpare(GoodMorningClassLevel.TimeLimitMinutes);
     }
 
     // Desk by desk: each student stands and answers; the card with the question and the answer
     // stays clear of the student's face until the choice; each choice is answered aloud and in
     // words (the class's reaction, the teacher's reply); then the view turns to the next place.
-    [Fact]
-    public void Oral_Quiz_every_student_answers_the_cheeky_one_stays_standing_and_the_class_is_dismissed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Oral_Quiz_every_student_answers_the_cheeky_one_stays_standing_and_the_class_is_dismissed(bool reading)
     {
-        using var run = new StoryGame(2);
+        using var run = new StoryGame(2, reading);
         var quiz = OralQuizHandler.Instance!;
         int count = quiz.studentAnimators.Length;
         Assert.True(count >= 6);
@@ -151,6 +160,7 @@ public sealed class StoryLevelPlayTests
             Assert.True(face.Y < card.Y - 40, $"the choice card reaches up to {card.Y}, over student {i + 1}'s face at {face.Y}");
 
             bool cheeky = i == OralQuizLevel.CheekyStudent;
+            run.Think(3); // was that a good try, or cheek?
             clips.Clear();
             run.Game.Host.Click(panel.Find(cheeky ? "Keep Standing Button" : "Let Sit Button")!.GetComponent<Button>()!);
             Assert.False(panel.ActiveSelf);
@@ -174,21 +184,26 @@ public sealed class StoryLevelPlayTests
             }
         }
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 3);
+        if (reading) run.ExpectHalfTheTimeSpare(OralQuizLevel.TimeLimitMinutes);
     }
 
-    [Fact]
-    public void Grading_Papers_every_paper_graded_right_completes_the_level()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Grading_Papers_every_paper_graded_right_completes_the_level(bool reading)
     {
-        using var run = new StoryGame(3);
+        using var run = new StoryGame(3, reading);
         var grader = SitAtTheDesk(run);
         foreach (var paper in grader.papers)
         {
             Assert.True(paper.paper!.ActiveInHierarchy);
+            run.Think(6); // counting the ticks and finding the grade on the card
             run.Game.ClickButton(GradeButton((int)paper.grades));
             run.Game.Host.RunSeconds(1.2);
         }
         Assert.Equal("0 / 2", grader.mistakesText!.Value);
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 3);
+        if (reading) run.ExpectHalfTheTimeSpare(GradingPapersLevel.TimeLimitMinutes);
     }
 
     [Fact]
