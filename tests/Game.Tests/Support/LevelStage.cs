@@ -26,7 +26,7 @@ namespace SunnysideDays.Game.Tests.Support;
 /// interface (<see cref="GameplayFrame"/>), the player, cameras and managers (<see cref="GameplayRig"/>),
 /// the animated Mom, and three small levels written with the game's level script, each with its
 /// own texts: its root, start mark, time, objective and three help lines. The cut-scene entries
-/// are six still views with the opening on entry 4. The player stands on a plain floor, and a
+/// are six still views with the opening on entry 4. The player stands on a pad of floor, and a
 /// stub result scene counts how often it is loaded.
 ///
 /// The scene is built when the stage is made, so every component is awake at once and takes its
@@ -65,9 +65,6 @@ public sealed class LevelStage : IDisposable
 
     private void Build(Scene scene)
     {
-        var floor = scene.CreateObject("Floor");
-        floor.AddComponent(new BoxCollider { Size = new Vector3(200, 1, 200), Center = new Vector3(0, -0.5f, 0) });
-
         GameFrame = GameplayFrame.Build(scene);
         Rig = GameplayRig.Build(scene, GameFrame);
         Wiring = new SceneWiring(scene, Rig, GameFrame);
@@ -82,6 +79,7 @@ public sealed class LevelStage : IDisposable
             script.Help("second");
             script.Help("third");
             var mark = script.Place($"Level {i} Start", new Vector3(10 * i + 1, 0, -4), 30 * i + 15);
+            Pad(scene, mark.Position);
             LevelRoots[i] = script.Root;
             Records[i] = script.Record($"Level {i}", mark, 2 + i, [], []);
         }
@@ -90,6 +88,7 @@ public sealed class LevelStage : IDisposable
         var freeMark = scene.CreateObject("Free Mode Start");
         freeMark.Transform.Position = new Vector3(-20, 0, 7);
         freeMark.Transform.EulerAngles = new Vector3(0, 200, 0);
+        Pad(scene, freeMark.Transform.Position);
 
         // Six still views; the opening fly-through takes entry 4, as the level controller plays it.
         CutScenes = new CutScenePlayer[CutSceneCount];
@@ -123,6 +122,14 @@ public sealed class LevelStage : IDisposable
         Rig.Controller.levelInfo = Records;
         Rig.Controller.levelsOrder = [0, 1, 2];
         Rig.Controller.freeMode = new FreeModeInfo { vehiclePosition = freeMark.Transform, parentLevelObject = FreeRoot };
+    }
+
+    /// <summary>A patch of floor round a start mark, so the player stands where she is put; the rest of the stage is open for tests' own floors.</summary>
+    private static void Pad(Scene scene, Vector3 at)
+    {
+        var pad = scene.CreateObject("Floor Pad");
+        pad.Transform.Position = at;
+        pad.AddComponent(new BoxCollider { Size = new Vector3(4, 1, 4), Center = new Vector3(0, -0.5f, 0) });
     }
 
     public HeadlessHost Host { get; }
