@@ -51,8 +51,7 @@ public static class CharacterStaging
 
         var friends = Friends(scene, root);
 
-        var sitDown = new AnimationTypes { animation_Type = Animation_Type.StandToSit, isSitting = true };
-        sitDown.onReachIndexEvent.AddListener(() => handler.rotateTowards(seat.Transform));
+        var sitDown = wiring.SitDown("Living Room Staging", seat.Transform, root);
         sitDown.onReachIndexEvent.AddListener(() => handler.enableObject((int)Object_Type.MilkGlass));
         foreach (var friend in friends)
         {

@@ -47,10 +47,24 @@ public sealed class StoryLevelPlayTests
         Assert.True(run.Active(LunchPlate.OnTableName));
         Assert.False(run.Player.GetComponent<PlayersActionsIK>()!.isRightIkActive);
 
+        // Seated, Mom has her toast in hand and the help line says so; a cheer as she gets up.
         var mom = run.Game.Find(AnimatedMother.Name)!.GetComponent<Animator>()!;
         var seen = new HashSet<string>();
-        run.Game.Host.RunUntil(() => { seen.Add(mom.GetCurrentAnimatorStateInfo(0).Name); return run.Active("Level Complete Dialog"); }, 30);
+        var clips = new List<string>();
+        run.Game.Host.Runtime.Audio.ClipStarted += clip => clips.Add(clip.Name);
+        var help = run.Game.Find("Help Text")!.GetComponent<Text>()!;
+        bool toastInHand = false, breakfastLine = false;
+        run.Game.Host.RunUntil(() =>
+        {
+            seen.Add(mom.GetCurrentAnimatorStateInfo(0).Name);
+            toastInHand |= run.Active(nameof(Object_Type.Butter_Bread));
+            breakfastLine |= help.Value == "Breakfast with Lily. What a lovely morning!";
+            return run.Active("Level Complete Dialog");
+        }, 30);
         Assert.Superset(new HashSet<string> { "StandToSit", "_7_Sit_Eating", "SitToStand" }, seen);
+        Assert.True(toastInHand, "Mom never held her toast");
+        Assert.True(breakfastLine, "the breakfast help line never showed");
+        Assert.Contains("Sounds/Children_Cheering", clips);
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 1);
         if (reading) run.ExpectHalfTheTimeSpare(GoodMorningLevel.TimeLimitMinutes);
     }

@@ -120,12 +120,16 @@ public static class GoodMorningLevel
         return new ToasterParts(handler, toasterMarker.GameObject, button.GameObject, gauge);
     }
 
+    /// <summary>How far behind a kitchen chair's foot point Mom sits, so her back rests against its slats.</summary>
+    private const float KitchenChairBackSet = 0.06f;
+
     /// <summary>At the table: the plate goes down, the animated Mom sits, eats and stands, and the level is complete.</summary>
     private static void Breakfast(LevelScript script, ToasterHandler toaster)
     {
         var rig = script.Rig;
         var handler = script.Animation;
-        var seat = script.Place("Mom's Kitchen Seat", MomsChair.Foot, MomsChair.Yaw);
+        var chairForward = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromYawPitchRoll(MomsChair.Yaw * MathF.PI / 180f, 0, 0));
+        var seat = script.Place("Mom's Kitchen Seat", MomsChair.Foot - chairForward * KitchenChairBackSet, MomsChair.Yaw);
         var beside = script.Place("Beside Mom's Kitchen Chair", MomsChair.Foot + new Vector3(-0.3f, 0, 0), MomsChair.Yaw,
             new AnimationDefiner { isSitting = false, canExit = true, animation_Type = Animation_Type.None });
 
@@ -133,13 +137,16 @@ public static class GoodMorningLevel
         var view = script.View("Breakfast", KitchenBuilder.TableCentre + new Vector3(1.45f, 1.5f, -1.35f),
             KitchenBuilder.TableCentre + new Vector3(-0.4f, 0.8f, -0.15f));
 
-        var sitDown = new AnimationTypes { animation_Type = Animation_Type.StandToSit, isSitting = true };
-        sitDown.onReachIndexEvent.AddListener(() => handler.rotateTowards(seat));
+        // Only the first step of Mom's sequence calls its hook, so what happens later in the
+        // breakfast runs on a clock from the sequence's start: the toast in her hand once she is
+        // seated, and the cheer as she gets up after a round of eating.
+        var sitDown = script.Wiring.SitDown("Breakfast", seat, script.Root);
+        var meal = script.Timed("Breakfast Moments",
+            Timed.Entry(1.1f, () => handler.enableObject((int)Object_Type.Butter_Bread), script.Help("breakfast").Show),
+            Timed.Entry(2.8f, () => rig.Sounds.playAudio(Audio_Type.Children_Cheering)));
+        sitDown.onReachIndexEvent.AddListener(meal.Start);
         var eat = new AnimationTypes { animation_Type = Animation_Type._7_Sit_Eating, isSitting = true };
-        eat.onReachIndexEvent.AddListener(() => handler.enableObject((int)Object_Type.Butter_Bread));
-        eat.onReachIndexEvent.AddListener(script.Help("breakfast").Show);
         var standUp = new AnimationTypes { animation_Type = Animation_Type.SitToStand, isSitting = false };
-        standUp.onReachIndexEvent.AddListener(() => rig.Sounds.playAudio(Audio_Type.Children_Cheering));
         var breakfast = script.Staging("Breakfast", beside, view, completesLevel: true, sitDown, eat, standUp);
 
         var marker = toaster.lunchTableDestination!.GetComponent<TriggerHandler>()!;

@@ -21,8 +21,9 @@ public static class LunchPlate
     {
         var look = CharacterLooks.Mother;
         var hand = scene.CreateObject(InHandName, playCamera);
-        // Low on the right of her view, tipped towards her so the toast shows.
-        hand.Transform.LocalPosition = new Vector3(0.19f, -0.25f, 0.58f);
+        // Low on the right of her view, tipped towards her so the toast shows; held close, so that
+        // looking about at the worktop never puts it under a cupboard or into what stands there.
+        hand.Transform.LocalPosition = new Vector3(0.17f, -0.2f, 0.42f);
         hand.Transform.LocalEulerAngles = new Vector3(-12, -10, 0);
 
         var b = new MeshBuilder(InHandName);

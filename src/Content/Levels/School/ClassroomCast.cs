@@ -16,6 +16,12 @@ public sealed class ClassroomCast
 {
     public const string RootName = "Classroom Cast";
 
+    /// <summary>The front of a school chair's back, behind its foot point (0.225 m in an adult's measure, scaled for children).</summary>
+    private const float ChairBackFront = 0.225f * World.School.SchoolPlan.ChildScale;
+
+    /// <summary>How far behind the foot point the sitting pose puts the small of the back, at full size.</summary>
+    private const float SittingBackBehindFoot = 0.125f;
+
     /// <summary>The children's first names, in their seat order (which is also the quiz order).</summary>
     public static readonly string[] Names = ["Max", "Emma", "Noah", "Sofia", "Leo", "Mia"];
 
@@ -41,8 +47,10 @@ public sealed class ClassroomCast
         for (int i = 0; i < count; i++)
         {
             var seat = seats[i];
-            var kid = HumanoidBuilder.Build(scene, root, "Student " + Names[i], CharacterLooks.Student(i + 1), controller);
-            kid.Transform.Position = seat.Position;
+            var look = CharacterLooks.Student(i + 1);
+            var kid = HumanoidBuilder.Build(scene, root, "Student " + Names[i], look, controller);
+            // Back in the chair: the small of a sitting child's back is this far behind the seat's foot point.
+            kid.Transform.Position = seat.Position - seat.Forward * (ChairBackFront - SittingBackBehindFoot * look.Scale);
             kid.Transform.Rotation = seat.Rotation;
             students[i] = kid;
             animators[i] = kid.GetComponent<Animator>()!;

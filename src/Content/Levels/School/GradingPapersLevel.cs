@@ -21,6 +21,9 @@ public static class GradingPapersLevel
     public const string TextsName = "Levels/Grading Papers";
     public const string DeskMarkerName = "Teacher Desk Marker";
 
+    /// <summary>How far behind the teacher's chair's foot point she sits, so her back rests against it.</summary>
+    private const float TeacherChairBackSet = 0.12f;
+
     public static LevelInfo Build(SceneWiring wiring, SchoolInterior school, ClassroomCast cast, GameObject[] hiddenAtSchool, Random draw)
     {
         var script = new LevelScript(wiring, ParentName, TextsName);
@@ -33,8 +36,10 @@ public static class GradingPapersLevel
         var standing = script.Place("Before The Teacher's Chair", school.TeacherDeskFront.Position, school.TeacherDeskFront.EulerAngles.Y,
             new AnimationDefiner { isSitting = false, canExit = true, animation_Type = Animation_Type.None });
         var view = script.View("Teacher's Desk", school.TeacherDeskCamera);
-        var sitDown = new AnimationTypes { animation_Type = Animation_Type.StandToSit, isSitting = true };
-        sitDown.onReachIndexEvent.AddListener(() => handler.rotateTowards(school.TeacherSeat));
+        // Her back against the chair's back, which leans a little behind the seat.
+        var seat = script.Place("The Teacher's Seat", school.TeacherSeat.Position - school.TeacherSeat.Forward * TeacherChairBackSet,
+            school.TeacherSeat.EulerAngles.Y);
+        var sitDown = script.Wiring.SitDown("Sitting Down To Grade", seat, script.Root);
         var seated = script.Staging("Sitting Down To Grade", standing, view, completesLevel: false, sitDown);
         seated.Ended.AddListener(grader.showPaperInStart);
         seated.Ended.AddListener(script.Help("grading").Show);

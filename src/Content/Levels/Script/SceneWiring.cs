@@ -130,6 +130,25 @@ public sealed class SceneWiring
         return new Staging(Animation, name, index, sequence);
     }
 
+    /// <summary>Game seconds after which each turn onto a seat has ended and the next one begins.</summary>
+    private const float TurnAgainAfter = 0.35f;
+
+    /// <summary>
+    /// The step that sits the animated player down on <paramref name="seat"/> (the foot point of a
+    /// seated figure, facing the way it looks). Her turn toward a place stops a fifth of the way
+    /// short of it, so two more turns follow the first and she ends on the seat, not beside it.
+    /// </summary>
+    public AnimationTypes SitDown(string name, Transform seat, GameObject parent)
+    {
+        var again = Timed(name + " Turning Onto The Seat", parent,
+            SunnysideDays.Content.Levels.Timed.Entry(TurnAgainAfter, () => Animation.rotateTowards(seat)),
+            SunnysideDays.Content.Levels.Timed.Entry(TurnAgainAfter, () => Animation.rotateTowards(seat)));
+        var step = new AnimationTypes { animation_Type = Animation_Type.StandToSit, isSitting = true };
+        step.onReachIndexEvent.AddListener(() => Animation.rotateTowards(seat));
+        step.onReachIndexEvent.AddListener(again.Start);
+        return step;
+    }
+
     /// <summary>A timed event list under <paramref name="parent"/>, switched off until it is started.</summary>
     public TimedList Timed(string name, GameObject parent, params ObjectsWithTime[] entries)
     {

@@ -111,11 +111,12 @@ internal static partial class KitchenBuilder
         // Legs, the front pair plain, the back pair rising into the back posts.
         foreach (float x in (ReadOnlySpan<float>)[-0.19f, 0.19f])
         {
-            p.Span(new Vector3(x - 0.018f, 0, 0.16f), new Vector3(x + 0.018f, 0.45f, 0.196f), paint);
+            p.Span(new Vector3(x - 0.018f, 0, 0.16f), new Vector3(x + 0.018f, 0.4f, 0.196f), paint);
             p.Span(new Vector3(x - 0.018f, 0, -0.2f), new Vector3(x + 0.018f, 0.96f, -0.164f), paint);
         }
-        p.Span(new Vector3(-0.21f, 0.44f, -0.2f), new Vector3(0.21f, 0.48f, 0.21f), InteriorPalette.OakLight);
-        p.Span(new Vector3(-0.19f, 0.48f, -0.15f), new Vector3(0.19f, 0.505f, 0.19f), Color.Hex("#e8796a"));
+        // The cushion's top at 0.455 m, the height a seated figure's pelvis rests at.
+        p.Span(new Vector3(-0.21f, 0.395f, -0.2f), new Vector3(0.21f, 0.43f, 0.21f), InteriorPalette.OakLight);
+        p.Span(new Vector3(-0.19f, 0.43f, -0.15f), new Vector3(0.19f, 0.455f, 0.19f), Color.Hex("#e8796a"));
         p.Span(new Vector3(-0.2f, 0.86f, -0.2f), new Vector3(0.2f, 0.94f, -0.17f), paint);
         p.Span(new Vector3(-0.2f, 0.62f, -0.195f), new Vector3(0.2f, 0.66f, -0.172f), paint);
         foreach (float x in (ReadOnlySpan<float>)[-0.08f, 0.0f, 0.08f])
