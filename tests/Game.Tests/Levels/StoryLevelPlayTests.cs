@@ -170,6 +170,7 @@ public sealed class StoryLevelPlayTests
             Assert.Contains(texts, t => t.Contains(lines[1]));
             var face = ScreenPoint.Of(cutSceneCamera, student.GetJoint("Head")!.Position, 1920, 1080);
             Assert.True(face.Z > 0 && face.Y > 0 && face.Y < 1080 && face.X > 0 && face.X < 1920, $"student {i + 1}'s face is out of view");
+            Assert.False(run.Game.Find("Joystick")!.GetComponent<Image>()!.Enabled, "the joystick is up beside the choice card");
             var card = panel.GetComponent<RectTransform>()!.ScreenRect;
             Assert.True(face.Y < card.Y - 40, $"the choice card reaches up to {card.Y}, over student {i + 1}'s face at {face.Y}");
 
@@ -239,6 +240,8 @@ public sealed class StoryLevelPlayTests
     {
         run.Walk(SchoolRoute.To(run.Game, run.Player.Transform.Position, run.Anchor(GradingPapersLevel.DeskMarkerName).Position));
         run.WaitFor("Grading UI", 10);
+        // The clock is in sight while she grades.
+        Assert.True(run.Game.Host.RunUntil(() => run.Active("Timer Panel"), 1), "the clock is hidden at the grading desk");
         return run.Game.Host.Runtime.FindObjectsOfType<GradeHandler>()[0];
     }
 

@@ -22,8 +22,11 @@ public sealed class ClassroomCast
     /// <summary>How far behind the foot point the sitting pose puts the small of the back, at full size.</summary>
     private const float SittingBackBehindFoot = 0.125f;
 
-    /// <summary>The children's first names, in their seat order (which is also the quiz order).</summary>
-    public static readonly string[] Names = ["Max", "Emma", "Noah", "Sofia", "Leo", "Mia"];
+    /// <summary>
+    /// The children's first names, in their seat order (which is also the quiz order); a girl and a
+    /// boy by turns, as the class's looks alternate.
+    /// </summary>
+    public static readonly string[] Names = ["Emma", "Max", "Sofia", "Noah", "Mia", "Leo"];
 
     /// <summary>How the levels' texts name each child, in the same order.</summary>
     public IReadOnlyList<string> Keys { get; } = Array.ConvertAll(Names, n => n.ToLowerInvariant());

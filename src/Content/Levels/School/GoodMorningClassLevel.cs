@@ -86,13 +86,18 @@ public static class GoodMorningClassLevel
         {
             calls[i] = script.Talk("call " + keys[i]);
             calls[i].Completed.AddListener(register.ShowMarks);
+            // The talk brings the play controls back; the joystick stays away from the register.
+            calls[i].Completed.AddListener(script.Rig.Controls.disableJoyStick);
             calls[i].Completed.AddListener(mark.Show);
         }
         register.NameCalled.AddListener(i =>
         {
             // The name being called stands out on the list.
             for (int row = 0; row < panel.Names.Length; row++)
-                panel.Names[row].Color = row == i ? Theme.Ink : Theme.InkSoft;
+            {
+                panel.Names[row].Color = row == i ? Theme.AccentDark : Theme.InkSoft;
+                panel.Names[row].Bold = row == i;
+            }
             calls[i].Start();
         });
         panel.Here.OnClick.AddListener(register.MarkHere);

@@ -42,6 +42,9 @@ public static class GradingPapersLevel
         var sitDown = script.Wiring.SitDown("Sitting Down To Grade", seat, script.Root);
         var seated = script.Staging("Sitting Down To Grade", standing, view, completesLevel: false, sitDown);
         seated.Ended.AddListener(grader.showPaperInStart);
+        // The clock and the goal come back over the desk; the joystick has nothing to do there.
+        seated.Ended.AddListener(script.Rig.Controls.enableUI);
+        seated.Ended.AddListener(script.Rig.Controls.disableJoyStick);
         seated.Ended.AddListener(script.Help("grading").Show);
 
         var marker = PlaceMarker.Build(script.Scene, script.Root, DeskMarkerName, school.TeacherDeskFront);

@@ -23,10 +23,10 @@ public static class OralQuizLevel
     public const string TextsName = "Levels/Oral Quiz";
 
     /// <summary>The student whose answer is cheeky; the class laughs when he stands up.</summary>
-    public const int CheekyStudent = 4;
+    public const int CheekyStudent = 5;
 
     /// <summary>The student whose answer is honest but wrong.</summary>
-    public const int WrongStudent = 2;
+    public const int WrongStudent = 3;
 
 
     public static LevelInfo Build(SceneWiring wiring, SchoolInterior school, ClassroomCast cast, GameObject[] hiddenAtSchool)
@@ -60,6 +60,8 @@ public static class OralQuizLevel
             question.Completed.AddListener(() => panel.Question.Value = asked);
             question.Completed.AddListener(() => panel.Answer.Value = answered);
             question.Completed.AddListener(() => panel.Root.SetActive(true));
+            // The choice is made where she stands: no walking away from the card.
+            question.Completed.AddListener(rig.Controls.disableJoyStick);
             question.Completed.AddListener(choose.Show);
 
             // After the teacher's answer to the choice: back to play, facing the next place.
