@@ -188,6 +188,38 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
         }
     }
 
+    // The line under the title when progress cannot be saved: a paper strip with ink letters,
+    // drawn in the menu's own look, where the sky and the roof are otherwise.
+    [SkippableFact]
+    public void The_main_menu_shows_its_notice_when_progress_cannot_be_saved()
+    {
+        Skip.If(_window.Host == null, WindowFixture.NoDisplay);
+        var host = _window.Host!;
+        var scenes = host.Runtime.Scenes;
+        var prefs = (SunnysideDays.Engine.Storage.InMemoryPreferenceStore)host.Runtime.Prefs;
+        try
+        {
+            GameScenes.RegisterAll(scenes);
+            host.Runtime.Prefs.SetInt(SunnysideDays.Game.Frame.PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
+            prefs.Problem = SunnysideDays.Engine.Storage.StorageProblem.ReadOnlyFile;
+            scenes.LoadSceneNow("MainMenu");
+            host.RunFrames(20);
+            var menu = Capture("main-menu-save-notice.png", 1);
+
+            // The strip spans the middle of the screen between the subtitle and the house.
+            var paper = menu.Find(300, 192, 980, 232, c => c.R > 240 && c.G > 235 && c.B > 220);
+            var ink = menu.Find(300, 192, 980, 232, c => c.R < 110 && c.G < 90 && c.B < 80);
+            Assert.True(paper.Count > 15000, $"no notice strip under the title ({paper.Count} paper pixels)");
+            Assert.True(ink.Count > 1200, $"the notice has no words ({ink.Count} ink pixels)");
+        }
+        finally
+        {
+            prefs.Problem = SunnysideDays.Engine.Storage.StorageProblem.None;
+            scenes.LoadSceneNow(TestScene.Name);
+            host.RunFrames(5);
+        }
+    }
+
     private static SunnysideDays.Engine.Core.GameObject Find(SunnysideDays.Engine.Raylib.Hosting.RaylibHost host, string name)
     {
         foreach (var go in host.Runtime.Scenes.AllLiveObjects())

@@ -111,7 +111,7 @@ public sealed class GameplayRig
         var types = Enum.GetValues<Audio_Type>();
         var rows = new List<SoundsDetails>(types.Length);
         foreach (var type in types)
-            if (scene.Runtime.Resources.Load<AudioClip>("Sounds/" + type) is { } clip)
+            if (scene.Runtime.Resources.Require<AudioClip>("Sounds/" + type, "Sound") is { } clip)
                 rows.Add(new SoundsDetails { audio_Type = type, audioClip = clip });
         return rows.ToArray();
     }

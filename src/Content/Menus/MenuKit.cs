@@ -4,6 +4,7 @@ using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Engine.Ui;
+using SunnysideDays.Game.Menus;
 using Trevolk;
 
 namespace SunnysideDays.Content.Menus;
@@ -33,9 +34,12 @@ public static class MenuKit
         return sounds;
     }
 
-    /// <summary>The back key of a scene, with the exit dialog it opens.</summary>
-    public static GameBackHandler AddBackHandler(Scene scene) =>
-        scene.CreateObject("Back Handler").AddComponent(new GameBackHandler { exitDialogTemplate = ExitDialog.Template });
+    /// <summary>The back key of a scene, with the exit dialog it opens, and the dialog for links the computer cannot open.</summary>
+    public static GameBackHandler AddBackHandler(Scene scene)
+    {
+        scene.CreateObject("Link Watcher").AddComponent(new UnopenedLinkHandler { linkDialogTemplate = LinkDialog.Template });
+        return scene.CreateObject("Back Handler").AddComponent(new GameBackHandler { exitDialogTemplate = ExitDialog.Template });
+    }
 
     /// <summary>A full-screen shade that keeps touches off the screen below, with a card in its middle.</summary>
     public static (GameObject Shade, Image Card) Modal(GameObject parent, string name, Vector2 size, Color accent)

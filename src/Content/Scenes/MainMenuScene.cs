@@ -30,6 +30,7 @@ public static class MainMenuScene
             .WithShadow()
             .Place(UiKit.TopCenter, new Vector2(0, 200), new Vector2(1100, 60));
         CoinBadge.Build(scene, canvas, UiKit.TopRight, new Vector2(-40, 40));
+        SaveNotice.Build(scene, canvas, UiKit.TopCenter, new Vector2(0, 276));
 
         var buttons = UiKit.Element(canvas, "Buttons").Place(UiKit.BottomCenter, new Vector2(0, -70), new Vector2(1000, 130));
         UiKit.Button(buttons.GameObject, "Play Button", "Play", handler.startLevelSelection)

@@ -47,7 +47,9 @@ public sealed partial class RaylibHost : IDisposable
     {
         if (_open != null) throw new InvalidOperationException("A game window is already open in this process.");
         _options = options ?? new RaylibHostOptions();
-        string dataFolder = _options.DataFolder ?? PreferenceStoreLocation.DataFolder();
+        // Never throws: a folder that cannot be made leaves the log on standard error and the store
+        // in memory, each saying why, and the game starts all the same.
+        string dataFolder = Path.GetFullPath(_options.DataFolder ?? PreferenceStoreLocation.DataFolder());
         Log = new GameLog(_options.LogToConsole, Path.Combine(dataFolder, RaylibHostOptions.LogFileName));
         RaylibTraceLog.Install(Log);
 
@@ -117,6 +119,17 @@ public sealed partial class RaylibHost : IDisposable
         if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (_options.VSync) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
+        // raylib carries on after the windowing library fails to start and then crashes the
+        // process; with no desktop to draw on, say so and stop cleanly instead.
+        if ((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Log.Error("No display to open the game window on (neither DISPLAY nor WAYLAND_DISPLAY is set).");
+            RaylibTraceLog.Uninstall();
+            Log.Dispose();
+            throw new InvalidOperationException("there is no display to open the window on (start it from a desktop session).");
+        }
         InitWindow(_options.Width, _options.Height, _options.Title);
         if (!IsWindowReady())
         {

@@ -24,6 +24,14 @@ public sealed class RaylibDeviceServices : DesktopDeviceServices
 
     public bool CapturePending => _pending != null;
 
+    /// <summary>Puts the text on the desktop's clipboard (raylib's, through GLFW).</summary>
+    public override bool CopyToClipboard(string text)
+    {
+        if (!Raylib_cs.Raylib.IsWindowReady()) return false;
+        Raylib_cs.Raylib.SetClipboardText(text);
+        return true;
+    }
+
     /// <summary>Queues a PNG of the next drawn frame at <paramref name="scale"/> times the window size; false when the request is unusable.</summary>
     public override bool CaptureScreen(string path, int scale)
     {

@@ -14,12 +14,17 @@ public sealed partial class GameController
         int unlocked = prefs.GetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, 0);
         currentLevelNo = PlayedPosition(); // progress counts the position played, also when a stale selection fell back to the first
         int total = prefs.GetInt(PrefsConstants.TOTAL_LEVELS, 9);
-        if (currentLevelNo == unlocked)
+        // The unlock and the reward are one commit: a crash between them must not open the next
+        // level unpaid, nor pay a level whose unlock is lost (and that could then be paid again).
+        using (prefs.BeginBatch())
         {
-            Runtime.Log.Info("total level nO " + total);
-            prefs.SetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, unlocked + 1 <= total ? unlocked + 1 : unlocked);
+            if (currentLevelNo == unlocked)
+            {
+                Runtime.Log.Info("total level nO " + total);
+                prefs.SetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, unlocked + 1 <= total ? unlocked + 1 : unlocked);
+            }
+            prefs.SetInt(PrefsConstants.TOTAL_COINS, SaturatingAdd(prefs.GetInt(PrefsConstants.TOTAL_COINS, 0), coinsReward));
         }
-        prefs.SetInt(PrefsConstants.TOTAL_COINS, SaturatingAdd(prefs.GetInt(PrefsConstants.TOTAL_COINS, 0), coinsReward));
         gameCompleteDialog?.SetActive(true);
         StartSequence(LoadResultScene(gameCompleteSceneTime));
         levelCompleteStatus = LevelCompleteStatus.Successful;

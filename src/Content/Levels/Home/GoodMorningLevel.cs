@@ -99,7 +99,7 @@ public static class GoodMorningLevel
         var handler = scene.CreateObject("Toaster Handler", script.Root).AddComponent(new ToasterHandler
         {
             fillingImage = gauge.Fill,
-            toastCompleteClip = scene.Runtime.Resources.Load<AudioClip>("Sounds/ToastReady"),
+            toastCompleteClip = scene.Runtime.Resources.Require<AudioClip>("Sounds/ToastReady", "Sound"),
             lunchTableDestination = tableMarker.GameObject,
             lunchPlateInHand = plateInHand,
             lunchPlateOnTable = onTable,
