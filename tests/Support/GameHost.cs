@@ -1,18 +1,24 @@
 using SunnysideDays.Content.Scenes;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Hosting;
+using SunnysideDays.Engine.Packages.AdMediation;
 using SunnysideDays.Engine.Resources;
 using SunnysideDays.Engine.Storage;
 using SunnysideDays.Engine.Ui;
 
 namespace SunnysideDays.Tests.Support;
 
-/// <summary>The real game, headless: the shipped assets, every scene registered, an in-memory store.</summary>
+/// <summary>
+/// The real game, headless: the shipped assets, every scene registered, an in-memory store. The
+/// ad network's one-time consent question counts as answered, as it is after a player's first
+/// start; the tests of the ads ask it themselves.
+/// </summary>
 public sealed class GameHost : IDisposable
 {
     public GameHost(IPreferenceStore? prefs = null, string? assetsFolder = null)
     {
         Prefs = prefs ?? new InMemoryPreferenceStore();
+        if (!Prefs.HasKey(AdMediationSdk.ConsentKey)) Prefs.SetInt(AdMediationSdk.ConsentKey, 1);
         Host = new HeadlessHost(Prefs, assetsFolder: assetsFolder ?? ResourceStore.DefaultFolder);
         GameScenes.RegisterAll(Host.Runtime.Scenes);
     }

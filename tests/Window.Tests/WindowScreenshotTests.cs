@@ -98,6 +98,8 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
             GameScenes.RegisterAll(scenes);
             // The welcome gift would dim the menu on a first start; this picture is of the menu itself.
             host.Runtime.Prefs.SetInt(SunnysideDays.Game.Frame.PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
+            // Nor the ad network's consent question, asked once per install (its own test shows it).
+            host.Runtime.Prefs.SetInt(SunnysideDays.Engine.Packages.AdMediation.AdMediationSdk.ConsentKey, 1);
             scenes.LoadSceneNow("StartupLoading");
             var loading = Capture("game-startup-loading.png", 1);
             Assert.True(loading.DistinctColors() > 100, "the start-up loading screen looks blank");
@@ -118,6 +120,7 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
         finally
         {
             scenes.LoadSceneNow(TestScene.Name);
+            AdsAndInterfaceScreenshotTests.ClearSurvivors(host);
             host.RunFrames(5);
         }
     }

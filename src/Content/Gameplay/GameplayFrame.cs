@@ -2,6 +2,7 @@ using System.Numerics;
 using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Engine.Audio;
 using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Input;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Packages.Joystick;
 using SunnysideDays.Engine.Scenes;
@@ -63,12 +64,17 @@ public sealed class GameplayFrame
         // Objective button, top right: opens the objective again.
         var objectiveButton = UiKit.Button(canvas, "Objective Button", "Goal", null)
             .Place(UiKit.TopRight, new Vector2(-36, 32), new Vector2(200, 96));
+        // The buttons that stay up during play answer keys of their own; the arrow keys walk.
+        objectiveButton.Navigable = false;
+        objectiveButton.GameObject.AddComponent(new KeyShortcut { Key = Key.G, PadButton = GamepadButton.North });
 
         // Speech boxes along the bottom, one per speaker.
         var (first, firstName) = SpeechBox(canvas, "First Person Box", new Vector2(0, 1), new Vector2(60, -60), Theme.Accent);
         var (second, secondName) = SpeechBox(canvas, "Second Person Box", new Vector2(1, 1), new Vector2(-60, -60), Theme.Leaf);
         var skip = UiKit.Button(canvas, "Skip Button", "Skip  »", null, Theme.InkSoft, Theme.Ink)
             .Place(new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(260, 84));
+        skip.Navigable = false;
+        skip.GameObject.AddComponent(new KeyShortcut { Key = Key.Space, PadButton = GamepadButton.West });
         first.GameObject.SetActive(false);
         second.GameObject.SetActive(false);
         skip.GameObject.SetActive(false);
@@ -83,10 +89,11 @@ public sealed class GameplayFrame
             .Place(UiKit.Center, Vector2.Zero, new Vector2(110, 110));
         var joystick = ring.GameObject.AddComponent(new TouchJoystick { Knob = knob, Radius = 100 });
 
-        // Objective screen over everything but the fade.
-        var objective = UiKit.Panel(canvas, "Objective Screen", new Color(0.08f, 0.05f, 0.04f, 0.6f)).Fill();
+        // Objective screen over everything but the fade: a solid card on a deep shade, so neither
+        // the level nor the play interface reads through what the player is asked to do.
+        var objective = UiKit.Panel(canvas, "Objective Screen", new Color(0.08f, 0.05f, 0.04f, 0.72f)).Fill();
         objective.RaycastTarget = true;
-        var card = UiKit.Panel(objective.GameObject, "Card", Card, Theme.Corner).Place(UiKit.Center, Vector2.Zero, new Vector2(1100, 600));
+        var card = UiKit.Panel(objective.GameObject, "Card", Theme.Paper, Theme.Corner).Place(UiKit.Center, Vector2.Zero, new Vector2(1100, 600));
         card.BorderWidth = 6;
         card.BorderColor = Theme.Accent;
         UiKit.Label(card.GameObject, "Heading", "Your task", Theme.HeadingSize, Theme.Ink, bold: true)

@@ -44,6 +44,7 @@ public sealed class GameplayRig
         playCamera.Tag = "MainCamera";
         playCamera.AddComponent(new Camera { FieldOfView = 62f, NearClip = 0.05f, FarClip = 200f });
         walker.CameraTransform = playCamera.Transform;
+        FirstPersonArms.Build(scene, player, playCamera);
 
         var cutSceneCamera = scene.CreateObject("Cut Scene Camera");
         cutSceneCamera.AddComponent(new Camera { FieldOfView = 55f, NearClip = 0.05f, FarClip = 200f, Depth = 10f });

@@ -12,12 +12,16 @@ namespace SunnysideDays.Content.InterfaceKit;
 /// </summary>
 public static class UiKit
 {
-    /// <summary>A screen canvas scaled from 1920x1080, matching width and height equally.</summary>
+    /// <summary>
+    /// A screen canvas scaled from 1920x1080 so the whole of that area always fits: a narrow or
+    /// wide window adds room at the sides or above and below, and nothing laid out for 16:9 runs
+    /// into anything else.
+    /// </summary>
     public static GameObject Canvas(Scene scene, string name, int sortOrder = 0)
     {
         var go = scene.CreateObject(name);
         go.AddComponent(new Canvas { SortOrder = sortOrder });
-        go.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1920, 1080), MatchWidthOrHeight = 0.5f });
+        go.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1920, 1080), MatchMode = ScreenMatchMode.Expand });
         go.AddComponent<RectTransform>();
         return go;
     }

@@ -26,8 +26,9 @@ public static class ExitDialog
             .Place(UiKit.TopCenter, new Vector2(0, 60), new Vector2(940, 200));
         UiKit.Button(card.GameObject, "Yes Button", "Yes", handler.ExitYesPressed, MenuKit.Danger, MenuKit.DangerDark)
             .Place(UiKit.BottomCenter, new Vector2(-220, -56), new Vector2(380, 116));
+        // Enter on a dialog that may quit the game answers no unless the player chose yes.
         UiKit.Button(card.GameObject, "No Button", "No", handler.ExitNoPressed, Theme.Leaf, Theme.LeafDark)
-            .Place(UiKit.BottomCenter, new Vector2(220, -56), new Vector2(380, 116));
+            .Place(UiKit.BottomCenter, new Vector2(220, -56), new Vector2(380, 116)).FocusPriority = 1;
         return root;
     }
 }

@@ -34,9 +34,10 @@ public static class MenuKit
         return sounds;
     }
 
-    /// <summary>The back key of a scene, with the exit dialog it opens, and the dialog for links the computer cannot open.</summary>
+    /// <summary>The back key of a scene, with the exit dialog it opens, the dialog for links the computer cannot open, and the interface's shared look.</summary>
     public static GameBackHandler AddBackHandler(Scene scene)
     {
+        InterfaceLook.Add(scene);
         scene.CreateObject("Link Watcher").AddComponent(new UnopenedLinkHandler { linkDialogTemplate = LinkDialog.Template });
         return scene.CreateObject("Back Handler").AddComponent(new GameBackHandler { exitDialogTemplate = ExitDialog.Template });
     }

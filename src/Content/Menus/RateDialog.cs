@@ -34,7 +34,7 @@ public static class RateDialog
         UiKit.Button(card.GameObject, "Rate Button", "Rate Us", handler.rateUsButtonClicked, Theme.Accent, Theme.AccentDark)
             .Place(UiKit.BottomCenter, new Vector2(-230, -50), new Vector2(400, 116));
         MenuKit.QuietButton(card.GameObject, "Not Now Button", "Not Now", handler.notNowButtonClicked, MenuKit.Quiet, 44)
-            .Place(UiKit.BottomCenter, new Vector2(230, -50), new Vector2(400, 116));
+            .Place(UiKit.BottomCenter, new Vector2(230, -50), new Vector2(400, 116)).IsCancel = true;
         return root;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SunnysideDays.Content.Ads;
 using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Menus;
 using SunnysideDays.Engine.Core;
@@ -6,9 +7,11 @@ using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Engine.Ui;
+using SunnysideDays.Game.Ads;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Menus;
 using Trevolk;
+using Trevolk.Utilities;
 
 namespace SunnysideDays.Content.Scenes;
 
@@ -38,11 +41,22 @@ public static class GameCompleteScene
 
         handler.levelCompleteScreen = CompletedScreen(canvas, handler);
         handler.levelFailedScreen = FailedScreen(canvas, handler);
+
+        // Half a second in, the studio's other games; the banner keeps to the sky above the card.
+        Promotions.Panel(scene, canvas);
+        AdScenes.AddHandler(scene, new VelmoraAdsHandler
+        {
+            showBanner = true,
+            bannerStyle = Banner_Type.Banner,
+            verticalAlignment = Vertical_Alignment.Vertical_Top,
+            horizontalAlignment = Horizontal_Alignment.Horizontal_Center,
+        });
     }
 
     private static GameObject CompletedScreen(GameObject canvas, GameCompleteButtonHandler handler)
     {
         var card = Card(canvas, "Level Complete Screen", Theme.Leaf);
+        card.GameObject.AddComponent(new UiAnimationHandler { animationStyle = AnimationStyle.FromLeft });
         UiKit.Label(card.GameObject, "Stars", "★★★", 110, MenuKit.Gold, bold: true)
             .WithShadow(MenuKit.GoldDark.WithAlpha(0.5f))
             .Place(UiKit.TopCenter, new Vector2(0, 36), new Vector2(600, 130));
@@ -51,8 +65,15 @@ public static class GameCompleteScene
         UiKit.Label(card.GameObject, "Line", "Lovely work. Your coins are waiting for you in the garage.", Theme.BodySize, Theme.InkSoft)
             .Place(UiKit.TopCenter, new Vector2(0, 290), new Vector2(1000, 70));
 
+        // What the level paid, in a gold pill under the line.
+        var paid = UiKit.Panel(card.GameObject, "Coins Paid", MenuKit.Gold.WithAlpha(0.22f), 40)
+            .Place(UiKit.TopCenter, new Vector2(0, 368), new Vector2(420, 68));
+        MenuKit.Coin(paid.GameObject, "Coin", 54).Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(54, 54));
+        handler.coinsPaidText = UiKit.Label(paid.GameObject, "Coins Paid Text", "", 44, MenuKit.GoldDark, bold: true).Fill(76, 2, 20, 2);
+        handler.coinsPaidPanel = paid.GameObject;
+
         UiKit.Button(card.GameObject, "Next Level Button", "Next Level »", handler.NextLevelBtnClicked)
-            .Place(UiKit.BottomCenter, new Vector2(0, -190), new Vector2(560, 120));
+            .Place(UiKit.BottomCenter, new Vector2(0, -190), new Vector2(560, 120)).FocusPriority = 1;
         UiKit.Button(card.GameObject, "Restart Button", "Restart", handler.RestartBtnClicked, Theme.Leaf, Theme.LeafDark)
             .Place(UiKit.BottomCenter, new Vector2(-190, -50), new Vector2(360, 110));
         UiKit.Button(card.GameObject, "Home Button", "Home", handler.BackToHomeBtnClicked, MenuKit.Quiet, MenuKit.QuietDark)
@@ -64,6 +85,7 @@ public static class GameCompleteScene
     private static GameObject FailedScreen(GameObject canvas, GameCompleteButtonHandler handler)
     {
         var card = Card(canvas, "Level Failed Screen", MenuKit.Danger);
+        card.GameObject.AddComponent(new UiAnimationHandler { animationStyle = AnimationStyle.FromRight });
         UiKit.Label(card.GameObject, "Heading", "Level Failed", Theme.HeadingSize, MenuKit.DangerDark, bold: true)
             .Place(UiKit.TopCenter, new Vector2(0, 170), new Vector2(1100, 110));
 
@@ -87,7 +109,7 @@ public static class GameCompleteScene
         card.GameObject.AddComponent(new LevelFailCauseView { causeViews = [timeUp.GameObject, wrongGrades.GameObject] });
 
         UiKit.Button(card.GameObject, "Try Again Button", "Try Again", handler.RestartBtnClicked, Theme.Leaf, Theme.LeafDark)
-            .Place(UiKit.BottomCenter, new Vector2(0, -190), new Vector2(560, 120));
+            .Place(UiKit.BottomCenter, new Vector2(0, -190), new Vector2(560, 120)).FocusPriority = 1;
         UiKit.Button(card.GameObject, "Failed Home Button", "Home", handler.BackToHomeBtnClicked, MenuKit.Quiet, MenuKit.QuietDark)
             .Place(UiKit.BottomCenter, new Vector2(0, -50), new Vector2(360, 110));
         card.GameObject.SetActive(false);
@@ -96,7 +118,7 @@ public static class GameCompleteScene
 
     private static Image Card(GameObject canvas, string name, Color accent)
     {
-        var card = UiKit.Panel(canvas, name, MenuKit.Card, Theme.Corner).Place(UiKit.Center, new Vector2(0, 40), new Vector2(1200, 720));
+        var card = UiKit.Panel(canvas, name, MenuKit.Card, Theme.Corner).Place(UiKit.Center, new Vector2(0, 40), new Vector2(1200, 760));
         card.BorderWidth = 10;
         card.BorderColor = accent;
         return card;

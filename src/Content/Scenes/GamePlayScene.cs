@@ -1,4 +1,6 @@
+using SunnysideDays.Content.Ads;
 using SunnysideDays.Content.Gameplay;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.Levels;
 using SunnysideDays.Content.Levels.Home;
@@ -8,6 +10,7 @@ using SunnysideDays.Content.World.School;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
+using SunnysideDays.Game.Ads;
 using SunnysideDays.Game.Frame;
 
 namespace SunnysideDays.Content.Scenes;
@@ -31,6 +34,16 @@ public static class GamePlayScene
         var rig = GameplayRig.Build(scene, frame);
         var wiring = new SceneWiring(scene, rig, frame);
         PauseScreen.Build(frame, rig);
+        // The banner keeps to the bottom-left corner, clear of the stick; the pause button asks
+        // for the interstitials, and the first pause of all shows none.
+        AdScenes.AddHandler(scene, new VelmoraAdsHandler
+        {
+            blockFirstTime = true,
+            showBanner = true,
+            bannerStyle = Banner_Type.Banner,
+            verticalAlignment = Vertical_Alignment.Vertical_Bottom,
+            horizontalAlignment = Horizontal_Alignment.Horizontal_Left,
+        });
         AnimatedMother.Build(scene, rig);
 
         var sitDown = SitDownPanel.Build(frame.Canvas);
@@ -44,18 +57,28 @@ public static class GamePlayScene
         // A fresh stack of papers each time the scene is built, so a replay is not the same six.
         var grading = GradingPapersLevel.Build(wiring, school, cast, houseRooms, new Random());
 
-        // Free roaming at home: the living room has its own scripted moment.
+        // Free roaming at home, in the garden and along the street: the living room has its own
+        // scripted moment, and the front door leads out.
         var free = scene.CreateObject("Free Mode");
         CharacterStaging.Add(wiring, free);
+        var roam = FreeRoam.Build(scene, free);
         free.SetActive(false);
+        // No clock runs in free mode: its panel says so instead of showing a time.
+        var freeTime = UiKit.Label(frame.TimerPanel, "Free Time Text", "No clock", 40, Theme.Paper, bold: true).Fill(10, 8, 10, 8);
+        freeTime.GameObject.SetActive(false);
 
         rig.Controller.levelInfo = [goodMorning, greeting, quiz, grading];
         rig.Controller.levelsOrder = [0, 1, 2, 3];
         rig.Controller.freeMode = new FreeModeInfo
         {
-            vehiclePosition = house.LivingRoomCenter,
+            // In the hall, facing into the house: the front door behind her, the rooms either side.
+            vehiclePosition = roam.Find(FreeRoam.HallName)!.Transform,
+            objectiveText = "A free morning, all yours!\n" +
+                            "Wander round the house, step out of the front door into the garden " +
+                            "and follow the path to the street. There is no clock to beat.",
             parentLevelObject = free,
-            objectsToDisable = [school.Root],
+            objectsToEnable = [freeTime.GameObject],
+            objectsToDisable = [school.Root, frame.TimerText.GameObject],
         };
         return wiring;
     }

@@ -1,9 +1,11 @@
 using System.Numerics;
+using SunnysideDays.Content.Ads;
 using SunnysideDays.Content.Garage;
 using SunnysideDays.Content.Menus;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
+using SunnysideDays.Game.Ads;
 using SunnysideDays.Game.Economy;
 using Trevolk;
 
@@ -73,6 +75,15 @@ public static class GarageScene
         coins.animatedText = screen.FloatingCoins;
 
         painter.picker = screen.Picker;
+        AdScenes.AddHandler(scene, new VelmoraAdsHandler
+        {
+            showInterstitial = true,
+            blockFirstTime = true,
+            showBanner = true,
+            bannerStyle = Banner_Type.Banner,
+            verticalAlignment = Vertical_Alignment.Vertical_Bottom,
+            horizontalAlignment = Horizontal_Alignment.Horizontal_Left,
+        });
         yield return 1f;
     }
 }

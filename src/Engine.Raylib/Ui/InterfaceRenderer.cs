@@ -49,6 +49,7 @@ internal sealed partial class InterfaceRenderer
             }
         }
         _scissor.End();
+        if (ui.FocusRing is { } ring) DrawFocusRing(ring, ui.FocusStyle, scale);
         DrawGui(ui.Gui, scale);
     }
 

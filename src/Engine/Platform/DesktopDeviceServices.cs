@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
-using System.Net.NetworkInformation;
 using System.Reflection;
 using SunnysideDays.Engine.Diagnostics;
 
@@ -23,12 +22,14 @@ public class DesktopDeviceServices : IDeviceServices
     private readonly GameLog _log;
     private readonly string _opener;
     private readonly ConcurrentQueue<(string Url, string Why)> _unopened = new();
+    private readonly ReachabilityWatcher _network;
 
     /// <param name="opener">The program that opens addresses; null is the desktop's own (xdg-open, open, rundll32).</param>
     public DesktopDeviceServices(GameLog log, string? opener = null)
     {
         _log = log;
         _opener = opener ?? (OperatingSystem.IsWindows() ? "rundll32" : OperatingSystem.IsMacOS() ? "open" : "xdg-open");
+        _network = new ReachabilityWatcher(DesktopNetworkProbe.Probe, log: log);
     }
 
     public string PackageIdentifier => ReadPackageIdentifier(Assembly.GetEntryAssembly());
@@ -43,14 +44,9 @@ public class DesktopDeviceServices : IDeviceServices
         return assembly.GetName().Name ?? "unknown";
     }
 
-    public bool IsNetworkReachable
-    {
-        get
-        {
-            try { return NetworkInterface.GetIsNetworkAvailable(); }
-            catch (NetworkInformationException) { return false; }
-        }
-    }
+    public bool IsNetworkReachable => InternetReachability != NetworkReachability.NotReachable;
+
+    public NetworkReachability InternetReachability => _network.Poll();
 
     public bool OpenUrl(string url)
     {
@@ -97,7 +93,6 @@ public class DesktopDeviceServices : IDeviceServices
 
     public virtual bool CopyToClipboard(string text) => false;
 
-    public virtual bool CaptureScreen(string path, int scale) => false;
 
     private void Unopened(string url, string why) => _unopened.Enqueue((url, why));
 
@@ -119,4 +114,28 @@ public class DesktopDeviceServices : IDeviceServices
         // Also fires for a process that has already ended.
         process.EnableRaisingEvents = true;
     }
+
+    public virtual bool CaptureScreen(string path, int scale, bool overwrite = true) => false;
+
+    /// <summary>The user's pictures folder ($XDG_PICTURES_DIR on Linux, else ~/Pictures), created when missing.</summary>
+    public string PicturesFolder
+    {
+        get
+        {
+            var folder = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.Create);
+            if (string.IsNullOrEmpty(folder))
+            {
+                folder = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
+                Directory.CreateDirectory(folder);
+            }
+            return folder;
+        }
+    }
+
+    // Without a window there is no screen to fill and no refresh to wait for: the values are only kept.
+    public virtual bool FullScreen { get; set; }
+
+    public virtual bool VerticalSync { get; set; } = true;
+
+    public virtual bool CursorLocked { get; set; }
 }

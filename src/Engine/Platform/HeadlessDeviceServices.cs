@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace SunnysideDays.Engine.Platform;
 
-/// <summary>Device services of headless runs: addresses are recorded, not opened.</summary>
+/// <summary>Device services of headless runs: addresses are recorded, not opened; the network and the display are whatever a test sets.</summary>
 public sealed class HeadlessDeviceServices : IDeviceServices
 {
     private readonly Queue<string> _unopened = new();
@@ -11,7 +11,13 @@ public sealed class HeadlessDeviceServices : IDeviceServices
 
     public string PackageIdentifier { get; set; } = "com.sunnysidedays.game";
 
-    public bool IsNetworkReachable { get; set; } = true;
+    public bool IsNetworkReachable
+    {
+        get => InternetReachability != NetworkReachability.NotReachable;
+        set => InternetReachability = value ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+    }
+
+    public NetworkReachability InternetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
 
     /// <summary>False plays a desktop without an opener: addresses come back as unopened.</summary>
     public bool HasOpener { get; set; } = true;
@@ -36,5 +42,20 @@ public sealed class HeadlessDeviceServices : IDeviceServices
         return true;
     }
 
-    public bool CaptureScreen(string path, int scale) => false;
+    /// <summary>Screenshots asked for, in order (headless runs draw nothing to save).</summary>
+    public List<(string Path, int Scale, bool Overwrite)> Captures { get; } = new();
+
+    public bool CaptureScreen(string path, int scale, bool overwrite = true)
+    {
+        Captures.Add((path, scale, overwrite));
+        return false;
+    }
+
+    public string PicturesFolder { get; set; } = Path.Combine(Path.GetTempPath(), "sunnyside-pictures");
+
+    public bool FullScreen { get; set; }
+
+    public bool VerticalSync { get; set; } = true;
+
+    public bool CursorLocked { get; set; }
 }

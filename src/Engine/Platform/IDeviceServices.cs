@@ -10,6 +10,9 @@ public interface IDeviceServices
 
     bool IsNetworkReachable { get; }
 
+    /// <summary>How the machine reaches the network; cheap to ask every frame (the check itself runs off the main thread).</summary>
+    NetworkReachability InternetReachability { get; }
+
     /// <summary>Opens a web or store address with the desktop's opener; other schemes are refused.</summary>
     bool OpenUrl(string url);
 
@@ -23,6 +26,21 @@ public interface IDeviceServices
     /// <summary>Puts a text on the desktop's clipboard; false where there is none.</summary>
     bool CopyToClipboard(string text);
 
-    /// <summary>Saves the next drawn frame, at <paramref name="scale"/> times the screen size, as a PNG.</summary>
-    bool CaptureScreen(string path, int scale);
+    /// <summary>
+    /// Saves the next drawn frame, at <paramref name="scale"/> times the screen size, as a PNG.
+    /// Without <paramref name="overwrite"/> an existing file is left alone and the capture fails.
+    /// </summary>
+    bool CaptureScreen(string path, int scale, bool overwrite = true);
+
+    /// <summary>The user's folder for pictures and screen captures (created when missing).</summary>
+    string PicturesFolder { get; }
+
+    /// <summary>The game fills the screen; setting it switches at once where there is a window.</summary>
+    bool FullScreen { get; set; }
+
+    /// <summary>Frames wait for the display's refresh; setting it switches at once where there is a window.</summary>
+    bool VerticalSync { get; set; }
+
+    /// <summary>The mouse cursor is hidden and held in the window, its movement still read.</summary>
+    bool CursorLocked { get; set; }
 }

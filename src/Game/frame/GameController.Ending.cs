@@ -25,10 +25,14 @@ public sealed partial class GameController
             }
             prefs.SetInt(PrefsConstants.TOTAL_COINS, SaturatingAdd(prefs.GetInt(PrefsConstants.TOTAL_COINS, 0), coinsReward));
         }
+        LastLevelReward = coinsReward;
         gameCompleteDialog?.SetActive(true);
         StartSequence(LoadResultScene(gameCompleteSceneTime));
         levelCompleteStatus = LevelCompleteStatus.Successful;
     }
+
+    /// <summary>Whether the level has been completed or failed: the result scene is on its way.</summary>
+    public bool LevelHasEnded => _levelEnded;
 
     /// <summary>
     /// Completes the level after <paramref name="time"/> game seconds. The level is won from this
@@ -46,6 +50,7 @@ public sealed partial class GameController
         ClearPlayScreen();
         levelCompleteStatus = LevelCompleteStatus.Fail;
         levelFailCause = _failCause;
+        LastLevelReward = 0;
         gameFailedDialog?.SetActive(true);
         StartSequence(LoadResultScene(gameFailedSceneTime));
     }

@@ -100,8 +100,10 @@ public sealed class LevelEndingTests
     {
         using var stage = Playing(0);
         GameController.levelCompleteStatus = status == LevelCompleteStatus.Successful ? LevelCompleteStatus.Fail : LevelCompleteStatus.Successful;
+        GameController.LastLevelReward = 77;
 
         End(stage, ending);
+        Assert.Equal(ending == Ending.Completed ? 1000 : 0, GameController.LastLevelReward);
 
         Assert.Equal(scale, stage.TimeScale);
         Assert.Equal(status, GameController.levelCompleteStatus);

@@ -16,7 +16,7 @@ namespace SunnysideDays.Game.Tests.Levels;
 public sealed class StoryGame : IDisposable
 {
     /// <param name="reading">A player who knows what to do but lets every talk play out and takes a moment over each choice.</param>
-    public StoryGame(int position, bool reading = false)
+    public StoryGame(int position, bool reading = false, bool confirmObjective = true)
     {
         Reading = reading;
         Game = new GameHost();
@@ -33,9 +33,15 @@ public sealed class StoryGame : IDisposable
         var objective = Game.Find("Objective Screen")!;
         Assert.True(Game.Host.RunUntil(() => objective.ActiveInHierarchy, maxSeconds: 15), "the objective screen never came");
         Assert.Equal(0.01f, Game.Host.Runtime.Clock.TimeScale);
+        Player = Game.Find("Player")!;
+        if (confirmObjective) ConfirmObjective();
+    }
+
+    /// <summary>Presses "Let's go!" on the objective screen; play resumes.</summary>
+    public void ConfirmObjective()
+    {
         Game.ClickButton("Objective Ok Button");
         Assert.Equal(1f, Game.Host.Runtime.Clock.TimeScale);
-        Player = Game.Find("Player")!;
     }
 
     public GameHost Game { get; }

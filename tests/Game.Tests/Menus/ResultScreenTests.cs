@@ -32,6 +32,28 @@ public sealed class ResultScreenTests
         Assert.Equal(rateCount, menu.Int(PrefsConstants.RATE_US_DIALOG_COUNT));
     }
 
+    // The completed screen says what the level paid; a failed level paid nothing and says nothing of coins.
+    [Theory]
+    [InlineData(LevelCompleteStatus.Successful, 1000, true, "+1000 coins")]
+    [InlineData(LevelCompleteStatus.Successful, 250, true, "+250 coins")]
+    [InlineData(LevelCompleteStatus.Successful, 0, false, null)]
+    [InlineData(LevelCompleteStatus.Fail, 0, false, null)]
+    public void The_result_shows_the_coins_the_level_paid(LevelCompleteStatus status, int paid, bool shown, string? text)
+    {
+        GameController.LastLevelReward = paid;
+        try
+        {
+            using var menu = Result(status);
+            Assert.Equal(shown, menu.Shows("Coins Paid"));
+            if (text != null) Assert.Equal(text, menu.Get("Coins Paid Text").GetComponent<SunnysideDays.Engine.Ui.Text>()!.Value);
+        }
+        finally
+        {
+            GameController.LastLevelReward = 0;
+            GameController.levelCompleteStatus = LevelCompleteStatus.Successful;
+        }
+    }
+
     // After a level that is not the last, the next index, open or not; with no count stored the
     // last level is taken to be 10.
     [Theory]
@@ -138,7 +160,7 @@ public sealed class ResultScreenTests
         menu.ClickButton("Rate Button");
         menu.Game.Host.Frame();
         Assert.Equal(["market://details?id=com.sunnysidedays.game"], menu.OpenedUrls);
-        Assert.Equal(RateDialogButtonHandler.CountAfterRating, menu.Int(PrefsConstants.RATE_US_DIALOG_COUNT));
+        Assert.Equal(-2, menu.Int(PrefsConstants.RATE_US_DIALOG_COUNT));
         Assert.True(menu.Shows("Rate Us Dialog"));
 
         menu.ClickButton("Not Now Button");

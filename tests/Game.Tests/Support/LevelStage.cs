@@ -247,6 +247,7 @@ public sealed class LevelStage : IDisposable
         Runtime.Scenes.LoadSceneNow(EmptySceneName);
         GameController.levelCompleteStatus = LevelCompleteStatus.Successful;
         GameController.levelFailCause = LevelFailCause.TimeUp;
+        GameController.LastLevelReward = 0;
         Host.Dispose();
     }
 }

@@ -2,12 +2,14 @@ using System.Numerics;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Hosting;
 using SunnysideDays.Engine.Input;
+using SunnysideDays.Engine.Packages.FirstPerson;
 
 namespace SunnysideDays.Game.Tests.Support;
 
 /// <summary>
 /// Walks the player the way a person does: holds the right mouse button and moves the mouse to
-/// turn towards the next point, and holds W while facing it.
+/// turn towards the next point, and holds W while facing it. A walk ends early where the game takes
+/// the controls away (a talk or a scene begins): a person then lets go too.
 /// </summary>
 public static class PlayerDriver
 {
@@ -18,9 +20,16 @@ public static class PlayerDriver
     public static bool WalkThrough(HeadlessHost host, GameObject player, double maxSecondsEach, params Vector3[] points)
     {
         foreach (var point in points)
+        {
             if (!WalkTo(host, player, point, maxSecondsEach)) return false;
+            if (TakenOver(player)) return true;
+        }
         return true;
     }
+
+    /// <summary>Whether the game has taken the controls from the player (she no longer steers).</summary>
+    public static bool TakenOver(GameObject player) =>
+        player.GetComponent<FirstPersonController>() is { InputEnabled: false } || !player.ActiveInHierarchy;
 
     public static bool WalkTo(HeadlessHost host, GameObject player, Vector3 target, double maxSeconds, float within = 0.35f)
     {
@@ -33,7 +42,7 @@ public static class PlayerDriver
             {
                 var to = target - player.Transform.Position;
                 to.Y = 0;
-                if (to.Length() <= within)
+                if (to.Length() <= within || TakenOver(player))
                 {
                     input.SetKey(Key.W, false);
                     return true;

@@ -42,9 +42,8 @@ internal sealed class TaskStage : IDisposable
         var level = Stage.Wiring.Scripts[0];
         var scene = Stage.Runtime.Scenes.ActiveScene;
 
-        // The first-person player has no body of her own yet; an animator shows what the hand IK asks of it.
-        PlayerAnimator = Stage.Player.AddComponent<Animator>();
-        PlayerAnimator.Controller = CharacterControllers.Adult();
+        // The first-person arms' animator on the player, which the hand IK poses.
+        PlayerAnimator = Stage.Player.GetComponent<Animator>()!;
 
         // The kitchen, by the first morning's builder: line 1 of level 0 is the one the toaster shows.
         var spot = level.Place("Toaster Spot", new Vector3(2, 0, 1), 90);

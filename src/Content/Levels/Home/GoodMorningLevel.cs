@@ -84,7 +84,7 @@ public static class GoodMorningLevel
         var gauge = ToastGauge.Build(script.Frame.Canvas);
         var plateInHand = LunchPlate.InHand(scene, rig.PlayCamera);
         // The right hand reaches for the plate while Mom carries it.
-        rig.Player.AddComponent(new PlayersActionsIK { rightTransform = plateInHand.Transform });
+        rig.Player.AddComponent(new PlayersActionsIK { rightTransform = LunchPlate.Grip(plateInHand) });
 
         var chairForward = Quaternion.CreateFromYawPitchRoll(MomsChair.Yaw * MathF.PI / 180f, 0, 0);
         var onTable = LunchPlate.OnTable(scene, script.Root,

@@ -89,8 +89,10 @@ internal static class GardenView
     private static void AddHedges(MeshBuilder b)
     {
         // Tall hedges round the back garden and the sides; a low one along the front, over which the street shows.
-        const float front = -10.5f, back = 12f, side = 12.5f;
-        Hedge(b, new Vector3(-side, 0, front), new Vector3(side, 0, front), 1, 0.95f);
+        // The front one leaves a gate where the path from the front door (x 0.05) comes through.
+        const float front = -10.5f, back = 12f, side = 12.5f, gateLeft = 0.05f - 0.8f, gateRight = 0.05f + 0.8f;
+        Hedge(b, new Vector3(-side, 0, front), new Vector3(gateLeft, 0, front), 1, 0.95f);
+        Hedge(b, new Vector3(gateRight, 0, front), new Vector3(side, 0, front), 5, 0.95f);
         Hedge(b, new Vector3(-side, 0, back), new Vector3(side, 0, back), 2, 2.1f);
         Hedge(b, new Vector3(-side, 0, front), new Vector3(-side, 0, back), 3, 2.1f);
         Hedge(b, new Vector3(side, 0, front), new Vector3(side, 0, back), 4, 2.1f);

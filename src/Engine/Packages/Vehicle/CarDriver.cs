@@ -6,8 +6,8 @@ namespace SunnysideDays.Engine.Packages.Vehicle;
 
 /// <summary>
 /// The player at the wheel: W or Up ahead, S or Down back (braking first), A/D or Left/Right to
-/// steer, Space to brake, or the on-screen stick (up ahead, sideways to steer). Off, it lets go
-/// of every control.
+/// steer, Space to brake, or the on-screen stick or a gamepad's left stick (up ahead, sideways to
+/// steer; the pad's left trigger brakes). Off, it lets go of every control.
 /// </summary>
 public sealed class CarDriver : Component
 {
@@ -29,9 +29,16 @@ public sealed class CarDriver : Component
             throttle = Math.Clamp(throttle + Stick.Move.Y, -1f, 1f);
             steer = Math.Clamp(steer + Stick.Move.X, -1f, 1f);
         }
+        // A gamepad's left stick drives as the on-screen one does; its left trigger brakes.
+        var pad = input.GetStick(right: false);
+        if (pad.LengthSquared() > 0f)
+        {
+            throttle = Math.Clamp(throttle + pad.Y, -1f, 1f);
+            steer = Math.Clamp(steer + pad.X, -1f, 1f);
+        }
         car.Throttle = throttle;
         car.Steer = steer;
-        car.Brake = input.GetKey(Key.Space);
+        car.Brake = input.GetKey(Key.Space) || input.GetPadAxis(GamepadAxis.LeftTrigger) > 0.5f;
     }
 
     /// <summary>Called when the driver stops: the car is let go.</summary>
