@@ -2,39 +2,48 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using SunnysideDays.Content.Gameplay;
 using SunnysideDays.Content.Gameplay.School;
+using SunnysideDays.Content.Levels;
+using SunnysideDays.Content.Levels.School;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Hosting;
 using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Resources;
 using SunnysideDays.Engine.Ui;
+using SunnysideDays.Game.Tasks;
 using Xunit;
 
 namespace SunnysideDays.Content.Tests;
 
 /// <summary>
 /// The school levels' panels as a player meets them, built on the real gameplay frame: every paper
-/// earns, by the rule card on the desk, the grade the level expects; the ticks are true; the
-/// buttons answer presses; and nothing covers the help box, the timer or the talk.
+/// of the pool, laid on the desk, earns by the rule card the grade the level expects; the ticks are
+/// true; the buttons answer presses; and nothing covers the help box, the timer or the talk.
 /// </summary>
 public sealed class SchoolPanelsTests : IDisposable
 {
     private const string SceneName = "School Panels";
 
-    private readonly HeadlessHost _host = new();
+    private readonly HeadlessHost _host = new(assetsFolder: ResourceStore.DefaultFolder);
+    private List<QuizPaper> _pool = null!;
     private GameplayFrame _frame = null!;
     private GradingPanelWidgets _grading = null!;
     private Button _sitDown = null!;
     private QuizChoiceWidgets _quiz = null!;
     private ToastGaugeWidgets _toast = null!;
+    private RegisterWidgets _register = null!;
 
     public SchoolPanelsTests()
     {
         _host.Runtime.Scenes.Register(SceneName, scene =>
         {
             _frame = GameplayFrame.Build(scene);
-            _grading = GradingPanel.Build(_frame.Canvas);
+            // The whole pool on one desk, so every paper a level may draw is checked.
+            _pool = LevelTextReader.Open(scene.Runtime, GradingPapersLevel.TextsName).Papers();
+            _grading = GradingPanel.Build(_frame.Canvas, _pool);
             _sitDown = SitDownPanel.Build(_frame.Canvas);
             _quiz = QuizChoicePanel.Build(_frame.Canvas);
             _toast = ToastGauge.Build(_frame.Canvas);
+            _register = RegisterPanel.Build(_frame.Canvas, ["Emma", "Leo", "Lucas", "Max", "Mia", "Noah", "Sofia"]);
         });
         _host.Runtime.Scenes.LoadSceneNow(SceneName);
         _host.Frame();
@@ -97,9 +106,10 @@ public sealed class SchoolPanelsTests : IDisposable
     }
 
     [Fact]
-    public void Every_paper_shows_five_marked_answers_a_score_that_counts_its_ticks_and_the_grade_the_card_gives_it()
+    public void Every_paper_shows_five_marked_answers_no_score_and_earns_by_its_ticks_the_grade_the_card_gives_it()
     {
-        Assert.InRange(_grading.Papers.Count, 5, 20);
+        // A pool of papers at least twice the stack on the desk, so a replay draws a different stack.
+        Assert.InRange(_grading.Papers.Count, 12, 40);
         for (int p = 0; p < _grading.Papers.Count; p++)
         {
             var paper = _grading.Papers[p];
@@ -118,10 +128,9 @@ public sealed class SchoolPanelsTests : IDisposable
                 Assert.False(string.IsNullOrWhiteSpace(Child(row, "Answer").Value));
             }
 
-            var score = Regex.Match(Child(paper.View.Find("Sheet/Score Circle")!, "Score").Value, @"^Score: (\d) / (\d)$");
-            Assert.True(score.Success, $"{paper.View.Name}: the score line is not 'Score: N / 5'.");
-            Assert.Equal(ticks, int.Parse(score.Groups[1].Value, CultureInfo.InvariantCulture));
-            Assert.Equal(GradingRule.Questions, int.Parse(score.Groups[2].Value, CultureInfo.InvariantCulture));
+            // The player counts the ticks: nothing on the sheet gives the count away.
+            foreach (var text in paper.View.GetComponentsInChildren<Text>(includeInactive: true))
+                Assert.False(Regex.IsMatch(text.Value, @"(?i)score|\b\d\s*/\s*5\b"), $"{paper.View.Name} shows '{text.Value}'.");
 
             var byCard = CardGrades(ticks);
             Assert.True(byCard.SequenceEqual([paper.Grade]),
@@ -152,6 +161,31 @@ public sealed class SchoolPanelsTests : IDisposable
         ["Half of 30"] = "15",
         ["Corners on a square"] = "4",
         ["Sides on a hexagon"] = "6",
+        ["A baby dog"] = "puppy",
+        ["Legs on an insect"] = "6",
+        ["The largest sea animal"] = "the blue whale",
+        ["What bees make"] = "honey",
+        ["A young frog"] = "tadpole",
+        ["The opposite of night"] = "day",
+        ["A place full of trees"] = "forest",
+        ["We see with them"] = "eyes",
+        ["Not wrong"] = "right",
+        ["The colour of grass"] = "green",
+        ["Soft frozen flakes"] = "snow",
+        ["Colours after rain"] = "rainbow",
+        ["Water falling from clouds"] = "rain",
+        ["A thermometer measures"] = "temperature",
+        ["The season after winter"] = "spring",
+        ["Half of 10"] = "5",
+        ["A quarter of 8"] = "2",
+        ["A third of 9"] = "3",
+        ["Half of 100"] = "50",
+        ["A quarter of 20"] = "5",
+        ["First man on the Moon"] = "Neil Armstrong",
+        ["Where the pyramids stand"] = "Egypt",
+        ["The ship that sank in 1912"] = "Titanic",
+        ["Who built the Colosseum"] = "the Romans",
+        ["Where the Great Wall is"] = "China",
     };
 
     /// <summary>Works out a sum as written on a paper: whole numbers and + - × ÷, left to right, × and ÷ first.</summary>
@@ -195,14 +229,11 @@ public sealed class SchoolPanelsTests : IDisposable
     }
 
     [Fact]
-    public void The_grades_mix_A_B_and_F_in_no_repeating_pattern()
+    public void The_pool_holds_each_grade_several_times()
     {
         var grades = _grading.Papers.Select(p => p.Grade).ToList();
-        Assert.Equal([0, 1, 2], grades.Distinct().Order());
-        // A stack that repeats every one, two or three papers ("A B F A B F") can be graded without reading.
-        for (int period = 1; period <= grades.Count / 2; period++)
-            Assert.True(Enumerable.Range(0, grades.Count - period).Any(i => grades[i] != grades[i + period]),
-                $"The grades repeat every {period} paper(s): {string.Join(" ", grades.Select(g => Letters[g]))}.");
+        foreach (int grade in new[] { 0, 1, 2 })
+            Assert.True(grades.Count(g => g == grade) >= 3, $"The pool holds {grades.Count(g => g == grade)} papers that earn {Letters[grade]}.");
     }
 
     [Fact]
@@ -218,7 +249,8 @@ public sealed class SchoolPanelsTests : IDisposable
     [Fact]
     public void Everything_starts_switched_off_and_the_desk_shows_its_rule_card_buttons_and_counter_once_on()
     {
-        var off = new List<GameObject> { _grading.Root, _grading.CorrectMark, _grading.WrongMark, _sitDown.GameObject, _quiz.Root, _toast.Holder };
+        var off = new List<GameObject> { _grading.Root, _grading.CorrectMark, _grading.WrongMark, _sitDown.GameObject, _quiz.Root, _toast.Holder,
+            _register.Root, _register.MarkButtons };
         off.AddRange(_grading.Papers.Select(p => p.View));
         foreach (var go in off)
             Assert.False(go.ActiveSelf, $"'{go.Name}' starts switched on.");
@@ -251,8 +283,10 @@ public sealed class SchoolPanelsTests : IDisposable
         { "Grading UI", "Grade B Button", "B" },
         { "Grading UI", "Grade F Button", "F" },
         { "Sit Down Button", "Sit Down Button", "Sit down, please" },
-        { "Quiz Choice Panel", "Let Sit Button", "Well done, sit down" },
-        { "Quiz Choice Panel", "Keep Standing Button", "Stay standing!" },
+        { "Quiz Choice Panel", "Let Sit Button", "Thank you, sit down" },
+        { "Quiz Choice Panel", "Keep Standing Button", "Cheeky! Stay standing" },
+        { "Register Card", "Here Button", "Here" },
+        { "Register Card", "Absent Button", "Absent" },
     };
 
     private GameObject Find(string name)
@@ -272,6 +306,7 @@ public sealed class SchoolPanelsTests : IDisposable
             _grading.CorrectMark.SetActive(true);
             _grading.WrongMark.SetActive(true);
         }
+        if (root == _register.Root.Name) _register.MarkButtons.SetActive(true);
         _host.Frame();
     }
 
@@ -298,6 +333,7 @@ public sealed class SchoolPanelsTests : IDisposable
     [InlineData("Sit Down Button")]
     [InlineData("Quiz Choice Panel")]
     [InlineData("Toast Gauge")]
+    [InlineData("Register Card")]
     public void The_frames_objective_fade_and_end_dialogs_still_cover_a_panel_built_after_them(string panel)
     {
         // Each panel on its own over a fresh frame, so one panel's restacking cannot hide another's lack of it.
@@ -306,9 +342,10 @@ public sealed class SchoolPanelsTests : IDisposable
             var canvas = GameplayFrame.Build(scene).Canvas;
             switch (panel)
             {
-                case "Grading UI": GradingPanel.Build(canvas); break;
+                case "Grading UI": GradingPanel.Build(canvas, _pool); break;
                 case "Sit Down Button": SitDownPanel.Build(canvas); break;
                 case "Quiz Choice Panel": QuizChoicePanel.Build(canvas); break;
+                case "Register Card": RegisterPanel.Build(canvas, ["Anna", "Ben"]); break;
                 default: ToastGauge.Build(canvas); break;
             }
         });
@@ -343,12 +380,13 @@ public sealed class SchoolPanelsTests : IDisposable
     [Theory]
     [InlineData("Grading UI", false)]
     [InlineData("Sit Down Button", true)]
-    [InlineData("Quiz Choice Panel", true)]
+    [InlineData("Quiz Choice Panel", false)]
     [InlineData("Toast Gauge", true)]
+    [InlineData("Register Card", true)]
     public void Panels_leave_the_help_box_timer_and_buttons_clear_and_prompts_leave_the_talk_clear(string panel, bool shownDuringTalk)
     {
-        // Everything of the frame that may be up beside the panel: the grading desk is used
-        // without the speech boxes, the prompts may come while someone is talking.
+        // Everything of the frame that may be up beside the panel: the grading desk and the quiz's
+        // choice come when no one is talking, the prompts may come while someone is.
         var keepClear = new List<GameObject> { _frame.HelpBox, _frame.TimerPanel, _frame.HurryText, _frame.ObjectiveButton.GameObject };
         if (shownDuringTalk)
             keepClear.AddRange([_frame.FirstSpeechBox.GameObject, _frame.SecondSpeechBox.GameObject, _frame.SkipButton.GameObject,

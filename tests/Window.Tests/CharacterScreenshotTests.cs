@@ -102,11 +102,11 @@ public sealed class CharacterScreenshotTests : IClassFixture<WindowFixture>
         var house = FamilyHouseInterior.Build(scene);
         var frame = GameplayFrame.Build(scene);
         var rig = GameplayRig.Build(scene, frame);
+        var wiring = new SceneWiring(scene, rig, frame);
         PauseScreen.Build(frame, rig);
-        HouseCutScenes.Add(scene, rig, house);
         AnimatedMother.Build(scene, rig);
-        var training = GoodMorningLevel.Build(scene, rig, frame, house);
-        CharacterStaging.Add(scene, rig, training.parentLevelObject!);
+        var training = GoodMorningLevel.Build(wiring, house);
+        CharacterStaging.Add(wiring, training.parentLevelObject!);
         rig.Controller.levelInfo = [training];
         rig.Controller.levelsOrder = [0];
         rig.Controller.showObjectiveScreen = false;

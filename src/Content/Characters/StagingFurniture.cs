@@ -8,7 +8,7 @@ namespace SunnysideDays.Content.Characters;
 
 /// <summary>
 /// Chairs and homework desks for the stagings, sized for the figures' sitting clips (an adult
-/// seat 0.46 m high, a child's scaled): copies of the chair and desk kits in the house's styles.
+/// seat 0.455 m high, its back where the seated back rests; a child's scaled): copies of the chair and desk kits in the house's styles.
 /// </summary>
 public static class StagingFurniture
 {

@@ -117,32 +117,6 @@ public sealed class GameplayRig
         return rows.ToArray();
     }
 
-    /// <summary>
-    /// Appends a still view to the camera controller's entries, looking from <paramref name="at"/>
-    /// towards <paramref name="lookAt"/>; returns its entry number.
-    /// </summary>
-    public int AddView(Scene scene, string name, System.Numerics.Vector3 at, System.Numerics.Vector3 lookAt)
-    {
-        var view = CutScene(scene, "Cut Scene " + name);
-        view.AddKey(0f, at, lookAt);
-        return AddEntry(name, view);
-    }
-
-    /// <summary>Appends a still view from a camera place (position and rotation); returns its entry number.</summary>
-    public int AddView(Scene scene, string name, Transform camera)
-    {
-        var view = CutScene(scene, "Cut Scene " + name);
-        view.AddKey(0f, camera.Position, camera.Rotation);
-        return AddEntry(name, view);
-    }
-
-    private int AddEntry(string name, SunnysideDays.Engine.Packages.CutScene.CutScenePlayer view)
-    {
-        int index = Cameras.transformsWithTypes.Length;
-        Cameras.transformsWithTypes = [.. Cameras.transformsWithTypes, new CameraTransformsWithType { description = name, camTransform = view }];
-        return index;
-    }
-
     /// <summary>A cut-scene played on the cut-scene camera when its object is switched on.</summary>
     public SunnysideDays.Engine.Packages.CutScene.CutScenePlayer CutScene(Scene scene, string name)
     {

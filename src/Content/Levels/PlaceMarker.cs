@@ -15,10 +15,16 @@ namespace SunnysideDays.Content.Levels;
 public static class PlaceMarker
 {
     public const string StyleBook = "Layouts/Common/Styles";
+    public const string MaterialName = "Marker Glow";
+
+    /// <summary>Height of the top of the arrow over the ring.</summary>
+    public const float ArrowTop = 1.47f;
 
     public static TriggerHandler Build(Scene scene, GameObject parent, string name, Transform at, float size = 1.1f)
     {
         var go = KitPiece.Build(scene, parent, name, StyleBook, "place-marker", "place-marker", new PlaceMarkerKit.Params { Size = size }, "marker");
+        // Every marker's material goes by one name, so the glowing places of a level can be told apart from its other triggers.
+        go.GetComponent<Engine.Rendering.MeshRenderer>()!.Material.Name = MaterialName;
         go.Transform.Position = at.Position;
         go.Transform.Rotation = at.Rotation;
         go.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(size, 2.2f, size), Center = new Vector3(0, 1.1f, 0) });

@@ -8,6 +8,7 @@ using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Ads;
+using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Menus;
 using Trevolk;
 using Trevolk.Utilities;
@@ -85,15 +86,27 @@ public static class GameCompleteScene
     {
         var card = Card(canvas, "Level Failed Screen", MenuKit.Danger);
         card.GameObject.AddComponent(new UiAnimationHandler { animationStyle = AnimationStyle.FromRight });
-        var clock = UiKit.Panel(card.GameObject, "Clock", Theme.Paper, 60).Place(UiKit.TopCenter, new Vector2(0, 46), new Vector2(120, 120));
+        UiKit.Label(card.GameObject, "Heading", "Level Failed", Theme.HeadingSize, MenuKit.DangerDark, bold: true)
+            .Place(UiKit.TopCenter, new Vector2(0, 170), new Vector2(1100, 110));
+
+        // What went wrong, one group per cause of failure (by its number): only the clock's talks of time.
+        var timeUp = UiKit.Element(card.GameObject, "Cause " + LevelFailCause.TimeUp).Fill();
+        var clock = UiKit.Panel(timeUp.GameObject, "Clock", Theme.Paper, 60).Place(UiKit.TopCenter, new Vector2(0, 46), new Vector2(120, 120));
         clock.BorderWidth = 12;
         clock.BorderColor = MenuKit.Danger;
         UiKit.Panel(clock.GameObject, "Hour Hand", MenuKit.DangerDark, 4).Place(UiKit.Center, new Vector2(0, -14), new Vector2(10, 36));
         UiKit.Panel(clock.GameObject, "Minute Hand", MenuKit.DangerDark, 4).Place(UiKit.Center, new Vector2(14, 0), new Vector2(36, 10));
-        UiKit.Label(card.GameObject, "Heading", "Level Failed", Theme.HeadingSize, MenuKit.DangerDark, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 170), new Vector2(1100, 110));
-        UiKit.Label(card.GameObject, "Line", "The day got away from you this time. Have another go!", Theme.BodySize, Theme.InkSoft)
+        UiKit.Label(timeUp.GameObject, "Line", "The day got away from you this time. Have another go!", Theme.BodySize, Theme.InkSoft)
             .Place(UiKit.TopCenter, new Vector2(0, 290), new Vector2(1000, 70));
+
+        var wrongGrades = UiKit.Element(card.GameObject, "Cause " + LevelFailCause.WrongGrades).Fill();
+        var cross = UiKit.Panel(wrongGrades.GameObject, "Cross", Theme.Paper, 60).Place(UiKit.TopCenter, new Vector2(0, 46), new Vector2(120, 120));
+        cross.BorderWidth = 12;
+        cross.BorderColor = MenuKit.Danger;
+        UiKit.Label(cross.GameObject, "Sign", "×", 110, MenuKit.DangerDark, bold: true).Fill(0, 0, 0, 10);
+        UiKit.Label(wrongGrades.GameObject, "Line", "Too many wrong grades. Count the ticks and have another go!", Theme.BodySize, Theme.InkSoft)
+            .Place(UiKit.TopCenter, new Vector2(0, 290), new Vector2(1000, 70));
+        card.GameObject.AddComponent(new LevelFailCauseView { causeViews = [timeUp.GameObject, wrongGrades.GameObject] });
 
         UiKit.Button(card.GameObject, "Try Again Button", "Try Again", handler.RestartBtnClicked, Theme.Leaf, Theme.LeafDark)
             .Place(UiKit.BottomCenter, new Vector2(0, -190), new Vector2(560, 120)).FocusPriority = 1;

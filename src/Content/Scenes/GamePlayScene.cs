@@ -23,12 +23,16 @@ namespace SunnysideDays.Content.Scenes;
 /// </summary>
 public static class GamePlayScene
 {
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Assemble(scene);
+
+    /// <summary>Builds the scene and gives back the wiring its levels were built with.</summary>
+    public static SceneWiring Assemble(Scene scene)
     {
         var house = FamilyHouseInterior.Build(scene);
         var school = SchoolBuilding.Build(scene);
         var frame = GameplayFrame.Build(scene);
         var rig = GameplayRig.Build(scene, frame);
+        var wiring = new SceneWiring(scene, rig, frame);
         PauseScreen.Build(frame, rig);
         // The banner keeps to the bottom-left corner, clear of the stick; the pause button asks
         // for the interstitials, and the first pause of all shows none.
@@ -40,23 +44,23 @@ public static class GamePlayScene
             verticalAlignment = Vertical_Alignment.Vertical_Bottom,
             horizontalAlignment = Horizontal_Alignment.Horizontal_Left,
         });
-        HouseCutScenes.Add(scene, rig, house);
         AnimatedMother.Build(scene, rig);
 
         var sitDown = SitDownPanel.Build(frame.Canvas);
         var cast = ClassroomCast.Build(scene, school, sitDown.GameObject);
         var houseRooms = RoomsOf(house);
 
-        var goodMorning = GoodMorningLevel.Build(scene, rig, frame, house);
+        var goodMorning = GoodMorningLevel.Build(wiring, house);
         goodMorning.objectsToDisable = [.. goodMorning.objectsToDisable, school.Root];
-        var greeting = GoodMorningClassLevel.Build(scene, rig, frame, school, cast, sitDown, houseRooms);
-        var quiz = OralQuizLevel.Build(scene, rig, frame, school, cast, houseRooms);
-        var grading = GradingPapersLevel.Build(scene, rig, frame, school, cast, houseRooms);
+        var greeting = GoodMorningClassLevel.Build(wiring, school, cast, sitDown, houseRooms);
+        var quiz = OralQuizLevel.Build(wiring, school, cast, houseRooms);
+        // A fresh stack of papers each time the scene is built, so a replay is not the same six.
+        var grading = GradingPapersLevel.Build(wiring, school, cast, houseRooms, new Random());
 
         // Free roaming at home, in the garden and along the street: the living room has its own
         // scripted moment, and the front door leads out.
         var free = scene.CreateObject("Free Mode");
-        CharacterStaging.Add(scene, rig, free);
+        CharacterStaging.Add(wiring, free);
         var roam = FreeRoam.Build(scene, free);
         free.SetActive(false);
         // No clock runs in free mode: its panel says so instead of showing a time.
@@ -76,6 +80,7 @@ public static class GamePlayScene
             objectsToEnable = [freeTime.GameObject],
             objectsToDisable = [school.Root, frame.TimerText.GameObject],
         };
+        return wiring;
     }
 
     /// <summary>Everything of the house but its lights, which also light the school.</summary>

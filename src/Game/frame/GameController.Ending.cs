@@ -8,6 +8,7 @@ public sealed partial class GameController
     public void LevelCompleted()
     {
         if (EndOnce(nameof(LevelCompleted))) return;
+        ClearPlayScreen();
         Runtime.Clock.TimeScale = GameSettings.getPausedTimeScale();
         var prefs = Runtime.Prefs;
         int unlocked = prefs.GetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, 0);
@@ -33,18 +34,51 @@ public sealed partial class GameController
     /// <summary>Whether the level has been completed or failed: the result scene is on its way.</summary>
     public bool LevelHasEnded => _levelEnded;
 
-    public void TimedLevelCompleted(float time) => Invoke(nameof(LevelCompleted), time);
+    /// <summary>
+    /// Completes the level after <paramref name="time"/> game seconds. The level is won from this
+    /// call on, so the countdown stops here: the wrap-up that follows cannot fail it on time.
+    /// </summary>
+    public void TimedLevelCompleted(float time)
+    {
+        Presentation.Timer.Instance?.StopTimer();
+        Invoke(nameof(LevelCompleted), time);
+    }
 
     public void levelFailed()
     {
         if (EndOnce(nameof(levelFailed))) return;
+        ClearPlayScreen();
         levelCompleteStatus = LevelCompleteStatus.Fail;
+        levelFailCause = _failCause;
         LastLevelReward = 0;
         gameFailedDialog?.SetActive(true);
         StartSequence(LoadResultScene(gameFailedSceneTime));
     }
 
-    public void TimedLevelFailed(float time) => Invoke(nameof(levelFailed), time);
+    /// <summary>Fails the level after <paramref name="time"/> game seconds; it is lost from this call on, so the countdown stops.</summary>
+    public void TimedLevelFailed(float time)
+    {
+        Presentation.Timer.Instance?.StopTimer();
+        Invoke(nameof(levelFailed), time);
+    }
+
+    /// <summary>What the failure about to come is for, so its screens say why; without a word the clock is blamed.</summary>
+    public void failedBecause(LevelFailCause cause) => _failCause = cause;
+
+    /// <summary>
+    /// At the end of a level the play texts go: the countdown stops, and the hurry warning and the
+    /// last help line leave the completed or failed dialog alone on the screen.
+    /// </summary>
+    private static void ClearPlayScreen()
+    {
+        if (Presentation.Timer.Instance is { } countdown)
+        {
+            // A countdown that ran out has stopped its ticks already, and stays marked running.
+            if (countdown.RemainingSeconds > 0) countdown.StopTimer();
+            countdown.HideHurry();
+        }
+        Presentation.DialogeHandler.Instance?.hideDialoge();
+    }
 
     /// <summary>
     /// A level ends once: a second completion or failure would pay again, count the result twice

@@ -21,10 +21,16 @@ public sealed partial class GameController : Component
     /// <summary>Outcome of the last level of the run, read by the result scene.</summary>
     public static LevelCompleteStatus levelCompleteStatus = LevelCompleteStatus.Successful;
 
+    /// <summary>Why the last failed level failed, read by the failure screens.</summary>
+    public static LevelFailCause levelFailCause = LevelFailCause.TimeUp;
+
     /// <summary>Coins the last level of the run paid (none when it failed), shown by the result scene.</summary>
     public static int LastLevelReward { get; set; }
 
     public const float EndOfLevelDelay = 2f;
+
+    /// <summary>The cut-scene entry of the opening fly-through that the first level may open with.</summary>
+    public const int OpeningCutSceneEntry = 4;
 
     public bool playStartingAnimation = true;
 
@@ -47,6 +53,7 @@ public sealed partial class GameController : Component
     public int coinsReward = 1000;
 
     private bool _levelEnded;
+    private LevelFailCause _failCause = LevelFailCause.TimeUp;
 
     /// <summary>Fires when the gameplay scene is created: this becomes the single controller.</summary>
     protected override void Awake() => Instance = this;
@@ -93,7 +100,7 @@ public sealed partial class GameController : Component
     {
         if (status)
         {
-            CameraPositionController.Instance?.setCameraPosition(4);
+            CameraPositionController.Instance?.setCameraPosition(OpeningCutSceneEntry);
             PlayerAnimationAndPositionHandler.Instance?.hideMoveAblePlayer();
             UIToggleHandler.Instance?.disableUI();
             return;

@@ -166,8 +166,8 @@ public sealed class PlayerSequenceTests
         Assert.Equal(90f, c.Mother.Transform.EulerAngles.Y, 0.01f);
         c.Stage.Frame();
         Assert.Equal("Sit_Idle", c.State);
-        // Seated: the hips are down at chair height.
-        Assert.InRange(c.Animator.GetJoint("Hips")!.Position.Y, 0.45f, 0.55f);
+        // Seated: the hip joints are down over a 0.455 m seat, the pelvis (0.09 m under them) and the thighs on it.
+        Assert.InRange(c.Animator.GetJoint("Hips")!.Position.Y, 0.53f, 0.6f);
     }
 
     [Fact]

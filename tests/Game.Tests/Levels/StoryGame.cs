@@ -3,6 +3,7 @@ using System.Numerics;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Presentation;
+using Timer = SunnysideDays.Game.Presentation.Timer;
 using SunnysideDays.Game.Tests.Support;
 using Xunit;
 
@@ -14,8 +15,10 @@ namespace SunnysideDays.Game.Tests.Levels;
 /// </summary>
 public sealed class StoryGame : IDisposable
 {
-    public StoryGame(int position, bool confirmObjective = true)
+    /// <param name="reading">A player who knows what to do but lets every talk play out and takes a moment over each choice.</param>
+    public StoryGame(int position, bool reading = false, bool confirmObjective = true)
     {
+        Reading = reading;
         Game = new GameHost();
         Game.Prefs.SetInt(PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
         Game.Prefs.SetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, position);
@@ -43,6 +46,16 @@ public sealed class StoryGame : IDisposable
 
     public GameHost Game { get; }
     public GameObject Player { get; }
+    public bool Reading { get; }
+
+    /// <summary>The time on the clock when the level ended (the clock stops once the last task is done).</summary>
+    public float SecondsLeftAtEnd { get; private set; }
+
+    /// <summary>A reading player's moment over a choice; an impatient one does not wait.</summary>
+    public void Think(double seconds)
+    {
+        if (Reading) Game.Host.RunSeconds(seconds);
+    }
 
     public Transform Anchor(string name) => Game.Find(name)!.Transform;
 
@@ -55,27 +68,54 @@ public sealed class StoryGame : IDisposable
     public void Walk(params Vector3[] points) =>
         Assert.True(PlayerDriver.WalkThrough(Game.Host, Player, 20, points), "the player could not walk the route");
 
-    /// <summary>Waits for a conversation and skips through its lines as an impatient player does, until it closes.</summary>
-    public void SitThroughTalk()
+    /// <summary>
+    /// Waits for a conversation and skips through its lines as an impatient player does, until it
+    /// closes; gives back the lines it showed, in order.
+    /// </summary>
+    public List<string> SitThroughTalk()
     {
         Assert.True(Game.Host.RunUntil(() => Active("Second Person Box") || Active("First Person Box"), 5), "no talk started");
-        for (int i = 0; i < 120 && (Active("Second Person Box") || Active("First Person Box")); i++)
+        var typers = new[] { "First Person Box", "Second Person Box" }
+            .Select(n => Game.Find(n)!.GetComponentInChildren<SunnysideDays.Game.Presentation.Typer>(true)!).ToArray();
+        var lines = new List<string>();
+        void Note()
         {
+            foreach (var typer in typers)
+                if (typer.GameObject.ActiveInHierarchy && typer.Words.Length > 0 && !lines.Contains(typer.Words)) lines.Add(typer.Words);
+        }
+        for (int i = 0; i < 400 && (Active("Second Person Box") || Active("First Person Box")); i++)
+        {
+            Note();
             Game.Host.RunSeconds(0.3);
-            if (Active("Skip Button")) Game.ClickButton("Skip Button");
+            Note();
+            if (!Reading && Active("Skip Button")) Game.ClickButton("Skip Button");
         }
         Assert.False(Active("Second Person Box") || Active("First Person Box"), "the talk did not end");
+        return lines;
     }
 
     /// <summary>Runs until the result scene, and checks what was paid and unlocked.</summary>
     public void ExpectResult(LevelCompleteStatus status, int coins, int unlocked, double seconds = 30)
     {
+        // The level's end leaves its dialog alone on the screen: no hurry warning, no stale help line.
+        var dialog = status == LevelCompleteStatus.Successful ? "Level Complete Dialog" : "Level Failed Dialog";
+        Assert.True(Game.Host.RunUntil(() => Active(dialog), seconds), $"the {dialog} never came");
+        Assert.False(Active("Hurry Text"), "the hurry warning stayed on at the level's end");
+        Assert.False(Active("Short Help Dialoge"), "the last help line stayed on at the level's end");
+        SecondsLeftAtEnd = Timer.Instance!.RemainingSeconds;
         Assert.True(Game.RunUntilScene("GameComplete", seconds), "the level did not end in the result scene");
         Assert.Equal(status, GameController.levelCompleteStatus);
         Assert.Equal(coins, Game.Prefs.GetInt(PrefsConstants.TOTAL_COINS, 0));
         Assert.Equal(unlocked, Game.Prefs.GetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, 0));
         var errors = Game.Host.Log.Recent.Where(l => l.Level == SunnysideDays.Engine.Diagnostics.LogLevel.Error).Select(l => l.Message);
         Assert.Empty(errors);
+    }
+
+    /// <summary>A player who knows what to do finishes with at least half the level's time on the clock.</summary>
+    public void ExpectHalfTheTimeSpare(float limitMinutes)
+    {
+        float limit = limitMinutes * 60f;
+        Assert.True(SecondsLeftAtEnd >= limit / 2f, $"{limit - SecondsLeftAtEnd:0} s of {limit:0} s used");
     }
 
     public void Dispose() => Game.Dispose();

@@ -171,4 +171,27 @@ public sealed class ResultScreenTests
         menu.ClickButton("Home Button");
         Assert.Equal("Loading", menu.SceneName);
     }
+
+    // The failed screen says what went wrong: the clock and its words only for a failure on time.
+    [Theory]
+    [InlineData(LevelFailCause.TimeUp, "The day got away from you this time. Have another go!", true)]
+    [InlineData(LevelFailCause.WrongGrades, "Too many wrong grades. Count the ticks and have another go!", false)]
+    public void The_failed_screen_gives_the_reason_the_level_failed(LevelFailCause cause, string line, bool clock)
+    {
+        GameController.levelFailCause = cause;
+        try
+        {
+            using var menu = Result(LevelCompleteStatus.Fail);
+            GameController.levelCompleteStatus = LevelCompleteStatus.Successful;
+            var screen = menu.Game.Find("Level Failed Screen")!;
+            var lines = screen.GetComponentsInChildren<SunnysideDays.Engine.Ui.Text>()
+                .Where(t => t.GameObject.ActiveInHierarchy && t.GameObject.Name == "Line").Select(t => t.Value).ToList();
+            Assert.Equal([line], lines);
+            Assert.Equal(clock, screen.Find("Cause TimeUp/Clock")!.ActiveInHierarchy);
+        }
+        finally
+        {
+            GameController.levelFailCause = LevelFailCause.TimeUp;
+        }
+    }
 }

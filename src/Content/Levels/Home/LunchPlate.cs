@@ -22,8 +22,9 @@ public static class LunchPlate
     public static GameObject InHand(Scene scene, GameObject playCamera)
     {
         var hand = KitPiece.Build(scene, playCamera, InHandName, FamilyHouseInterior.StyleBook, "plate", PlateStyle);
-        // Low on the right of her view, tipped towards her so the toast shows.
-        hand.Transform.LocalPosition = new Vector3(0.19f, -0.25f, 0.58f);
+        // Low on the right of her view, tipped towards her so the toast shows; held close, so that
+        // looking about at the worktop never puts it under a cupboard or into what stands there.
+        hand.Transform.LocalPosition = new Vector3(0.17f, -0.19f, 0.47f);
         hand.Transform.LocalEulerAngles = new Vector3(-12, -10, 0);
         hand.AddComponent(new HandTypeDefiner { object_Type_List = [Object_Type.Plate] });
 

@@ -75,6 +75,9 @@ internal sealed class ChairKit : Kit<ChairKit.Style, ChairKit.Params>
                 break;
             case ChairForm.Office:
                 Office(at, style, s, Span);
+                // The arms stand a little out over the seat; the player bumps into the seat and the back.
+                min = new Vector3(-0.25f, 0, -0.3f) * s;
+                max = new Vector3(0.25f, 1.0f, 0.2f) * s;
                 break;
             case ChairForm.Stool:
                 Stool(at, style, s);

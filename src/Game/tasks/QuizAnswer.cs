@@ -1,4 +1,4 @@
-namespace SunnysideDays.Content.Gameplay.School;
+namespace SunnysideDays.Game.Tasks;
 
 /// <summary>
 /// One question of a pupil's paper: what was asked, what the pupil wrote and the answer the

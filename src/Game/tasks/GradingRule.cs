@@ -1,9 +1,8 @@
-namespace SunnysideDays.Content.Gameplay.School;
+namespace SunnysideDays.Game.Tasks;
 
 /// <summary>
-/// How a paper of five questions is graded. The rule card on the desk, each paper's expected
-/// grade and the score written on it all come from here, so what the player reads and what the
-/// level checks can never disagree.
+/// How a paper of five questions is graded. The rule card on the desk and each paper's expected
+/// grade both come from here, so what the player reads and what the level checks can never disagree.
 /// </summary>
 public static class GradingRule
 {

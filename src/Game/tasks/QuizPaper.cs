@@ -1,9 +1,9 @@
-namespace SunnysideDays.Content.Gameplay.School;
+namespace SunnysideDays.Game.Tasks;
 
 /// <summary>A pupil's marked quiz: whose it is, what it tests and the five answers.</summary>
 public sealed record QuizPaper(string Student, string Title, IReadOnlyList<QuizAnswer> Answers)
 {
-    /// <summary>The answers the teacher's key agrees with: the score written at the foot of the paper.</summary>
+    /// <summary>The answers the teacher's key agrees with, the ticks the player counts to find the grade.</summary>
     public int RightAnswers
     {
         get
