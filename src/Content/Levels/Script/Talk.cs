@@ -8,27 +8,21 @@ namespace SunnysideDays.Content.Levels;
 /// One conversation of the conversation system, by name, with the names of its two speakers:
 /// starting it writes the names into the speech boxes' name tabs, then the talk runs.
 /// </summary>
-public sealed class Talk
+public sealed class Talk : ScriptEntry<ChatingSystem, ChatingManager>
 {
-    private readonly ChatingSystem _chat;
     private readonly Text _firstName;
     private readonly Text _secondName;
 
     internal Talk(ChatingSystem chat, Text firstName, Text secondName, ChatingManager conversation, int index, string first, string second)
+        : base(chat, conversation.desc, index, conversation)
     {
-        _chat = chat;
         _firstName = firstName;
         _secondName = secondName;
-        Conversation = conversation;
-        Index = index;
         FirstSpeaker = first;
         SecondSpeaker = second;
     }
 
-    public ChatingManager Conversation { get; }
-
-    /// <summary>Its number in the conversation system's list.</summary>
-    public int Index { get; }
+    public ChatingManager Conversation => Entry;
 
     public string FirstSpeaker { get; }
     public string SecondSpeaker { get; }
@@ -38,18 +32,18 @@ public sealed class Talk
 
     public void Start()
     {
-        Name();
-        _chat.showChat(Index);
+        WriteNames();
+        Owner.showChat(Index);
     }
 
     /// <summary>Starts the talk a second of real time from now.</summary>
     public void StartDelayed()
     {
-        Name();
-        _chat.showDelayedChat(Index);
+        WriteNames();
+        Owner.showDelayedChat(Index);
     }
 
-    private void Name()
+    private void WriteNames()
     {
         _firstName.Value = FirstSpeaker;
         _secondName.Value = SecondSpeaker;
