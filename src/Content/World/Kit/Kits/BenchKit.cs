@@ -12,12 +12,11 @@ internal sealed class BenchKit : Kit<BenchKit.Style, BenchKit.Params>
 
     public sealed class Params
     {
-        public float Length = 1.6f;
+        [Within(0.3f, 10f)] public float Length = 1.6f;
     }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("length", p.Length, 0.3f, 10f)) return;
         var at = context.At;
         float half = p.Length / 2;
         at.Span(new Vector3(-half, 0.42f, 0.02f), new Vector3(half, 0.46f, 0.4f), style.Wood);

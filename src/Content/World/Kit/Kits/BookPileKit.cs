@@ -15,7 +15,7 @@ internal sealed class BookPileKit : Kit<BookPileKit.Style, BookPileKit.Params>
 
     public sealed class Params
     {
-        public int Count = 3;
+        [Within(1, 40)] public int Count = 3;
 
         /// <summary>The bottom book: across, thick, front to back.</summary>
         public Vector3 Size = new(0.2f, 0.038f, 0.27f);
@@ -30,7 +30,7 @@ internal sealed class BookPileKit : Kit<BookPileKit.Style, BookPileKit.Params>
     protected override void Build(KitContext context, Style style, Params p)
     {
         var colors = style.Colors ?? [];
-        if (!context.InRange("count", p.Count, 1, 40) | !context.InRange("thickness", p.Size.Y, 0.002f, 0.2f)) return;
+        if (!context.InRange("thickness", p.Size.Y, 0.002f, 0.2f)) return;
         if (colors.Length == 0) { context.Problem("the style has no colours"); return; }
         for (int i = 0; i < p.Count; i++)
         {

@@ -16,9 +16,9 @@ internal sealed class BuntingKit : Kit<BuntingKit.Style, BuntingKit.Params>
 
     public sealed class Params
     {
-        public float Length = 3f;
-        public float Sag = 0.25f;
-        public int Flags = 8;
+        [Within(0.3f, 50f)] public float Length = 3f;
+        [Within(0f, 3f)] public float Sag = 0.25f;
+        [Within(1, 200)] public int Flags = 8;
 
         /// <summary>Which of the style's colours the first flag takes; the rest follow in turn.</summary>
         public int FirstColour;
@@ -27,9 +27,7 @@ internal sealed class BuntingKit : Kit<BuntingKit.Style, BuntingKit.Params>
     protected override void Build(KitContext context, Style style, Params p)
     {
         var flags = style.Flags ?? [];
-        if (!context.InRange("length", p.Length, 0.3f, 50f) | !context.InRange("sag", p.Sag, 0f, 3f) | !context.InRange("flags", p.Flags, 1, 200) |
-            !context.InRange("first colour", p.FirstColour, 0, 1000))
-            return;
+        if (!context.InRange("first colour", p.FirstColour, 0, 1000)) return;
         if (flags.Length == 0) { context.Problem("the style has no flag colours"); return; }
         var at = context.At;
         Vector3 Along(float t) => new(0, -p.Sag * 4 * t * (1 - t), p.Length * t);

@@ -22,7 +22,7 @@ internal sealed class CardRowKit : Kit<CardRowKit.Style, CardRowKit.Params>
         public string Text = "";
 
         /// <summary>How long the row runs, and the gap between two cards.</summary>
-        public float Length = 4f;
+        [Within(0.1f, 50f)] public float Length = 4f;
         public float Gap = 0.02f;
         public float Bottom = 2.42f;
         public float Top = 2.78f;
@@ -42,9 +42,7 @@ internal sealed class CardRowKit : Kit<CardRowKit.Style, CardRowKit.Params>
         var cards = style.Cards ?? [];
         if (labels.Count == 0 || cards.Length == 0) { context.Problem("a row needs labels and the style colours"); return; }
         float pitch = p.Length / labels.Count;
-        if (!context.InRange("length", p.Length, 0.1f, 50f) | !context.InRange("gap", p.Gap, 0f, pitch * 0.9f) |
-            !context.InRange("top", p.Top, p.Bottom + 0.02f, 10f) | !context.InRange("first colour", p.FirstColour, 0, 1000))
-            return;
+        if (!context.InRange("gap", p.Gap, 0f, pitch * 0.9f) | !context.InRange("top", p.Top, p.Bottom + 0.02f, 10f) | !context.InRange("first colour", p.FirstColour, 0, 1000)) return;
         var at = context.At;
         float card = pitch - p.Gap;
         for (int i = 0; i < labels.Count; i++)

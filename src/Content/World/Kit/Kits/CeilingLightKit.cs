@@ -25,16 +25,15 @@ internal sealed class CeilingLightKit : Kit<CeilingLightKit.Style, CeilingLightK
     public sealed class Params
     {
         /// <summary>Across a disc or a pendant's shade; a panel's size across X and Z.</summary>
-        public float Diameter = 0.46f;
+        [Within(0.05f, 3f)] public float Diameter = 0.46f;
         public Vector2 Size = new(0.6f, 0.6f);
 
         /// <summary>How far below the ceiling a pendant's shade ends.</summary>
-        public float Drop = 0.9f;
+        [Within(0.1f, 5f)] public float Drop = 0.9f;
     }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("diameter", p.Diameter, 0.05f, 3f) | !context.InRange("drop", p.Drop, 0.1f, 5f)) return;
         var at = context.At;
         var glow = style.GlowMesh.Length > 0 ? context.On(style.GlowMesh) : at;
         float d = p.Diameter;

@@ -52,12 +52,11 @@ internal sealed class ChairKit : Kit<ChairKit.Style, ChairKit.Params>
     public sealed class Params
     {
         /// <summary>A child's chair is a grown-up's scaled down.</summary>
-        public float Scale = 1f;
+        [Within(0.2f, 3f)] public float Scale = 1f;
     }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("scale", p.Scale, 0.2f, 3f)) return;
         float s = p.Scale;
         var at = context.At;
         var min = new Vector3(float.MaxValue);

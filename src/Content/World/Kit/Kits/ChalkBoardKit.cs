@@ -38,8 +38,8 @@ internal sealed class ChalkBoardKit : Kit<ChalkBoardKit.Style, ChalkBoardKit.Par
 
     public sealed class Params
     {
-        public float Width = 3.6f;
-        public float Bottom = 0.92f;
+        [Within(0.3f, 10f)] public float Width = 3.6f;
+        [Within(0f, 3f)] public float Bottom = 0.92f;
         public float Top = 2.17f;
         public List<Line> Lines = new();
 
@@ -52,8 +52,7 @@ internal sealed class ChalkBoardKit : Kit<ChalkBoardKit.Style, ChalkBoardKit.Par
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Width, 0.3f, 10f) | !context.InRange("bottom", p.Bottom, 0f, 3f) | !context.InRange("top", p.Top, p.Bottom + 0.2f, 5f))
-            return;
+        if (!context.InRange("top", p.Top, p.Bottom + 0.2f, 5f)) return;
         var at = context.At;
         float hw = p.Width / 2;
         at.Flush(new Vector3(-hw - Rim, p.Bottom - Rim, -0.003f), new Vector3(hw + Rim, p.Top + Rim, 0.03f), style.Frame);

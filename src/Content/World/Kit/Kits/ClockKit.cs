@@ -20,7 +20,7 @@ internal sealed class ClockKit : Kit<ClockKit.Style, ClockKit.Params>
         public Color Hands = Color.Hex("#2d2f36");
         public Color Pin = Color.Hex("#e5483f");
 
-        public int Sides = 16;
+        [Within(3, 48)] public int Sides = 16;
         public float RimDepth = 0.05f;
 
         /// <summary>The face's width as a share of the clock's, and how far it stands out.</summary>
@@ -51,16 +51,13 @@ internal sealed class ClockKit : Kit<ClockKit.Style, ClockKit.Params>
 
     public sealed class Params
     {
-        public float Diameter = 0.35f;
-        public int Hour = 9;
-        public int Minute;
+        [Within(0.05f, 3f)] public float Diameter = 0.35f;
+        [Within(0, 23)] public int Hour = 9;
+        [Within(0, 59)] public int Minute;
     }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("diameter", p.Diameter, 0.05f, 3f) | !context.InRange("hour", p.Hour, 0, 23) | !context.InRange("minute", p.Minute, 0, 59) |
-            !context.InRange("sides", style.Sides, 3, 48))
-            return;
         var at = context.At;
         float d = p.Diameter;
         at.Lying(KitShapes.Cylinder(style.Sides), new Vector3(0, 0, style.RimDepth / 2), d, style.RimDepth, style.Rim);

@@ -25,11 +25,11 @@ internal sealed class CoatPegsKit : Kit<CoatPegsKit.Style, CoatPegsKit.Params>
 
     public sealed class Params
     {
-        public float Length = 2.6f;
-        public int Pegs = 8;
+        [Within(0.3f, 20f)] public float Length = 2.6f;
+        [Within(2, 60)] public int Pegs = 8;
 
         /// <summary>A rail's foot (the coats hang from it), or the height of a board's pegs.</summary>
-        public float Height = 1.3f;
+        [Within(0.8f, 2.5f)] public float Height = 1.3f;
 
         /// <summary>How far in from each end the first and last pegs stand.</summary>
         public float Margin = 0.16f;
@@ -49,8 +49,6 @@ internal sealed class CoatPegsKit : Kit<CoatPegsKit.Style, CoatPegsKit.Params>
     protected override void Build(KitContext context, Style style, Params p)
     {
         var coats = style.Coats ?? [];
-        if (!context.InRange("length", p.Length, 0.3f, 20f) | !context.InRange("pegs", p.Pegs, 2, 60) | !context.InRange("height", p.Height, 0.8f, 2.5f))
-            return;
         var hangings = p.Hangings ?? new();
         if (hangings.Count == 0 && coats.Length == 0) { context.Problem("the style has no coat colours"); return; }
         var at = context.At;

@@ -16,16 +16,15 @@ internal sealed class CookerKit : Kit<CookerKit.Style, CookerKit.Params>
 
     public sealed class Params
     {
-        public float Width = 0.6f;
+        [Within(0.3f, 2f)] public float Width = 0.6f;
 
         /// <summary>The worktop's height, which the hob is level with, and the units' depth.</summary>
-        public float Height = 0.92f;
+        [Within(0.5f, 1.5f)] public float Height = 0.92f;
         public float Depth = 0.6f;
     }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Width, 0.3f, 2f) | !context.InRange("height", p.Height, 0.5f, 1.5f)) return;
         var at = context.At;
         float f = -p.Width / 2, t = p.Width / 2, face = p.Depth, top = p.Height;
         at.Span(new Vector3(f, 0, -0.001f), new Vector3(t, top - 0.01f, face), style.Body);

@@ -9,13 +9,12 @@ internal sealed class CrayonBoxKit : Kit<CrayonBoxKit.Style>
     {
         public Color Box;
         public Color[] Crayons = [];
-        public int Count = 6;
+        [Within(0, 40)] public int Count = 6;
     }
 
     protected override void Build(KitContext context, Style style)
     {
         var crayons = style.Crayons ?? [];
-        if (!context.InRange("count", style.Count, 0, 40)) return;
         var at = context.At;
         at.Box(new Vector3(0, 0.05f, 0), new Vector3(0.16f, 0.1f, 0.26f), style.Box);
         for (int i = 0; i < style.Count && crayons.Length > 0; i++)

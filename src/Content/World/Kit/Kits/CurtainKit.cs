@@ -22,12 +22,12 @@ internal sealed class CurtainKit : Kit<CurtainKit.Style, CurtainKit.Params>
     public sealed class Params
     {
         /// <summary>The window's width and the height of its head.</summary>
-        public float Width = 1.2f;
+        [Within(0.2f, 10f)] public float Width = 1.2f;
         public float Top = 2.2f;
 
         /// <summary>Where drawn curtains end, and how wide each is.</summary>
         public float Bottom = 0.02f;
-        public float Panel = 0.36f;
+        [Within(0.1f, 3f)] public float Panel = 0.36f;
 
         /// <summary>Drawn mirror-image, the pleats starting from the other end.</summary>
         public bool Mirrored;
@@ -35,9 +35,7 @@ internal sealed class CurtainKit : Kit<CurtainKit.Style, CurtainKit.Params>
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Width, 0.2f, 10f) | !context.InRange("panel", p.Panel, 0.1f, 3f) |
-            !context.InRange("drop", p.Top - p.Bottom, 0.1f, 6f))
-            return;
+        if (!context.InRange("drop", p.Top - p.Bottom, 0.1f, 6f)) return;
         var at = p.Mirrored ? context.At.Mirrored() : context.At;
         float l = -p.Width / 2, r = p.Width / 2;
         if (style.Valance)

@@ -18,7 +18,7 @@ internal sealed class DeskKit : Kit<DeskKit.Style, DeskKit.Params>
         public Shape Kind = Shape.Frame;
 
         /// <summary>1 for grown-ups; children's furniture is the same shape made smaller.</summary>
-        public float Scale = 1f;
+        [Within(0.2f, 2f)] public float Scale = 1f;
 
         public Color Top, Edge;
 
@@ -32,7 +32,7 @@ internal sealed class DeskKit : Kit<DeskKit.Style, DeskKit.Params>
         public Vector3 Size = new(0.8f, 0.76f, 0.45f);
 
         /// <summary>How far behind its middle the desk's solid reaches (over a chair tucked under it); 0 for its own back edge.</summary>
-        public float Reach;
+        [Within(0f, 3f)] public float Reach;
 
         /// <summary>This copy made smaller (or bigger) still, on top of the style's scale: a desk sized for one child.</summary>
         public float Scale = 1f;
@@ -40,10 +40,7 @@ internal sealed class DeskKit : Kit<DeskKit.Style, DeskKit.Params>
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("length", p.Size.X, 0.2f, 4f) | !context.InRange("height", p.Size.Y, 0.2f, 1.5f) |
-            !context.InRange("depth", p.Size.Z, 0.2f, 2f) |
-            !context.InRange("reach", p.Reach, 0f, 3f) | !context.InRange("scale", style.Scale, 0.2f, 2f) | !context.InRange("copy's scale", p.Scale, 0.2f, 2f))
-            return;
+        if (!context.InRange("length", p.Size.X, 0.2f, 4f) | !context.InRange("height", p.Size.Y, 0.2f, 1.5f) | !context.InRange("depth", p.Size.Z, 0.2f, 2f) | !context.InRange("copy's scale", p.Scale, 0.2f, 2f)) return;
         float s = style.Scale * p.Scale;
         var at = context.At;
         void Span(Vector3 min, Vector3 max, Color color) => at.Span(min * s, max * s, color);

@@ -17,12 +17,11 @@ internal sealed class FridgeKit : Kit<FridgeKit.Style, FridgeKit.Params>
 
     public sealed class Params
     {
-        public float Width = 0.7f;
+        [Within(0.3f, 2f)] public float Width = 0.7f;
     }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Width, 0.3f, 2f)) return;
         var at = context.At;
         var body = style.Body;
         float w = p.Width, front = 0.68f;

@@ -18,11 +18,11 @@ internal sealed class LetteringKit : Kit<LetteringKit.Style, LetteringKit.Params
         public string Text = "";
 
         /// <summary>The letters' height and the width of their strokes, in metres.</summary>
-        public float Height = 0.12f;
+        [Within(0.01f, 2f)] public float Height = 0.12f;
         public float Stroke = 0.016f;
 
         /// <summary>How far out from the wall the strokes lie.</summary>
-        public float Out = 0.004f;
+        [Within(-0.5f, 0.5f)] public float Out = 0.004f;
 
         /// <summary>Whether the foot is the words' middle (true) or their left end.</summary>
         public bool Centred = true;
@@ -30,9 +30,7 @@ internal sealed class LetteringKit : Kit<LetteringKit.Style, LetteringKit.Params
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("height", p.Height, 0.01f, 2f) | !context.InRange("stroke", p.Stroke, 0.001f, p.Height) |
-            !context.InRange("out", p.Out, -0.5f, 0.5f))
-            return;
+        if (!context.InRange("stroke", p.Stroke, 0.001f, p.Height)) return;
         if (string.IsNullOrWhiteSpace(p.Text) || !StrokeLettering.CanWrite(p.Text))
         {
             context.Problem($"text '{p.Text}' is empty or has a letter with no strokes");

@@ -16,14 +16,14 @@ internal sealed class LockerKit : Kit<LockerKit.Style, LockerKit.Params>
         public Color Vent, Handle, Plate, Ink;
 
         /// <summary>One locker's width, and the bank's height and depth.</summary>
-        public float Width = 0.38f;
-        public float Height = 1.85f;
-        public float Depth = 0.45f;
+        [Within(0.1f, 2f)] public float Width = 0.38f;
+        [Within(0.3f, 3f)] public float Height = 1.85f;
+        [Within(0.1f, 2f)] public float Depth = 0.45f;
     }
 
     public sealed class Params
     {
-        public int Count = 6;
+        [Within(1, 100)] public int Count = 6;
 
         /// <summary>The number on the first locker; the door colours follow the numbers.</summary>
         public int FirstNumber = 1;
@@ -32,9 +32,7 @@ internal sealed class LockerKit : Kit<LockerKit.Style, LockerKit.Params>
     protected override void Build(KitContext context, Style style, Params p)
     {
         var doors = style.Doors ?? [];
-        if (!context.InRange("count", p.Count, 1, 100) | !context.InRange("first number", p.FirstNumber, 0, 9999) | !context.InRange("width", style.Width, 0.1f, 2f) |
-            !context.InRange("height", style.Height, 0.3f, 3f) | !context.InRange("depth", style.Depth, 0.1f, 2f))
-            return;
+        if (!context.InRange("first number", p.FirstNumber, 0, 9999)) return;
         if (doors.Length == 0) { context.Problem("the style has no door colours"); return; }
         var at = context.At;
         float W = style.Width, H = style.Height, D = style.Depth, half = p.Count * W / 2;

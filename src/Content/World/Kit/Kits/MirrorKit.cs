@@ -12,12 +12,11 @@ internal sealed class MirrorKit : Kit<MirrorKit.Style, MirrorKit.Params>
 
     public sealed class Params
     {
-        public float Diameter = 0.54f;
+        [Within(0.1f, 3f)] public float Diameter = 0.54f;
     }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("diameter", p.Diameter, 0.1f, 3f)) return;
         var at = context.At;
         float d = p.Diameter, k = d / 0.54f;
         at.Lying(KitShapes.Cylinder(16), new Vector3(0, 0, 0.015f), d, 0.03f, style.Ring);

@@ -19,8 +19,8 @@ internal sealed class NoticeBoardKit : Kit<NoticeBoardKit.Style, NoticeBoardKit.
 
     public sealed class Params
     {
-        public float Width = 1.6f;
-        public float Bottom = 1.0f;
+        [Within(0.2f, 20f)] public float Width = 1.6f;
+        [Within(0f, 5f)] public float Bottom = 1.0f;
         public float Top = 2.0f;
 
         /// <summary>Picks the notices; 0 leaves the cork bare.</summary>
@@ -29,8 +29,7 @@ internal sealed class NoticeBoardKit : Kit<NoticeBoardKit.Style, NoticeBoardKit.
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Width, 0.2f, 20f) | !context.InRange("bottom", p.Bottom, 0f, 5f) | !context.InRange("top", p.Top, p.Bottom + 0.1f, 6f))
-            return;
+        if (!context.InRange("top", p.Top, p.Bottom + 0.1f, 6f)) return;
         var at = context.At;
         float hw = p.Width / 2;
         at.Flush(new Vector3(-hw, p.Bottom, -0.003f), new Vector3(hw, p.Top, 0.02f), style.Frame);

@@ -67,11 +67,11 @@ internal sealed class OpeningKit : Kit<OpeningKit.Style, OpeningKit.Params>
 
     public sealed class Params
     {
-        public float Width = 1.1f;
-        public float Height = 2.1f;
+        [Within(0.3f, 6f)] public float Width = 1.1f;
+        [Within(0.5f, 6f)] public float Height = 2.1f;
 
         /// <summary>The thickness of wall the lining runs through; 0 for a door on a wall without a hole.</summary>
-        public float Wall;
+        [Within(0f, 2f)] public float Wall;
 
         /// <summary>A doorway through a partition is cased on the far face too.</summary>
         public bool BothFaces;
@@ -87,9 +87,6 @@ internal sealed class OpeningKit : Kit<OpeningKit.Style, OpeningKit.Params>
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Width, 0.3f, 6f) | !context.InRange("height", p.Height, 0.5f, 6f) |
-            !context.InRange("wall", p.Wall, 0f, 2f))
-            return;
         var at = context.At;
         float w = p.Width, top = p.Height, board = style.Lining;
         if (p.Wall > 0)

@@ -12,8 +12,8 @@ internal sealed class PhotoFrameKit : Kit<PhotoFrameKit.Style, PhotoFrameKit.Par
 
     public sealed class Params
     {
-        public float Width = 0.18f;
-        public float Height = 0.22f;
+        [Within(0.04f, 2f)] public float Width = 0.18f;
+        [Within(0.04f, 2f)] public float Height = 0.22f;
 
         /// <summary>The photo's ground (a sky, a beach).</summary>
         public Color Photo = Color.Hex("#bfe3f2");
@@ -21,7 +21,6 @@ internal sealed class PhotoFrameKit : Kit<PhotoFrameKit.Style, PhotoFrameKit.Par
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Width, 0.04f, 2f) | !context.InRange("height", p.Height, 0.04f, 2f)) return;
         var at = context.At;
         float w = p.Width, h = p.Height;
         at.Span(new Vector3(-w / 2, 0, -0.01f), new Vector3(w / 2, h, 0.01f), style.Frame);

@@ -61,13 +61,12 @@ internal sealed class PictureKit : Kit<PictureKit.Style, PictureKit.Params>
 
     public sealed class Params
     {
-        public float Width = 0.5f;
-        public float Height = 0.6f;
+        [Within(0.02f, 10f)] public float Width = 0.5f;
+        [Within(0.02f, 10f)] public float Height = 0.6f;
     }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Width, 0.02f, 10f) | !context.InRange("height", p.Height, 0.02f, 10f)) return;
         var at = context.At;
         float w = p.Width, h = p.Height;
         if (style.Frame is { } frameColour)

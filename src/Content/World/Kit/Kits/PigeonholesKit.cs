@@ -16,22 +16,20 @@ internal sealed class PigeonholesKit : Kit<PigeonholesKit.Style, PigeonholesKit.
 
     public sealed class Params
     {
-        public float Length = 1.4f;
-        public int Columns = 4;
-        public int Rows = 4;
+        [Within(0.3f, 10f)] public float Length = 1.4f;
+        [Within(1, 30)] public int Columns = 4;
+        [Within(1, 30)] public int Rows = 4;
 
         /// <summary>Where the cupboard ends and the boxes begin, the unit's top and its depth.</summary>
-        public float Bottom = 0.8f;
+        [Within(0.2f, 2f)] public float Bottom = 0.8f;
         public float Top = 1.9f;
-        public float Depth = 0.34f;
+        [Within(0.15f, 1f)] public float Depth = 0.34f;
     }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
         var post = style.Post ?? [];
-        if (!context.InRange("length", p.Length, 0.3f, 10f) | !context.InRange("columns", p.Columns, 1, 30) | !context.InRange("rows", p.Rows, 1, 30) |
-            !context.InRange("bottom", p.Bottom, 0.2f, 2f) | !context.InRange("top", p.Top, p.Bottom + 0.2f, 3f) | !context.InRange("depth", p.Depth, 0.15f, 1f))
-            return;
+        if (!context.InRange("top", p.Top, p.Bottom + 0.2f, 3f)) return;
         if (post.Length == 0) { context.Problem("the style has no colours for the post"); return; }
         var at = context.At;
         float half = p.Length / 2, d = p.Depth;

@@ -11,18 +11,17 @@ internal sealed class PlaceMarkerKit : Kit<PlaceMarkerKit.Style, PlaceMarkerKit.
     public sealed class Style : KitStyle
     {
         public Color Glow = Color.Hex("#ffd35c");
-        public int Segments = 24;
+        [Within(6, 96)] public int Segments = 24;
     }
 
     public sealed class Params
     {
         /// <summary>Across the place the ring marks.</summary>
-        public float Size = 1.1f;
+        [Within(0.2f, 10f)] public float Size = 1.1f;
     }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("size", p.Size, 0.2f, 10f) | !context.InRange("segments", style.Segments, 6, 96)) return;
         var at = context.At;
         for (int i = 0; i < style.Segments; i++)
         {

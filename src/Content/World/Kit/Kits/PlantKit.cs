@@ -69,12 +69,11 @@ internal sealed class PlantKit : Kit<PlantKit.Style, PlantKit.Params>
 
     public sealed class Params
     {
-        public float Scale = 1f;
+        [Within(0.1f, 10f)] public float Scale = 1f;
     }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("scale", p.Scale, 0.1f, 10f)) return;
         float s = p.Scale;
         var at = context.At;
         var pot = style.PotSize * s;

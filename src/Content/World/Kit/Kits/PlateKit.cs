@@ -11,12 +11,11 @@ internal sealed class PlateKit : Kit<PlateKit.Style>
     public sealed class Style : KitStyle
     {
         /// <summary>Slices of toast on the plate (two at most).</summary>
-        public int Slices = 2;
+        [Within(0, 2)] public int Slices = 2;
     }
 
     protected override void Build(KitContext context, Style style)
     {
-        if (!context.InRange("slices", style.Slices, 0, 2)) return;
         var at = context.At;
         var plate = new Engine.Rendering.MeshBuilder();
         HeldObjects.Shape(plate, Object_Type.Plate);

@@ -10,7 +10,7 @@ internal sealed class PupilThingsKit : Kit<PupilThingsKit.Style, PupilThingsKit.
 
     public sealed class Style : KitStyle
     {
-        public float Scale = 1f;
+        [Within(0.2f, 2f)] public float Scale = 1f;
         public Color Cover, Case, Paper, Ink, Pencil;
     }
 
@@ -22,7 +22,6 @@ internal sealed class PupilThingsKit : Kit<PupilThingsKit.Style, PupilThingsKit.
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("scale", style.Scale, 0.2f, 2f)) return;
         float s = style.Scale;
         var at = context.At;
         if (p.Open)

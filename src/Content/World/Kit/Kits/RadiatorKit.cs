@@ -35,12 +35,11 @@ internal sealed class RadiatorKit : Kit<RadiatorKit.Style, RadiatorKit.Params>
 
     public sealed class Params
     {
-        public float Width = 1f;
+        [Within(0.2f, 6f)] public float Width = 1f;
     }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Width, 0.2f, 6f)) return;
         var at = context.At;
         float a0 = -p.Width / 2, a1 = p.Width / 2;
         at.Span(new Vector3(a0, style.Heights.X, style.Depth.X), new Vector3(a1, style.Heights.Y, style.Depth.Y), style.Body);

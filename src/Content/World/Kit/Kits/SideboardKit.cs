@@ -22,7 +22,7 @@ internal sealed class SideboardKit : Kit<SideboardKit.Style, SideboardKit.Params
         public Vector2 LegInset = new(0.05f, 0.05f);
         public Color Leg = Color.Hex("#8c5a3c");
 
-        public int Doors = 3;
+        [Within(1, 12)] public int Doors = 3;
 
         /// <summary>The doors' colours, in turn from the left.</summary>
         public List<Color> DoorColors = new();
@@ -44,9 +44,7 @@ internal sealed class SideboardKit : Kit<SideboardKit.Style, SideboardKit.Params
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Size.X, 0.2f, 8f) | !context.InRange("height", p.Size.Y, style.LegHeight + 0.1f, 3f) |
-            !context.InRange("depth", p.Size.Z, 0.1f, 2f) | !context.InRange("doors", style.Doors, 1, 12))
-            return;
+        if (!context.InRange("width", p.Size.X, 0.2f, 8f) | !context.InRange("height", p.Size.Y, style.LegHeight + 0.1f, 3f) | !context.InRange("depth", p.Size.Z, 0.1f, 2f)) return;
         var at = context.At;
         float hw = p.Size.X / 2, d = p.Size.Z, h = p.Size.Y, foot = style.LegHeight;
         at.Span(new Vector3(-hw, foot, 0), new Vector3(hw, h, d), style.Body);

@@ -31,9 +31,9 @@ internal sealed class SignKit : Kit<SignKit.Style, SignKit.Params>
         public string Text = "";
 
         /// <summary>The plate's width (0: as wide as the words and the margin), height and how far it stands out.</summary>
-        public float Width;
-        public float Height = 0.26f;
-        public float Depth = 0.02f;
+        [Within(0f, 20f)] public float Width;
+        [Within(0.02f, 5f)] public float Height = 0.26f;
+        [Within(0.001f, 0.5f)] public float Depth = 0.02f;
 
         public float LetterHeight = 0.11f;
         public float Stroke = 0.016f;
@@ -45,10 +45,7 @@ internal sealed class SignKit : Kit<SignKit.Style, SignKit.Params>
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Width, 0f, 20f) | !context.InRange("height", p.Height, 0.02f, 5f) |
-            !context.InRange("depth", p.Depth, 0.001f, 0.5f) | !context.InRange("letter height", p.LetterHeight, 0.01f, p.Height) |
-            !context.InRange("stroke", p.Stroke, 0.001f, p.LetterHeight))
-            return;
+        if (!context.InRange("letter height", p.LetterHeight, 0.01f, p.Height) | !context.InRange("stroke", p.Stroke, 0.001f, p.LetterHeight)) return;
         if (!StrokeLettering.CanWrite(p.Text))
         {
             context.Problem($"text '{p.Text}' has a letter with no strokes");

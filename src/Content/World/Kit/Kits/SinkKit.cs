@@ -19,15 +19,13 @@ internal sealed class SinkKit : Kit<SinkKit.Style, SinkKit.Params>
         /// <summary>The bowl's width and depth, where it starts out from the wall, and how deep it is.</summary>
         public Vector2 Bowl = new(0.76f, 0.4f);
         public float From = 0.1f;
-        public float Deep = 0.22f;
+        [Within(0.05f, 0.6f)] public float Deep = 0.22f;
         public int Grooves = 6;
     }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("bowl width", p.Bowl.X, 0.2f, 2f) | !context.InRange("bowl depth", p.Bowl.Y, 0.2f, 1f) |
-            !context.InRange("deep", p.Deep, 0.05f, 0.6f))
-            return;
+        if (!context.InRange("bowl width", p.Bowl.X, 0.2f, 2f) | !context.InRange("bowl depth", p.Bowl.Y, 0.2f, 1f)) return;
         var at = context.At;
         var steel = style.Steel;
         float top = 0.004f, bottom = -p.Deep, w = p.Bowl.X, d = p.Bowl.Y, cz = p.From + d / 2;

@@ -49,7 +49,7 @@ internal sealed class SofaKit : Kit<SofaKit.Style, SofaKit.Params>
     {
         /// <summary>Width (X) and depth (Z) of the base.</summary>
         public Vector2 Size = new(2.1f, 0.9f);
-        public int Seats = 3;
+        [Within(1, 8)] public int Seats = 3;
         public List<Cushion> Cushions = new();
 
         /// <summary>A knitted throw over the right-hand arm (+X).</summary>
@@ -74,9 +74,7 @@ internal sealed class SofaKit : Kit<SofaKit.Style, SofaKit.Params>
         }
         else
         {
-            if (!context.InRange("width", p.Size.X, 0.6f, 6f) | !context.InRange("depth", p.Size.Y, 0.4f, 2f) |
-                !context.InRange("seats", p.Seats, 1, 8))
-                return;
+            if (!context.InRange("width", p.Size.X, 0.6f, 6f) | !context.InRange("depth", p.Size.Y, 0.4f, 2f)) return;
             Sofa(at, style, p);
             context.Solid("", new Vector3(-p.Size.X / 2, 0, -p.Size.Y / 2), new Vector3(p.Size.X / 2, style.BackHeight, p.Size.Y / 2));
         }

@@ -23,12 +23,12 @@ internal sealed class StairsKit : Kit<StairsKit.Style, StairsKit.Params>
 
     public sealed class Params
     {
-        public float Width = 1f;
-        public int Risers = 14;
+        [Within(0.4f, 5f)] public float Width = 1f;
+        [Within(2, 40)] public int Risers = 14;
 
         /// <summary>The height the flight climbs: the floor above.</summary>
-        public float Rise = 2.82f;
-        public float Going = 0.235f;
+        [Within(0.3f, 8f)] public float Rise = 2.82f;
+        [Within(0.1f, 0.5f)] public float Going = 0.235f;
 
         /// <summary>From the foot of the first riser to the wall at the top (the last tread runs to it).</summary>
         public float Run = 3.3f;
@@ -55,10 +55,7 @@ internal sealed class StairsKit : Kit<StairsKit.Style, StairsKit.Params>
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Width, 0.4f, 5f) | !context.InRange("risers", p.Risers, 2, 40) |
-            !context.InRange("rise", p.Rise, 0.3f, 8f) | !context.InRange("going", p.Going, 0.1f, 0.5f) |
-            !context.InRange("run", p.Run, p.Going * (p.Risers - 1) + 0.05f, 20f))
-            return;
+        if (!context.InRange("run", p.Run, p.Going * (p.Risers - 1) + 0.05f, 20f)) return;
         var at = context.At;
         float rise = p.Rise / p.Risers;
         Flight(at, style, p, rise);

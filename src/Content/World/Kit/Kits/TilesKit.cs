@@ -26,7 +26,7 @@ internal sealed class TilesKit : Kit<TilesKit.Style, TilesKit.Params>
 
     public sealed class Params
     {
-        public float Width = 1f;
+        [Within(0.02f, 20f)] public float Width = 1f;
 
         /// <summary>The panel's foot and top above the floor.</summary>
         public float Bottom = 0.92f;
@@ -36,9 +36,7 @@ internal sealed class TilesKit : Kit<TilesKit.Style, TilesKit.Params>
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Width, 0.02f, 20f) | !context.InRange("height", p.Top - p.Bottom, 0.02f, 5f) |
-            !context.InRange("tile width", style.TileSize.X, 0.02f, 2f) | !context.InRange("tile height", style.TileSize.Y, 0.02f, 2f))
-            return;
+        if (!context.InRange("height", p.Top - p.Bottom, 0.02f, 5f) | !context.InRange("tile width", style.TileSize.X, 0.02f, 2f) | !context.InRange("tile height", style.TileSize.Y, 0.02f, 2f)) return;
         var at = p.Mirrored ? context.At.Mirrored() : context.At;
         float from = -p.Width / 2, to = p.Width / 2, bottom = p.Bottom, top = p.Top, th = style.TileSize.Y;
         at.Panel(from, to, bottom, top, 0.003f, style.Tile);

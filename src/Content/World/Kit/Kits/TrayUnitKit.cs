@@ -17,20 +17,17 @@ internal sealed class TrayUnitKit : Kit<TrayUnitKit.Style, TrayUnitKit.Params>
 
     public sealed class Params
     {
-        public float Length = 4.4f;
-        public float Height = 0.86f;
-        public float Depth = 0.45f;
-        public int Columns = 9;
-        public int Rows = 3;
+        [Within(0.3f, 20f)] public float Length = 4.4f;
+        [Within(0.3f, 2f)] public float Height = 0.86f;
+        [Within(0.2f, 1.5f)] public float Depth = 0.45f;
+        [Within(1, 60)] public int Columns = 9;
+        [Within(1, 10)] public int Rows = 3;
     }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
         var trays = style.Trays ?? [];
-        if (!context.InRange("length", p.Length, 0.3f, 20f) | !context.InRange("height", p.Height, 0.3f, 2f) | !context.InRange("depth", p.Depth, 0.2f, 1.5f) |
-            !context.InRange("columns", p.Columns, 1, 60) | !context.InRange("rows", p.Rows, 1, 10) ||
-            !context.InRange("rows' height", 0.1f + p.Rows * 0.24f, 0f, p.Height))
-            return;
+        if (!context.InRange("rows' height", 0.1f + p.Rows * 0.24f, 0f, p.Height)) return;
         if (trays.Length == 0) { context.Problem("the style has no tray colours"); return; }
         var at = context.At;
         float half = p.Length / 2, d = p.Depth;

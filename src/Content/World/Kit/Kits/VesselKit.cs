@@ -11,9 +11,9 @@ internal sealed class VesselKit : Kit<VesselKit.Style>
 
     public sealed class Style : KitStyle
     {
-        public int Sides = 8;
-        public float Radius = 0.04f;
-        public float Height = 0.09f;
+        [Within(3, 32)] public int Sides = 8;
+        [Within(0.002f, 2f)] public float Radius = 0.04f;
+        [Within(0.002f, 3f)] public float Height = 0.09f;
 
         /// <summary>How much wider the top is than the foot.</summary>
         public float Top = 1f;
@@ -41,9 +41,6 @@ internal sealed class VesselKit : Kit<VesselKit.Style>
 
     protected override void Build(KitContext context, Style style)
     {
-        if (!context.InRange("radius", style.Radius, 0.002f, 2f) | !context.InRange("height", style.Height, 0.002f, 3f) |
-            !context.InRange("sides", style.Sides, 3, 32))
-            return;
         var at = context.At;
         at.Add(KitShapes.Standing(style.Sides, style.Top), new Vector3(0, style.Height / 2, 0),
             new Vector3(style.Radius * 2, style.Height, style.Radius * 2), style.Color);

@@ -32,27 +32,25 @@ internal sealed class WindowFrameKit : Kit<WindowFrameKit.Style, WindowFrameKit.
 
     public sealed class Params
     {
-        public float Width = 1.2f;
+        [Within(0.2f, 10f)] public float Width = 1.2f;
 
         /// <summary>Heights of the sill and the head of the hole above the floor.</summary>
         public float Bottom = 0.85f;
         public float Top = 2.2f;
 
         /// <summary>The thickness of the wall.</summary>
-        public float Wall = 0.25f;
+        [Within(0.02f, 2f)] public float Wall = 0.25f;
 
         /// <summary>How far the board stands out into the room (less over a sink).</summary>
         public float BoardDepth = 0.07f;
 
         /// <summary>Lights side by side.</summary>
-        public int Panes = 2;
+        [Within(1, 12)] public int Panes = 2;
     }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Width, 0.2f, 10f) | !context.InRange("wall", p.Wall, 0.02f, 2f) |
-            !context.InRange("height", p.Top - p.Bottom, 0.2f, 6f) | !context.InRange("panes", p.Panes, 1, 12))
-            return;
+        if (!context.InRange("height", p.Top - p.Bottom, 0.2f, 6f)) return;
         var at = context.At;
         var trim = style.Trim;
         float w = p.Width, t = p.Wall, mid = -t * 0.5f, x0 = -w / 2, x1 = w / 2;
