@@ -44,7 +44,6 @@ public static class FamilyHouseInterior
         {
             Root = root,
             Rooms = [hall, kitchen, living],
-            Colliders = [hall.Colliders, kitchen.Colliders, living.Colliders],
             Toaster = kitchen.Piece("Toaster"),
             KitchenTable = kitchen.Piece("Kitchen Table"),
             KitchenTableTop = kitchen.Anchor("Kitchen Table/top"),

@@ -9,16 +9,9 @@ namespace SunnysideDays.Content.World.Interior;
 /// trigger areas and its camera. Standing places are on the floor and face the way the player
 /// should look; camera places are at eye height and face their look-at targets.
 /// </summary>
-public sealed class HouseInterior
+/// <remarks>Its rooms are the hall, the kitchen and the living room.</remarks>
+public sealed class HouseInterior : BakedRooms
 {
-    public required GameObject Root { get; init; }
-
-    /// <summary>The hall, the kitchen and the living room as baked from their layouts.</summary>
-    public required IReadOnlyList<BakedArea> Rooms { get; init; }
-
-    /// <summary>The parents of every solid ("Collider ..." children, no renderers), one per room.</summary>
-    public required GameObject[] Colliders { get; init; }
-
     /// <summary>The toaster on the kitchen worktop: its own small mesh and material, front towards the kitchen.</summary>
     public required GameObject Toaster { get; init; }
 

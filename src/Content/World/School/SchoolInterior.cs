@@ -9,17 +9,9 @@ namespace SunnysideDays.Content.World.School;
 /// Standing places are on the floor and face the way a person standing there looks; camera places
 /// are at eye height and face what they show.
 /// </summary>
-public sealed record SchoolInterior
+/// <remarks>Its root is "School Building": everything of the school hangs under it, so a level switches the school on and off there. Its rooms are the corridor, the classroom and the staff room.</remarks>
+public sealed class SchoolInterior : BakedRooms
 {
-    /// <summary>"School Building": everything of the school hangs under it, so a level switches the school on and off here.</summary>
-    public required GameObject Root { get; init; }
-
-    /// <summary>The corridor, the classroom and the staff room as baked from their layouts.</summary>
-    public required IReadOnlyList<BakedArea> Rooms { get; init; }
-
-    /// <summary>The parents of every solid ("Collider ..." children, no renderers), one per room.</summary>
-    public IEnumerable<GameObject> Colliders => Rooms.Select(r => r.Colliders);
-
     /// <summary>The teacher's desk with its globe, apple and pens: its own mesh and material, its object at the middle of the desk on the floor, facing the class.</summary>
     public required GameObject TeacherDesk { get; init; }
 
