@@ -44,4 +44,24 @@ public static class AdScenes
         scene.CreateObject("Velmora Ads Handler").AddComponent(handler);
         return handler;
     }
+
+    /// <summary>A banner along the bottom left (none the first time the scene opens), after an interstitial when <paramref name="interstitial"/>.</summary>
+    public static VelmoraAdsHandler AddBottomBanner(Scene scene, bool interstitial) => AddHandler(scene, new VelmoraAdsHandler
+    {
+        showInterstitial = interstitial,
+        blockFirstTime = true,
+        showBanner = true,
+        bannerStyle = Banner_Type.Banner,
+        verticalAlignment = Vertical_Alignment.Vertical_Bottom,
+        horizontalAlignment = Horizontal_Alignment.Horizontal_Left,
+    });
+
+    /// <summary>A banner along the top middle, every time the scene opens.</summary>
+    public static VelmoraAdsHandler AddTopBanner(Scene scene) => AddHandler(scene, new VelmoraAdsHandler
+    {
+        showBanner = true,
+        bannerStyle = Banner_Type.Banner,
+        verticalAlignment = Vertical_Alignment.Vertical_Top,
+        horizontalAlignment = Horizontal_Alignment.Horizontal_Center,
+    });
 }

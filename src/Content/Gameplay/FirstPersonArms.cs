@@ -30,17 +30,17 @@ public static class FirstPersonArms
         foreach (int side in new[] { -1, 1 })
         {
             string s = side < 0 ? "Left" : "Right";
-            var upper = Joint(scene, root, s + "UpperArm", RightShoulder with { X = side * RightShoulder.X });
-            Mesh(upper, b => b.Cylinder(new Vector3(0, -UpperArmLength / 2, 0), 0.048f, UpperArmLength, look.Top));
-            var lower = Joint(scene, upper, s + "LowerArm", new Vector3(0, -UpperArmLength, 0));
-            Mesh(lower, b =>
+            var upper = HumanoidBuilder.Joint(scene, root, s + "UpperArm", RightShoulder with { X = side * RightShoulder.X });
+            HumanoidBuilder.Mesh(upper, b => b.Cylinder(new Vector3(0, -UpperArmLength / 2, 0), 0.048f, UpperArmLength, look.Top));
+            var lower = HumanoidBuilder.Joint(scene, upper, s + "LowerArm", new Vector3(0, -UpperArmLength, 0));
+            HumanoidBuilder.Mesh(lower, b =>
             {
                 // A short pink sleeve at the elbow, then her forearm down to the wrist.
                 b.Cylinder(new Vector3(0, -0.04f, 0), 0.047f, 0.08f, look.Top);
                 b.Cylinder(new Vector3(0, -ForearmLength / 2 - 0.03f, 0), 0.033f, ForearmLength - 0.06f, look.Skin);
             });
-            var hand = Joint(scene, lower, s + "Hand", new Vector3(0, -ForearmLength, 0));
-            Mesh(hand, b => HandMesh(b, look, side));
+            var hand = HumanoidBuilder.Joint(scene, lower, s + "Hand", new Vector3(0, -ForearmLength, 0));
+            HumanoidBuilder.Mesh(hand, b => HandMesh(b, look, side));
         }
 
         var animator = player.AddComponent<Animator>();
@@ -73,19 +73,5 @@ public static class FirstPersonArms
         layer.IkPass = true;
         layer.EntryState = layer.AddState("Rest", rest);
         return controller;
-    }
-
-    private static GameObject Joint(Scene scene, GameObject parent, string name, Vector3 localPosition)
-    {
-        var go = scene.CreateObject(name, parent);
-        go.Transform.LocalPosition = localPosition;
-        return go;
-    }
-
-    private static void Mesh(GameObject joint, Action<MeshBuilder> build)
-    {
-        var b = new MeshBuilder(joint.Name);
-        build(b);
-        joint.AddComponent<MeshRenderer>().Mesh = b.Build();
     }
 }

@@ -7,7 +7,6 @@ using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Engine.Ui;
-using SunnysideDays.Game.Ads;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Menus;
 using Trevolk;
@@ -44,13 +43,7 @@ public static class GameCompleteScene
 
         // Half a second in, the studio's other games; the banner keeps to the sky above the card.
         Promotions.Panel(scene, canvas);
-        AdScenes.AddHandler(scene, new VelmoraAdsHandler
-        {
-            showBanner = true,
-            bannerStyle = Banner_Type.Banner,
-            verticalAlignment = Vertical_Alignment.Vertical_Top,
-            horizontalAlignment = Horizontal_Alignment.Horizontal_Center,
-        });
+        AdScenes.AddTopBanner(scene);
     }
 
     private static GameObject CompletedScreen(GameObject canvas, GameCompleteButtonHandler handler)

@@ -10,7 +10,6 @@ using SunnysideDays.Content.World.School;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
-using SunnysideDays.Game.Ads;
 using SunnysideDays.Game.Frame;
 
 namespace SunnysideDays.Content.Scenes;
@@ -36,14 +35,7 @@ public static class GamePlayScene
         PauseScreen.Build(frame, rig);
         // The banner keeps to the bottom-left corner, clear of the stick; the pause button asks
         // for the interstitials, and the first pause of all shows none.
-        AdScenes.AddHandler(scene, new VelmoraAdsHandler
-        {
-            blockFirstTime = true,
-            showBanner = true,
-            bannerStyle = Banner_Type.Banner,
-            verticalAlignment = Vertical_Alignment.Vertical_Bottom,
-            horizontalAlignment = Horizontal_Alignment.Horizontal_Left,
-        });
+        AdScenes.AddBottomBanner(scene, interstitial: false);
         AnimatedMother.Build(scene, rig);
 
         var sitDown = SitDownPanel.Build(frame.Canvas);

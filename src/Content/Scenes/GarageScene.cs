@@ -5,7 +5,6 @@ using SunnysideDays.Content.Menus;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
-using SunnysideDays.Game.Ads;
 using SunnysideDays.Game.Economy;
 using Trevolk;
 
@@ -75,15 +74,7 @@ public static class GarageScene
         coins.animatedText = screen.FloatingCoins;
 
         painter.picker = screen.Picker;
-        AdScenes.AddHandler(scene, new VelmoraAdsHandler
-        {
-            showInterstitial = true,
-            blockFirstTime = true,
-            showBanner = true,
-            bannerStyle = Banner_Type.Banner,
-            verticalAlignment = Vertical_Alignment.Vertical_Bottom,
-            horizontalAlignment = Horizontal_Alignment.Horizontal_Left,
-        });
+        AdScenes.AddBottomBanner(scene, interstitial: true);
         yield return 1f;
     }
 }

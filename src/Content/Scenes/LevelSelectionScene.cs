@@ -9,7 +9,6 @@ using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Engine.Ui;
-using SunnysideDays.Game.Ads;
 using SunnysideDays.Game.Menus;
 using Trevolk;
 using Trevolk.Utilities;
@@ -49,15 +48,7 @@ public static class LevelSelectionScene
         screens.levelSelectionPanel.SetActive(false);
         screens.noticeScreen = BuildNotice(canvas, screens);
         if (GameSettings.getIsTestBuild()) AddOpenAllLevels(scene, canvas, levels);
-        AdScenes.AddHandler(scene, new VelmoraAdsHandler
-        {
-            showInterstitial = true,
-            blockFirstTime = true,
-            showBanner = true,
-            bannerStyle = Banner_Type.Banner,
-            verticalAlignment = Vertical_Alignment.Vertical_Bottom,
-            horizontalAlignment = Horizontal_Alignment.Horizontal_Left,
-        });
+        AdScenes.AddBottomBanner(scene, interstitial: true);
         yield return 0.9f;
     }
 

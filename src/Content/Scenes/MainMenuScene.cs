@@ -7,7 +7,6 @@ using SunnysideDays.Content.World;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Engine.Ui;
-using SunnysideDays.Game.Ads;
 using SunnysideDays.Game.Ui;
 using SunnysideDays.Game.Menus;
 using Trevolk;
@@ -61,13 +60,7 @@ public static class MainMenuScene
         // Built last, so it covers the menu and the welcome gift.
         options = OptionsPanel.Build(scene, canvas);
 
-        AdScenes.AddHandler(scene, new VelmoraAdsHandler
-        {
-            showBanner = true,
-            bannerStyle = Banner_Type.Banner,
-            verticalAlignment = Vertical_Alignment.Vertical_Top,
-            horizontalAlignment = Horizontal_Alignment.Horizontal_Center,
-        });
+        AdScenes.AddTopBanner(scene);
     }
 
     private static void AddWelcomeBonus(Scene scene, GameObject canvas)
