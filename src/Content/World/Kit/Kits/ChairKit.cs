@@ -27,26 +27,20 @@ internal sealed class ChairKit : Kit<ChairKit.Style, ChairKit.Params>
         /// <summary>Legs: centred this far either side, this thick, their front faces at these depths, up to these heights.</summary>
         public float LegX = 0.19f, LegWidth = 0.04f, FrontLegZ = 0.11f, BackLegZ = -0.25f, FrontLegTop = 0.41f, BackLegTop = 0.41f;
 
-        public Part SeatBox = new() { Min = new(-0.22f, 0.405f, -0.26f), Max = new(0.22f, 0.455f, 0.16f) };
-        public Part? PadBox;
-        public Part? BackBox;
+        public KitBox SeatBox = new() { Min = new(-0.22f, 0.405f, -0.26f), Max = new(0.22f, 0.455f, 0.16f) };
+        public KitBox? PadBox;
+        public KitBox? BackBox;
 
         /// <summary>Rails of the back, and stretchers between the legs, in the frame's colour.</summary>
-        public List<Part> Rails = new();
+        public List<KitBox> Rails = new();
 
         /// <summary>Upright spindles between two rails: their middles across, their width, and the box they fill otherwise.</summary>
         public List<float> Spindles = new();
         public float SpindleWidth = 0.024f;
-        public Part? SpindleSpan;
+        public KitBox? SpindleSpan;
 
         /// <summary>Whether the player bumps into it.</summary>
         public bool Solid;
-    }
-
-    public sealed class Part
-    {
-        public Vector3 Min;
-        public Vector3 Max;
     }
 
     public sealed class Params

@@ -24,13 +24,7 @@ internal sealed class RadiatorKit : Kit<RadiatorKit.Style, RadiatorKit.Params>
 
         /// <summary>Where the two brackets stand in from each end (out past the ends when negative), and their boxes round that point.</summary>
         public float BracketInset = -0.05f;
-        public List<Box> Brackets = new();
-    }
-
-    public sealed class Box
-    {
-        public Vector3 Min;
-        public Vector3 Max;
+        public List<KitBox> Brackets = new();
     }
 
     public sealed class Params
