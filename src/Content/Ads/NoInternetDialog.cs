@@ -28,8 +28,7 @@ public static class NoInternetDialog
 
     private static GameObject Build(Scene scene)
     {
-        var root = UiKit.Canvas(scene, "No Internet Dialog", SortOrder);
-        var (_, card) = MenuKit.Modal(root, "Shade", new Vector2(1040, 620), MenuKit.Danger);
+        var (root, card) = MenuKit.Dialog(scene, "No Internet Dialog", SortOrder, new Vector2(1040, 620), MenuKit.Danger);
         var track = UiKit.Panel(card.GameObject, "Signal Track", MenuKit.Locked.WithAlpha(0.55f)).Place(UiKit.TopCenter, new Vector2(0, 50), new Vector2(200, 160));
         track.Sprite = Signal;
         var fill = UiKit.Panel(track.GameObject, "Signal", MenuKit.Danger).Fill();

@@ -19,9 +19,8 @@ public static class ExitDialog
 
     private static Engine.Core.GameObject Build(Scene scene)
     {
-        var root = UiKit.Canvas(scene, "Exit Dialog", SortOrder);
+        var (root, card) = MenuKit.Dialog(scene, "Exit Dialog", SortOrder, new Vector2(1040, 460), Theme.Accent);
         var handler = root.AddComponent<ExitDialogButtonHandler>();
-        var (_, card) = MenuKit.Modal(root, "Shade", new Vector2(1040, 460), Theme.Accent);
         handler.mainText = UiKit.Label(card.GameObject, "Main Text", "", 58, Theme.Ink, bold: true)
             .Place(UiKit.TopCenter, new Vector2(0, 60), new Vector2(940, 200));
         UiKit.Button(card.GameObject, "Yes Button", "Yes", handler.ExitYesPressed, MenuKit.Danger, MenuKit.DangerDark)

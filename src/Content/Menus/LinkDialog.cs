@@ -18,9 +18,8 @@ public static class LinkDialog
 
     private static Engine.Core.GameObject Build(Scene scene)
     {
-        var root = UiKit.Canvas(scene, "Link Dialog", SortOrder);
+        var (root, card) = MenuKit.Dialog(scene, "Link Dialog", SortOrder, new Vector2(1160, 560), Theme.Accent);
         var handler = root.AddComponent<LinkDialogHandler>();
-        var (_, card) = MenuKit.Modal(root, "Shade", new Vector2(1160, 560), Theme.Accent);
         UiKit.Label(card.GameObject, "Heading", "Open this page in your browser", 56, Theme.Ink, bold: true)
             .Place(UiKit.TopCenter, new Vector2(0, 44), new Vector2(1080, 80));
         UiKit.Label(card.GameObject, "Line", "No program on this computer could open it. The address is:", 36, Theme.InkSoft)

@@ -53,6 +53,13 @@ public static class MenuKit
         return (shade.GameObject, card);
     }
 
+    /// <summary>A dialog on a canvas of its own, drawn over every canvas of a lower <paramref name="sortOrder"/>: the shade over the screen and the card on it.</summary>
+    public static (GameObject Root, Image Card) Dialog(Scene scene, string name, int sortOrder, Vector2 size, Color accent)
+    {
+        var root = UiKit.Canvas(scene, name, sortOrder);
+        return (root, Modal(root, "Shade", size, accent).Card);
+    }
+
     /// <summary>A smaller button for the secondary ways on: paper with an outline of <paramref name="accent"/>.</summary>
     public static Button QuietButton(GameObject parent, string name, string label, Action onClick, Color accent, float textSize = 36)
     {

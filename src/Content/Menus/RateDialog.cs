@@ -20,9 +20,8 @@ public static class RateDialog
 
     private static GameObject Build(Scene scene)
     {
-        var root = UiKit.Canvas(scene, "Rate Us Dialog", SortOrder);
+        var (root, card) = MenuKit.Dialog(scene, "Rate Us Dialog", SortOrder, new Vector2(1080, 620), MenuKit.Gold);
         var handler = root.AddComponent<RateDialogButtonHandler>();
-        var (_, card) = MenuKit.Modal(root, "Shade", new Vector2(1080, 620), MenuKit.Gold);
         UiKit.Label(card.GameObject, "Heading", "Enjoying Sunnyside Days?", 64, Theme.Ink, bold: true)
             .Place(UiKit.TopCenter, new Vector2(0, 50), new Vector2(1000, 90));
         UiKit.Label(card.GameObject, "Stars", "★★★★★", 96, MenuKit.Gold, bold: true)
