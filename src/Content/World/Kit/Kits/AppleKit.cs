@@ -3,8 +3,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>An apple with its stalk and a leaf, standing on its foot: the one a child leaves for the teacher.</summary>
 internal sealed class AppleKit : Kit<AppleKit.Style>
 {
-    public override string Name => "apple";
-
     public sealed class Style : KitStyle
     {
         public Color Skin, Stalk, Leaf;

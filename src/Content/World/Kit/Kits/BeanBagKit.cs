@@ -3,8 +3,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A slumped bean bag on the floor for story time, standing on its foot.</summary>
 internal sealed class BeanBagKit : Kit<BeanBagKit.Style>
 {
-    public override string Name => "bean-bag";
-
     public sealed class Style : KitStyle
     {
         public Color Color;

@@ -3,8 +3,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A wooden bench against a wall with a low back rail, on steel legs. The foot is on the wall under the bench's middle.</summary>
 internal sealed class BenchKit : Kit<BenchKit.Style, BenchKit.Params>
 {
-    public override string Name => "bench";
-
     public sealed class Style : KitStyle
     {
         public Color Wood, Legs;

@@ -13,8 +13,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class BlockKit : Kit<BlockKit.Style, BlockKit.Params>
 {
-    public override string Name => "block";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         bool flat = style.Shape is Form.Plane or Form.Disc;

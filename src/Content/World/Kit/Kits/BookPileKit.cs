@@ -6,8 +6,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class BookPileKit : Kit<BookPileKit.Style, BookPileKit.Params>
 {
-    public override string Name => "book-pile";
-
     public sealed class Style : KitStyle
     {
         public Color[] Colors = [];

@@ -6,8 +6,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class BuntingKit : Kit<BuntingKit.Style, BuntingKit.Params>
 {
-    public override string Name => "bunting";
-
     public sealed class Style : KitStyle
     {
         public Color Cord;

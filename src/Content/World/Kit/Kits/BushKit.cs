@@ -11,8 +11,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class BushKit : Kit<BushKit.Style, BushKit.Params>
 {
-    public override string Name => "bush";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         var at = context.At;

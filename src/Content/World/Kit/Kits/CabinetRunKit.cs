@@ -10,8 +10,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class CabinetRunKit : Kit<CabinetRunKit.Style, CabinetRunKit.Params>
 {
-    public override string Name => "cabinet-run";
-
     public enum RunKind { Base, Wall, Island }
 
     public enum FrontKind { Shaker, Flat }

@@ -7,8 +7,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class CardRowKit : Kit<CardRowKit.Style, CardRowKit.Params>
 {
-    public override string Name => "card-row";
-
     public sealed class Style : KitStyle
     {
         public Color[] Cards = [];

@@ -8,8 +8,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class CeilingLightKit : Kit<CeilingLightKit.Style, CeilingLightKit.Params>
 {
-    public override string Name => "ceiling-light";
-
     public enum LightForm { Disc, Pendant, Panel }
 
     public sealed class Style : KitStyle

@@ -9,8 +9,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class ChairKit : Kit<ChairKit.Style, ChairKit.Params>
 {
-    public override string Name => "chair";
-
     public enum ChairForm { Legs, Office, Stool }
 
     public sealed class Style : KitStyle

@@ -8,8 +8,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class ChalkBoardKit : Kit<ChalkBoardKit.Style, ChalkBoardKit.Params>
 {
-    public override string Name => "chalk-board";
-
     public sealed class Style : KitStyle
     {
         public Color Board, Frame, Chalk;

@@ -8,8 +8,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A brick chimney stack rising from its foot (below the roof's surface), with a stone cap and two pots.</summary>
 internal sealed class ChimneyKit : Kit<ChimneyKit.Style, ChimneyKit.Params>
 {
-    public override string Name => "chimney";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         var at = context.At;

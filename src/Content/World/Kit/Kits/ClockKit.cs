@@ -11,8 +11,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class ClockKit : Kit<ClockKit.Style, ClockKit.Params>
 {
-    public override string Name => "clock";
-
     public sealed class Style : KitStyle
     {
         public Color Rim = Color.Hex("#2d2f36");

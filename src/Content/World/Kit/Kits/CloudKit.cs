@@ -8,8 +8,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A cloud of lumpy puffs round its foot, each puff flattened and stretched along X.</summary>
 internal sealed class CloudKit : Kit<CloudKit.Style, CloudKit.Params>
 {
-    public override string Name => "cloud";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         var at = context.At;

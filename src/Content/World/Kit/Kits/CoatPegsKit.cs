@@ -11,8 +11,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class CoatPegsKit : Kit<CoatPegsKit.Style, CoatPegsKit.Params>
 {
-    public override string Name => "coat-pegs";
-
     public sealed class Style : KitStyle
     {
         public Color Rail = Color.Hex("#cf9d70");

@@ -10,8 +10,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class CoffeeMachineKit : Kit<CoffeeMachineKit.Style>
 {
-    public override string Name => "coffee-machine";
-
     public sealed class Style : KitStyle
     {
         public Color Body, Front, Display, Buttons, Spout, Hopper;

@@ -3,8 +3,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A chimney hood on the wall over a hob, its back at Z 0: a sloping canopy, a dark rim under it and the chimney up to the ceiling.</summary>
 internal sealed class CookerHoodKit : Kit<CookerHoodKit.Style, CookerHoodKit.Params>
 {
-    public override string Name => "cooker-hood";
-
     public sealed class Style : KitStyle
     {
         public Color Steel = Color.Hex("#c7ccd2");

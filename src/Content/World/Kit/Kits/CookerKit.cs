@@ -6,8 +6,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class CookerKit : Kit<CookerKit.Style, CookerKit.Params>
 {
-    public override string Name => "cooker";
-
     public sealed class Style : KitStyle
     {
         public Color Body = Color.Hex("#f5eedc"), Door = Color.Hex("#2d2f36"), Window = Color.Hex("#3a3f4a"), Handle = Color.Hex("#c7ccd2"),

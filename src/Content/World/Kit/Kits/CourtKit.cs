@@ -8,8 +8,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A games court painted on tarmac, centred on its foot: its outline, the halfway line and the centre circle.</summary>
 internal sealed class CourtKit : Kit<CourtKit.Style, CourtKit.Params>
 {
-    public override string Name => "court";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         if (!context.InRange("circle", p.Circle, 0.2f, MathF.Min(p.Size.X, p.Size.Y))) return;

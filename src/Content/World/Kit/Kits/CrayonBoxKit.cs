@@ -3,8 +3,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A box of crayons standing up in a row, in the style's colours in turn; the foot is under the box's middle.</summary>
 internal sealed class CrayonBoxKit : Kit<CrayonBoxKit.Style>
 {
-    public override string Name => "crayon-box";
-
     public sealed class Style : KitStyle
     {
         public Color Box;

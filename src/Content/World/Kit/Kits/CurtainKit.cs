@@ -7,8 +7,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class CurtainKit : Kit<CurtainKit.Style, CurtainKit.Params>
 {
-    public override string Name => "curtain";
-
     public sealed class Style : KitStyle
     {
         public Color Fabric = Color.Hex("#f4e3c3");

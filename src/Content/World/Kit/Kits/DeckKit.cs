@@ -11,8 +11,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class DeckKit : Kit<DeckKit.Style, DeckKit.Params>
 {
-    public override string Name => "deck";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         var at = context.At;

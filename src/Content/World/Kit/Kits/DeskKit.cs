@@ -9,8 +9,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class DeskKit : Kit<DeskKit.Style, DeskKit.Params>
 {
-    public override string Name => "desk";
-
     public enum Shape { Frame, Pedestal, Panels }
 
     public sealed class Style : KitStyle

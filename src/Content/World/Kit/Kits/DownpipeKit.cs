@@ -11,8 +11,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class DownpipeKit : Kit<DownpipeKit.Style, DownpipeKit.Params>
 {
-    public override string Name => "downpipe";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         var at = context.At;

@@ -19,8 +19,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </remarks>
 internal sealed class FacadeWindowKit : Kit<FacadeWindowKit.Style, FacadeWindowKit.Params>
 {
-    public override string Name => "facade-window";
-
     private const float FrameWidth = 0.09f;
     private const float FrameDepth = 0.1f;
 

@@ -12,8 +12,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class FenceKit : Kit<FenceKit.Style, FenceKit.Params>
 {
-    public override string Name => "fence";
-
     private const float PicketHeight = 0.85f, PicketSpacing = 0.17f, PostSpacing = 2.4f;
 
     protected override void Build(KitContext context, Style style, Params p)

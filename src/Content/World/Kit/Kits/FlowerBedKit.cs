@@ -13,8 +13,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class FlowerBedKit : Kit<FlowerBedKit.Style, FlowerBedKit.Params>
 {
-    public override string Name => "flower-bed";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         if (style.Row) Row(context.At, style, p);

@@ -6,8 +6,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class FlowersKit : Kit<FlowersKit.Style>
 {
-    public override string Name => "flowers";
-
     public sealed class Style : KitStyle
     {
         public Color? Stem;

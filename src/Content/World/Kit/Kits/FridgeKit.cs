@@ -7,8 +7,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class FridgeKit : Kit<FridgeKit.Style, FridgeKit.Params>
 {
-    public override string Name => "fridge";
-
     public sealed class Style : KitStyle
     {
         public Color Body = Color.Hex("#f5eedc"), Handle = Color.Hex("#c7ccd2"), Kick = Color.Hex("#2d2f36"), Basket = Color.Hex("#dcae7c");

@@ -13,8 +13,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class FrontDoorKit : Kit<FrontDoorKit.Style, FrontDoorKit.Params>
 {
-    public override string Name => "front-door";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         float width = p.Width, height = p.Height;

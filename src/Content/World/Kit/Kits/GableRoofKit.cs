@@ -14,8 +14,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class GableRoofKit : Kit<GableRoofKit.Style, GableRoofKit.Params>
 {
-    public override string Name => "gable-roof";
-
     private const float TileThickness = 0.05f;
     private const float TileLift = 0.055f;
 

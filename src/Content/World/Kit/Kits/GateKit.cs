@@ -12,8 +12,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class GateKit : Kit<GateKit.Style, GateKit.Params>
 {
-    public override string Name => "gate";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         var at = context.At;

@@ -3,8 +3,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A desk globe on a round stand, its axis tilted, green land on a blue sea, held in a half ring; the foot is the stand's middle.</summary>
 internal sealed class GlobeKit : Kit<GlobeKit.Style>
 {
-    public override string Name => "globe";
-
     public sealed class Style : KitStyle
     {
         public Color Stand, Metal, Sea, Land;

@@ -12,8 +12,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class HedgeKit : Kit<HedgeKit.Style, HedgeKit.Params>
 {
-    public override string Name => "hedge";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         var at = context.At;

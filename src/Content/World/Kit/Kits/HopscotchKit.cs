@@ -8,8 +8,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A hopscotch painted on tarmac, from its foot out to the front (+Z): rows of one or two squares, their colours in turn.</summary>
 internal sealed class HopscotchKit : Kit<HopscotchKit.Style, HopscotchKit.Params>
 {
-    public override string Name => "hopscotch";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         if (!context.InRange("step", p.Step, p.Square, 5f)) return;

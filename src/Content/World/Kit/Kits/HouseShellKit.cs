@@ -13,8 +13,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class HouseShellKit : Kit<HouseShellKit.Style, HouseShellKit.Params>
 {
-    public override string Name => "house-shell";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         var size = p.Size;

@@ -3,8 +3,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A standing lamp, on the floor or on a table: a round foot, a slim stem and a shade. The style holds its proportions.</summary>
 internal sealed class LampKit : Kit<LampKit.Style>
 {
-    public override string Name => "lamp";
-
     public sealed class Style : KitStyle
     {
         public float BaseRadius = 0.15f;

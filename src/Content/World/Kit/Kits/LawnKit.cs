@@ -12,8 +12,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class LawnKit : Kit<LawnKit.Style, LawnKit.Params>
 {
-    public override string Name => "lawn";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         var at = context.At;

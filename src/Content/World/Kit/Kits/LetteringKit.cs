@@ -6,8 +6,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class LetteringKit : Kit<LetteringKit.Style, LetteringKit.Params>
 {
-    public override string Name => "lettering";
-
     public sealed class Style : KitStyle
     {
         public Color Color;

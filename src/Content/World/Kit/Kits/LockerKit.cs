@@ -7,8 +7,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class LockerKit : Kit<LockerKit.Style, LockerKit.Params>
 {
-    public override string Name => "locker";
-
     public sealed class Style : KitStyle
     {
         public Color Body;

@@ -3,8 +3,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>The lost-property box against a wall, a jumper and a lunch box left on top. The foot is on the wall under its middle.</summary>
 internal sealed class LostPropertyKit : Kit<LostPropertyKit.Style>
 {
-    public override string Name => "lost-property";
-
     public sealed class Style : KitStyle
     {
         public Color Box, Jumper, LunchBox;

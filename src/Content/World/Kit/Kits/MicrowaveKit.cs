@@ -6,8 +6,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A microwave standing on a worktop, its front towards +Z: a white box, the dark glass door and the control panel beside it.</summary>
 internal sealed class MicrowaveKit : Kit<MicrowaveKit.Style>
 {
-    public override string Name => "microwave";
-
     public sealed class Style : KitStyle
     {
         public Color Body, Door, Panel;

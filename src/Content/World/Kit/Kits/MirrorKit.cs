@@ -3,8 +3,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A round mirror in a ring on a wall, with two streaks of light across the glass. The entry stands on the wall's face at the mirror's middle.</summary>
 internal sealed class MirrorKit : Kit<MirrorKit.Style, MirrorKit.Params>
 {
-    public override string Name => "mirror";
-
     public sealed class Style : KitStyle
     {
         public Color Ring = Color.Hex("#e0b84f"), Glass = Color.Hex("#c9dfe8"), Streak = Color.Hex("#eef7fb");

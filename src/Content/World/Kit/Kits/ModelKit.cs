@@ -12,8 +12,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class ModelKit : Kit<ModelKit.Style, KitNoParams>
 {
-    public override string Name => "model";
-
     protected override void Build(KitContext context, Style style, KitNoParams p)
     {
         foreach (var part in style.Parts)

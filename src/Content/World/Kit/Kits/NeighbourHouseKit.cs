@@ -13,8 +13,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class NeighbourHouseKit : Kit<NeighbourHouseKit.Style, NeighbourHouseKit.Params>
 {
-    public override string Name => "neighbour-house";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         float width = p.Width, depth = p.Depth, eave = p.Eave;

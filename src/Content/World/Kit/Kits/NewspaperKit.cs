@@ -3,8 +3,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A folded newspaper lying on a table, its headline a dark band; the foot is under its middle.</summary>
 internal sealed class NewspaperKit : Kit<NewspaperKit.Style>
 {
-    public override string Name => "newspaper";
-
     public sealed class Style : KitStyle
     {
         public Color Paper, Ink;

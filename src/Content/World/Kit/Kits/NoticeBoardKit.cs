@@ -7,8 +7,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class NoticeBoardKit : Kit<NoticeBoardKit.Style, NoticeBoardKit.Params>
 {
-    public override string Name => "notice-board";
-
     public sealed class Style : KitStyle
     {
         public Color Frame, Cork;

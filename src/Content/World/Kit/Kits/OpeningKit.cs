@@ -9,8 +9,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class OpeningKit : Kit<OpeningKit.Style, OpeningKit.Params>
 {
-    public override string Name => "opening";
-
     public enum LeafKind
     {
         /// <summary>An open doorway.</summary>

@@ -3,8 +3,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A pile of A4 papers, its foot on the surface it lies on: a block of sheets with a few loose on top, the top one written on.</summary>
 internal sealed class PaperStackKit : Kit<PaperStackKit.Style>
 {
-    public override string Name => "paper-stack";
-
     public sealed class Style : KitStyle
     {
         public Color Paper, Shade, Ink;

@@ -13,8 +13,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class PavingKit : Kit<PavingKit.Style, PavingKit.Params>
 {
-    public override string Name => "paving";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         if (!context.InRange("gap", p.Gap, 0f, p.Slab)) return;

@@ -3,8 +3,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A framed photo standing on its foot on a strut, facing +Z: two smiling faces on a coloured ground.</summary>
 internal sealed class PhotoFrameKit : Kit<PhotoFrameKit.Style, PhotoFrameKit.Params>
 {
-    public override string Name => "photo-frame";
-
     public sealed class Style : KitStyle
     {
         public Color Frame = Color.Hex("#6e4b35"), Face = Color.Hex("#f2c6a0"), OtherFace = Color.Hex("#e0a878");

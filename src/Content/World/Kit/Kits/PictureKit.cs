@@ -9,8 +9,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class PictureKit : Kit<PictureKit.Style, PictureKit.Params>
 {
-    public override string Name => "picture";
-
     public enum ShapeKind { Rect, Disc, Triangle, Pin }
 
     public sealed class Style : KitStyle

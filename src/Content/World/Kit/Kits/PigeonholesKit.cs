@@ -6,8 +6,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class PigeonholesKit : Kit<PigeonholesKit.Style, PigeonholesKit.Params>
 {
-    public override string Name => "pigeonholes";
-
     public sealed class Style : KitStyle
     {
         public Color Cupboard, Wood, Knob;

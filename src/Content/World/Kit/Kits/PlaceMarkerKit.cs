@@ -6,8 +6,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class PlaceMarkerKit : Kit<PlaceMarkerKit.Style, PlaceMarkerKit.Params>
 {
-    public override string Name => "place-marker";
-
     public sealed class Style : KitStyle
     {
         public Color Glow = Color.Hex("#ffd35c");

@@ -9,8 +9,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class PlantKit : Kit<PlantKit.Style, PlantKit.Params>
 {
-    public override string Name => "plant";
-
     public sealed class Style : KitStyle
     {
         public Color Pot = Color.Hex("#c9643f");

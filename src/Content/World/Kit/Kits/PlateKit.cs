@@ -6,8 +6,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>Breakfast on a plate: the plate Mom carries, with slices of buttered toast on it, one on the other.</summary>
 internal sealed class PlateKit : Kit<PlateKit.Style>
 {
-    public override string Name => "plate";
-
     public sealed class Style : KitStyle
     {
         /// <summary>Slices of toast on the plate (two at most).</summary>

@@ -13,8 +13,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class PorchKit : Kit<PorchKit.Style, PorchKit.Params>
 {
-    public override string Name => "porch";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         if (!context.InRange("eave", p.Eave, p.Height + 0.5f, 10f)) return;

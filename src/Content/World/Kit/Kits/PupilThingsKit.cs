@@ -6,8 +6,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class PupilThingsKit : Kit<PupilThingsKit.Style, PupilThingsKit.Params>
 {
-    public override string Name => "pupil-things";
-
     public sealed class Style : KitStyle
     {
         [Within(0.2f, 2f)] public float Scale = 1f;

@@ -6,8 +6,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class RadiatorKit : Kit<RadiatorKit.Style, RadiatorKit.Params>
 {
-    public override string Name => "radiator";
-
     public sealed class Style : KitStyle
     {
         public Color Body = Color.Hex("#f7f7f4");

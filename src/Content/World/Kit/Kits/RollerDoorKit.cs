@@ -8,8 +8,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A closed roller door on a wall's face, centred on its foot at the floor, facing the front (+Z): slats in two greys inside a frame, under a striped header.</summary>
 internal sealed class RollerDoorKit : Kit<RollerDoorKit.Style, RollerDoorKit.Params>
 {
-    public override string Name => "roller-door";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         var at = context.At;

@@ -10,8 +10,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class RoomShellKit : Kit<RoomShellKit.Style, RoomShellKit.Params>
 {
-    public override string Name => "room-shell";
-
     public enum FloorKind { Plain, Boards, Tiles }
 
     public sealed class Style : KitStyle

@@ -8,8 +8,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A round window in a gable, its foot at its middle on the wall's face, looking out along +Z: a white ring, the glass and a cross of glazing bars.</summary>
 internal sealed class RoundWindowKit : Kit<RoundWindowKit.Style, RoundWindowKit.Params>
 {
-    public override string Name => "round-window";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         var at = context.At;

@@ -8,8 +8,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class RugKit : Kit<RugKit.Style, RugKit.Params>
 {
-    public override string Name => "rug";
-
     public sealed class Style : KitStyle
     {
         public Color Base = Color.Hex("#d9735a");

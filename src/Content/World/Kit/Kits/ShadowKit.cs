@@ -8,8 +8,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A patch of shade on the ground under something whose own kit brings none, such as a parked car.</summary>
 internal sealed class ShadowKit : Kit<ShadowKit.Style, ShadowKit.Params>
 {
-    public override string Name => "shadow";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         GroundShadow.Add(context.At, style.Form, Vector3.Zero, p.Radius.X, p.Radius.Y, style.Ground, style.Shade, p.Top, style.Turned);

@@ -8,8 +8,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class ShelfKit : Kit<ShelfKit.Style, ShelfKit.Params>
 {
-    public override string Name => "shelf";
-
     public sealed class Style : KitStyle
     {
         public Color Carcass = Color.Hex("#f7f3ea");

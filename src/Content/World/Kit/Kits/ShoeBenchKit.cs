@@ -7,8 +7,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class ShoeBenchKit : Kit<ShoeBenchKit.Style, ShoeBenchKit.Params>
 {
-    public override string Name => "shoe-bench";
-
     public sealed class Style : KitStyle
     {
         public Color Frame = Color.Hex("#c48a57"), Shelf = Color.Hex("#dcae7c"), Pad = Color.Hex("#e2a93e");

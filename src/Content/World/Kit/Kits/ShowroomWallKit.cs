@@ -12,8 +12,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class ShowroomWallKit : Kit<ShowroomWallKit.Style, ShowroomWallKit.Params>
 {
-    public override string Name => "showroom-wall";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         var at = context.At;

@@ -7,8 +7,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class SideboardKit : Kit<SideboardKit.Style, SideboardKit.Params>
 {
-    public override string Name => "sideboard";
-
     public sealed class Style : KitStyle
     {
         public Color Body = Color.Hex("#8c5a3c");

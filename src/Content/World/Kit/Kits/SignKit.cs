@@ -7,8 +7,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class SignKit : Kit<SignKit.Style, SignKit.Params>
 {
-    public override string Name => "sign";
-
     public sealed class Style : KitStyle
     {
         public Color Plate;

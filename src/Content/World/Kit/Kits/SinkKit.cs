@@ -7,8 +7,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class SinkKit : Kit<SinkKit.Style, SinkKit.Params>
 {
-    public override string Name => "sink";
-
     public sealed class Style : KitStyle
     {
         public Color Steel = Color.Hex("#c7ccd2"), Dark = Color.Hex("#8d939b"), Drain = Color.Hex("#2d2f36");

@@ -8,8 +8,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class SofaKit : Kit<SofaKit.Style, SofaKit.Params>
 {
-    public override string Name => "sofa";
-
     public enum SofaForm { Sofa, Armchair }
 
     public sealed class Style : KitStyle

@@ -8,8 +8,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A snake of painted spots curling across tarmac from its foot along its local X, their colours in turn.</summary>
 internal sealed class SpotTrailKit : Kit<SpotTrailKit.Style, SpotTrailKit.Params>
 {
-    public override string Name => "spot-trail";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         var at = context.At;

@@ -9,8 +9,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class StairsKit : Kit<StairsKit.Style, StairsKit.Params>
 {
-    public override string Name => "stairs";
-
     public sealed class Style : KitStyle
     {
         public Color Riser = Color.White, Side = Color.White, Tread = Color.Hex("#c48a57"), Banister = Color.White, Rail = Color.Hex("#c48a57"),

@@ -13,8 +13,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class StripKit : Kit<StripKit.Style, StripKit.Params>
 {
-    public override string Name => "strip";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         var m = p.Marks;

@@ -11,8 +11,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class SwingKit : Kit<SwingKit.Style, SwingKit.Params>
 {
-    public override string Name => "swing";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         var start = p.BranchFrom;

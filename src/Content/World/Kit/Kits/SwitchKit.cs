@@ -3,8 +3,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A small plate on a wall with a part on it: a light switch and its rocker, a thermostat and its display. The entry stands on the wall's face at the plate's middle.</summary>
 internal sealed class SwitchKit : Kit<SwitchKit.Style>
 {
-    public override string Name => "switch";
-
     public sealed class Style : KitStyle
     {
         public Vector2 Plate = new(0.08f, 0.08f);

@@ -7,8 +7,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class TableKit : Kit<TableKit.Style, TableKit.Params>
 {
-    public override string Name => "table";
-
     public enum LegShape { Square, Tapered }
 
     public sealed class Style : KitStyle

@@ -6,8 +6,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class TelevisionKit : Kit<TelevisionKit.Style, TelevisionKit.Params>
 {
-    public override string Name => "television";
-
     public sealed class Style : KitStyle
     {
         public Color Body = Color.Hex("#2d2f36"), ScreenTop = Color.Hex("#3d5366"), ScreenBottom = Color.Hex("#1f2a36"),

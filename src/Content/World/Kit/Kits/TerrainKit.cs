@@ -12,8 +12,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class TerrainKit : Kit<TerrainKit.Style, TerrainKit.Params>
 {
-    public override string Name => "terrain";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         if (!context.InRange("width", p.To.X - p.From.X, p.Cell, 5000f) ||

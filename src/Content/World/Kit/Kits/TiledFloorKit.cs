@@ -8,8 +8,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A floor of square tiles centred on its foot, the style's shades laid in a checker from the first corner.</summary>
 internal sealed class TiledFloorKit : Kit<TiledFloorKit.Style, TiledFloorKit.Params>
 {
-    public override string Name => "tiled-floor";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         var at = context.At;

@@ -8,8 +8,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class TilesKit : Kit<TilesKit.Style, TilesKit.Params>
 {
-    public override string Name => "tiles";
-
     public sealed class Style : KitStyle
     {
         public Color Tile = Color.Hex("#fbf8f1");

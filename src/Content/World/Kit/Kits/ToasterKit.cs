@@ -7,8 +7,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class ToasterKit : Kit<ToasterKit.Style>
 {
-    public override string Name => "toaster";
-
     public const float Length = 0.28f;
     public const float Depth = 0.17f;
     public const float Height = 0.2f;

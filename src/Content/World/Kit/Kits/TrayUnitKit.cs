@@ -6,8 +6,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class TrayUnitKit : Kit<TrayUnitKit.Style, TrayUnitKit.Params>
 {
-    public override string Name => "tray-unit";
-
     public sealed class Style : KitStyle
     {
         public Color Body, Top;

@@ -14,8 +14,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class TreeKit : Kit<TreeKit.Style, TreeKit.Params>
 {
-    public override string Name => "tree";
-
     protected override void Build(KitContext context, Style style, Params p)
     {
         var at = context.At;

@@ -15,8 +15,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class VehicleKit : Kit<VehicleKit.Style, KitNoParams>
 {
-    public override string Name => "vehicle";
-
     protected override void Build(KitContext context, Style style, KitNoParams p)
     {
         if (style.Wheels is not { } wheels) { context.Problem("the body style has no wheels"); return; }

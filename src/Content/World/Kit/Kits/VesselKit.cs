@@ -7,8 +7,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class VesselKit : Kit<VesselKit.Style>
 {
-    public override string Name => "vessel";
-
     public sealed class Style : KitStyle
     {
         [Within(3, 32)] public int Sides = 8;

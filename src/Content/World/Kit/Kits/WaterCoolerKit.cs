@@ -3,8 +3,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A water cooler: a white cabinet with two taps at the front (+Z) under a big blue bottle, standing on its foot.</summary>
 internal sealed class WaterCoolerKit : Kit<WaterCoolerKit.Style>
 {
-    public override string Name => "water-cooler";
-
     public sealed class Style : KitStyle
     {
         public Color Body, Tray, Cold, Hot, Bottle;

@@ -6,8 +6,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class WeatherChartKit : Kit<WeatherChartKit.Style>
 {
-    public override string Name => "weather-chart";
-
     public sealed class Style : KitStyle
     {
         public Color Paper, Heading, Ink, Sun, Cloud, RainCloud, Rain, Rule;

@@ -9,8 +9,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// </summary>
 internal sealed class WindowFrameKit : Kit<WindowFrameKit.Style, WindowFrameKit.Params>
 {
-    public override string Name => "window-frame";
-
     public sealed class Style : KitStyle
     {
         public Color Trim = Color.White, OutsideSill = Color.Hex("#e6ddd0"), Glass = Color.Hex("#d8eef8");

@@ -3,8 +3,6 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>A framed map of the world on a wall: blue seas with green and sandy lands. The foot is on the wall behind the map's middle.</summary>
 internal sealed class WorldMapKit : Kit<WorldMapKit.Style, WorldMapKit.Params>
 {
-    public override string Name => "world-map";
-
     public sealed class Style : KitStyle
     {
         public Color Frame, Sea, Land, Sand, Ice;
