@@ -1,6 +1,7 @@
 using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Content.World.Kit.Kits;
+using SunnysideDays.Engine.Animation;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Scenes;
 
@@ -31,6 +32,20 @@ public static class StagingFurniture
         // The desk's foot is its middle, half a metre (a grown-up's) in front of the chair.
         Place(go, chairPosition + Vector3.Transform(new Vector3(0, 0, 0.5f * scale), Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, 0, 0)), yaw);
         return go;
+    }
+
+    /// <summary>
+    /// A figure seated at a homework desk of its size: the chair and the desk at <paramref name="at"/>
+    /// turned <paramref name="yaw"/>, named "<paramref name="furniture"/> Chair/Desk <paramref name="number"/>", and the figure on the chair.
+    /// </summary>
+    public static GameObject SeatedAtDesk(Scene scene, GameObject? parent, string name, string furniture, int number, CharacterLook look,
+        AnimatorController controller, Vector3 at, float yaw)
+    {
+        Chair(scene, parent, $"{furniture} Chair {number}", at, yaw, look.Scale);
+        Desk(scene, parent, $"{furniture} Desk {number}", at, yaw, look.Scale);
+        var figure = HumanoidBuilder.Build(scene, parent, name, look, controller);
+        Place(figure, at, yaw);
+        return figure;
     }
 
     private static void Place(GameObject go, Vector3 position, float yaw)

@@ -85,11 +85,7 @@ public static class CharacterStaging
         {
             var look = CharacterLooks.Student(i + 1);
             var at = new Vector3(-5.3f + i * 0.85f, 0, 3.9f);
-            StagingFurniture.Chair(scene, root, $"Homework Chair {i}", at, 180f, look.Scale);
-            StagingFurniture.Desk(scene, root, $"Homework Desk {i}", at, 180f, look.Scale);
-            var kid = HumanoidBuilder.Build(scene, root, $"Friend {i}", look, controller);
-            kid.Transform.Position = at;
-            kid.Transform.EulerAngles = new Vector3(0, 180, 0);
+            var kid = StagingFurniture.SeatedAtDesk(scene, root, $"Friend {i}", "Homework", i, look, controller, at, 180f);
             friends[i] = kid.AddComponent(new AnimationSequenceDefiner
             {
                 isPlayOnAwake = false,
