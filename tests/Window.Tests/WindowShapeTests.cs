@@ -96,8 +96,14 @@ public sealed class WindowShapeTests : IClassFixture<WindowFixture>
             Assert.True(Active(host, "Rate Us Dialog"), "the rating request did not open");
             GameController.levelCompleteStatus = LevelCompleteStatus.Fail;
             GameController.LastLevelReward = 0;
+            // Each cause of failure has its own card; the last level run must not choose which one is looked at.
+            GameController.levelFailCause = LevelFailCause.TimeUp;
             Open(host, "GameComplete");
             Look(host, shape, "result-failed", problems);
+            GameController.levelFailCause = LevelFailCause.WrongGrades;
+            Open(host, "GameComplete");
+            Look(host, shape, "result-failed-grades", problems);
+            GameController.levelFailCause = LevelFailCause.TimeUp;
             GameController.levelCompleteStatus = LevelCompleteStatus.Successful;
 
             // The level frame, in the second level (the first opens with its fly-through).

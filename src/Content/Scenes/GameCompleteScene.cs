@@ -96,7 +96,7 @@ public static class GameCompleteScene
         var cross = UiKit.Panel(wrongGrades.GameObject, "Cross", Theme.Paper, 60).Place(UiKit.TopCenter, new Vector2(0, 46), new Vector2(120, 120));
         cross.BorderWidth = 12;
         cross.BorderColor = MenuKit.Danger;
-        UiKit.Label(cross.GameObject, "Sign", "×", 110, MenuKit.DangerDark, bold: true).Fill(0, 0, 0, 10);
+        UiKit.Label(cross.GameObject, "Sign", "×", 84, MenuKit.DangerDark, bold: true).Fill(0, 0, 0, 8);
         UiKit.Label(wrongGrades.GameObject, "Line", "Too many wrong grades. Count the ticks and have another go!", Theme.BodySize, Theme.InkSoft)
             .Place(UiKit.TopCenter, new Vector2(0, 290), new Vector2(1000, 70));
         card.GameObject.AddComponent(new LevelFailCauseView { causeViews = [timeUp.GameObject, wrongGrades.GameObject] });
