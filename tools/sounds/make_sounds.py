@@ -462,6 +462,8 @@ VOICE_LINES = {
     "Sit_Down_And_Shut_Up": Line("Sit down and be quiet, please!", MRS_SUNNYSIDE_CROSS),
     "Good_Morning_Sir": Line("", chorus=class_chorus(["Good morning, sir!"], rng_name="gms"), room="35 60 50"),
     "What_Are_You_Looking_At": Line("What are you looking at?", MAX),
+    # The principal's rounds: his call when he sees Mrs. Sunnyside in the corridor.
+    "Principal_Hey": Line("Hey! You there!", PRINCIPAL),
 }
 
 CROWD_SECONDS = 1.9

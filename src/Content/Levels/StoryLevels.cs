@@ -12,6 +12,7 @@ public static class StoryLevels
         "Good Morning",
         "Good Morning, Class",
         "Oral Quiz",
+        "Principal's Rounds",
         "Grading Papers",
     ];
 
