@@ -27,7 +27,7 @@ namespace SunnysideDays.Content.Levels.School;
 /// </summary>
 public static class PrincipalsRoundsLevel
 {
-    public const float TimeLimitMinutes = 3f;
+    public const float TimeLimitMinutes = 2.5f;
     public const string ParentName = "Level Principal's Rounds";
     public const string TextsName = "Levels/Principal's Rounds";
     public const string LayoutName = "Layouts/School/Rounds";
@@ -35,13 +35,20 @@ public static class PrincipalsRoundsLevel
     public const string AreaName = "Rounds Corridor";
     public const string PrincipalName = "Principal";
     public const string RouteTag = "Principal Round";
+
+    /// <summary>His places as the walker reads them, numbered as the layout numbers their anchors.</summary>
+    public const string StopName = "Principal Stop";
     public const string GoalName = "Staff Room Marker";
     public const string FootprintsName = "Footprints";
     public const string WayName = "Way To The Staff Room";
     public const string ShoutClip = "Sounds/Principal_Hey";
 
-    /// <summary>How near the principal notices her, with nothing between them; the corridor is narrow, so less than a walker's usual five metres.</summary>
-    public const float CatchingDistance = 4f;
+    /// <summary>
+    /// How near the principal notices her, with nothing between them. The corridor is narrow and
+    /// he sees all round, so less than a walker's usual five metres: from the far end, where he
+    /// reads the school news, he does not see the staff room door.
+    /// </summary>
+    public const float CatchingDistance = 3.5f;
 
     /// <summary>How long he stays at each of his places, in the layout's order ("Round Place 1", 2 ...); a place past the list is left at once.</summary>
     public static readonly float[] Waits = [4f, 1.5f, 3f, 3f];
@@ -135,7 +142,7 @@ public static class PrincipalsRoundsLevel
         for (int i = 0; area.HasAnchor($"Round Place {i + 1}"); i++)
         {
             var at = area.Anchor($"Round Place {i + 1}");
-            var place = script.Scene.CreateObject($"Round Place {i + 1}", script.Root);
+            var place = script.Scene.CreateObject($"{StopName} {i + 1}", script.Root);
             place.Tag = RouteTag;
             place.Transform.Position = at.Position;
             place.Transform.Rotation = at.Rotation;
