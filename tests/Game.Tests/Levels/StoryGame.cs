@@ -1,7 +1,6 @@
-using System.Numerics;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Game.Frame;
-using SunnysideDays.Game.Presentation;
+using SunnysideDays.Game.Play;
 using SunnysideDays.Game.Tests.Support;
 using Xunit;
 
@@ -9,56 +8,30 @@ namespace SunnysideDays.Game.Tests.Levels;
 
 /// <summary>
 /// The real game headless, started the way a player starts a story level: from the main menu
-/// through the level selection to the level's objective, which is confirmed.
+/// through the level selection to the level's objective, which is confirmed. The playing itself is
+/// the shared play script's (the frame-time harness plays the levels with it too).
 /// </summary>
 public sealed class StoryGame : IDisposable
 {
     public StoryGame(int position)
     {
         Game = new GameHost();
-        Game.Prefs.SetInt(PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
-        Game.Prefs.SetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, position);
-        Game.Open("StartupLoading");
-        Assert.True(Game.RunUntilScene("MainMenu"));
-        Game.ClickButton("Play Button");
-        Assert.True(Game.RunUntilScene("LevelSelection"));
-        Game.ClickButton("Story Button");
-        Game.ClickButton($"Level {position + 1} Button");
-        Assert.True(Game.RunUntilScene("GamePlay", maxSeconds: 5));
-
-        var objective = Game.Find("Objective Screen")!;
-        Assert.True(Game.Host.RunUntil(() => objective.ActiveInHierarchy, maxSeconds: 15), "the objective screen never came");
+        Run = new StoryRun(new GamePlayer(new HeadlessLoop(Game.Host)), position);
         Assert.Equal(0.01f, Game.Host.Runtime.Clock.TimeScale);
-        Game.ClickButton("Objective Ok Button");
+        Run.ConfirmObjective();
         Assert.Equal(1f, Game.Host.Runtime.Clock.TimeScale);
-        Player = Game.Find("Player")!;
     }
 
     public GameHost Game { get; }
-    public GameObject Player { get; }
 
-    public Transform Anchor(string name) => Game.Find(name)!.Transform;
+    /// <summary>The level as the shared play script plays it.</summary>
+    public StoryRun Run { get; }
 
-    public bool Active(string name) => Game.Find(name) is { ActiveInHierarchy: true };
+    public GameObject Player => Run.Player;
 
-    public void WaitFor(string name, double seconds = 10) =>
-        Assert.True(Game.Host.RunUntil(() => Active(name), seconds), $"{name} never showed");
+    public Transform Anchor(string name) => Run.Anchor(name);
 
-    /// <summary>Walks the player through the points, failing the test if one is not reached.</summary>
-    public void Walk(params Vector3[] points) =>
-        Assert.True(PlayerDriver.WalkThrough(Game.Host, Player, 20, points), "the player could not walk the route");
-
-    /// <summary>Waits for a conversation and skips through its lines as an impatient player does, until it closes.</summary>
-    public void SitThroughTalk()
-    {
-        Assert.True(Game.Host.RunUntil(() => Active("Second Person Box") || Active("First Person Box"), 5), "no talk started");
-        for (int i = 0; i < 120 && (Active("Second Person Box") || Active("First Person Box")); i++)
-        {
-            Game.Host.RunSeconds(0.3);
-            if (Active("Skip Button")) Game.ClickButton("Skip Button");
-        }
-        Assert.False(Active("Second Person Box") || Active("First Person Box"), "the talk did not end");
-    }
+    public bool Active(string name) => Run.Active(name);
 
     /// <summary>Runs until the result scene, and checks what was paid and unlocked.</summary>
     public void ExpectResult(LevelCompleteStatus status, int coins, int unlocked, double seconds = 30)

@@ -1,11 +1,10 @@
-using System.Numerics;
 using SunnysideDays.Content.Levels;
 using SunnysideDays.Content.Levels.Home;
 using SunnysideDays.Content.Levels.School;
 using SunnysideDays.Engine.Animation;
-using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Characters;
 using SunnysideDays.Game.Frame;
+using SunnysideDays.Game.Play;
 using SunnysideDays.Game.Tasks;
 using Xunit;
 
@@ -18,26 +17,21 @@ public sealed class StoryLevelPlayTests
     public void Good_Morning_toast_carried_to_the_table_and_eaten_completes_the_level()
     {
         using var run = new StoryGame(0);
-        var door = run.Anchor("FrontDoorInside");
-        var doorway = run.Anchor("KitchenEntrance");
-        run.Walk(new Vector3(door.Position.X, 0, doorway.Position.Z), doorway.Position, doorway.Position + doorway.Forward * 1.0f);
-        run.SitThroughTalk();
+        var level = new GoodMorningScript(run.Run);
+        level.WalkIntoKitchen();
+        run.Run.SitThroughTalk();
 
         // The talk over, the toaster's place lights up; stepping on it offers the button.
-        var toaster = run.Anchor("ToasterSpot").Position;
         Assert.True(run.Active(GoodMorningLevel.ToasterMarkerName), string.Join("\n", run.Game.Host.Log.Recent.Select(l => l.Message).TakeLast(15)));
-        run.Walk(toaster with { X = 2.2f, Z = run.Player.Transform.Position.Z }, toaster with { X = 2.2f }, toaster);
-        run.WaitFor(GoodMorningLevel.ToastButtonName, 2);
-        run.Game.ClickButton(GoodMorningLevel.ToastButtonName);
-        run.WaitFor("Toast Gauge", 1);
-        run.WaitFor(GoodMorningLevel.TableMarkerName, 5);
+        level.WalkToToaster();
+        level.MakeToast();
+        level.WaitForPlate();
         Assert.False(run.Active("Toast Gauge"));
         Assert.True(run.Active(LunchPlate.InHandName));
         Assert.True(run.Player.GetComponent<PlayersActionsIK>()!.isRightIkActive);
 
         // Around the island to Mom's chair; the plate goes down and the animated Mom sits, eats and stands.
-        var place = run.Anchor(GoodMorningLevel.TableMarkerName).Position;
-        run.Walk(new Vector3(2.2f, 0, toaster.Z), new Vector3(2.2f, 0, place.Z), place);
+        level.CarryPlateToTable();
         Assert.True(run.Game.Host.RunUntil(() => run.Active(AnimatedMother.Name), 2), "the animated Mom never sat down");
         Assert.False(run.Active(LunchPlate.InHandName));
         Assert.True(run.Active(LunchPlate.OnTableName));
@@ -63,18 +57,16 @@ public sealed class StoryLevelPlayTests
     public void Good_Morning_Class_the_class_greets_sits_down_and_the_lesson_talk_completes_the_level()
     {
         using var run = new StoryGame(1);
+        var level = new GoodMorningClassScript(run.Run);
         var students = run.Game.Host.Runtime.FindObjectsOfType<OralQuizHandler>()[0].studentAnimators;
-        var doorway = run.Anchor("ClassroomDoorway").Position;
-        run.Walk(doorway with { Z = run.Player.Transform.Position.Z }, doorway);
+        level.PlayToTask();
 
-        run.WaitFor("Sit Down Button", 6);
         Assert.All(students, s => Assert.Equal(2, s.GetInteger("AnimInt")));
         Assert.True(run.Game.Host.Log.Contains("standUpStudents"));
-        run.Game.ClickButton("Sit Down Button");
-        Assert.True(run.Game.Host.RunUntil(() => !run.Active("Sit Down Button"), 3), "the sit-down button stayed");
+        level.SitTheClassDown();
         Assert.All(students, s => Assert.Equal(3, s.GetInteger("AnimInt")));
 
-        run.SitThroughTalk();
+        run.Run.SitThroughTalk();
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 2);
     }
 
@@ -82,19 +74,18 @@ public sealed class StoryLevelPlayTests
     public void Oral_Quiz_every_student_answers_the_cheeky_one_stays_standing_and_the_class_is_dismissed()
     {
         using var run = new StoryGame(2);
+        var level = new OralQuizScript(run.Run);
         var quiz = OralQuizHandler.Instance!;
         int count = quiz.studentAnimators.Length;
         Assert.True(count >= 6);
+        Assert.Equal(count, level.StudentCount);
         for (int i = 0; i < count; i++)
         {
-            Assert.True(run.Active($"Quiz Place {i + 1}"), $"the marker of student {i + 1} is not shown");
-            run.Walk(SchoolRoute.To(run.Game, run.Player.Transform.Position, run.Anchor($"Quiz Place {i + 1}").Position));
+            Assert.True(run.Active(OralQuizScript.PlaceName(i)), $"the marker of student {i + 1} is not shown");
+            level.WalkToStudent(i);
             Assert.True(run.Game.Host.RunUntil(() => quiz.studentAnimators[i].GetInteger("AnimInt") == 2, 2), "the student did not stand");
-            run.SitThroughTalk();
-            string panel = i == count - 1 ? OralQuizLevel.FinalChoiceName : "Quiz Choice Panel";
-            run.WaitFor(panel, 3);
-            var button = i == SchoolTalks.CheekyStudent ? "Keep Standing Button" : "Let Sit Button";
-            run.Game.Host.Click(run.Game.Find(panel)!.Find(button)!.GetComponent<Button>()!);
+            run.Run.SitThroughTalk();
+            level.Decide(i, keepStanding: i == SchoolTalks.CheekyStudent);
             Assert.Equal(i == SchoolTalks.CheekyStudent ? 2 : 3, quiz.studentAnimators[i].GetInteger("AnimInt"));
             run.Game.Host.RunSeconds(1.6);
             var state = quiz.studentAnimators[i]!.GetCurrentAnimatorStateInfo(0);
@@ -107,14 +98,14 @@ public sealed class StoryLevelPlayTests
     public void Grading_Papers_every_paper_graded_right_completes_the_level()
     {
         using var run = new StoryGame(3);
-        var grader = SitAtTheDesk(run);
-        foreach (var paper in grader.papers)
+        var level = new GradingPapersScript(run.Run);
+        level.SitAtTheDesk();
+        foreach (var paper in level.Grader.papers)
         {
             Assert.True(paper.paper!.ActiveInHierarchy);
-            run.Game.ClickButton(GradeButton((int)paper.grades));
-            run.Game.Host.RunSeconds(1.2);
+            level.Grade((int)paper.grades);
         }
-        Assert.Equal("0 / 2", grader.mistakesText!.Value);
+        Assert.Equal("0 / 2", level.Grader.mistakesText!.Value);
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 3);
     }
 
@@ -122,23 +113,30 @@ public sealed class StoryLevelPlayTests
     public void Grading_Papers_the_second_wrong_grade_fails_the_level()
     {
         using var run = new StoryGame(3);
-        var grader = SitAtTheDesk(run);
+        var level = new GradingPapersScript(run.Run);
+        level.SitAtTheDesk();
+        var grader = level.Grader;
         for (int i = 0; i < 2; i++)
         {
             int wrong = ((int)grader.papers[i].grades + 1) % 3;
-            run.Game.ClickButton(GradeButton(wrong));
+            run.Run.Game.ClickButton(GradingPapersScript.GradeButton(wrong));
             Assert.Equal($"{i + 1} / 2", grader.mistakesText!.Value);
             run.Game.Host.RunSeconds(1.2);
         }
         run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: 3);
     }
 
-    private static GradeHandler SitAtTheDesk(StoryGame run)
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_shared_script_plays_each_level_from_its_task_to_a_successful_end(int position)
     {
-        run.Walk(SchoolRoute.To(run.Game, run.Player.Transform.Position, run.Anchor(GradingPapersLevel.DeskMarkerName).Position));
-        run.WaitFor("Grading UI", 10);
-        return run.Game.Host.Runtime.FindObjectsOfType<GradeHandler>()[0];
+        using var run = new StoryGame(position);
+        var level = StoryLevelScripts.All[position].Create(run.Run);
+        level.PlayToTask();
+        level.PlayToEnd();
+        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: Math.Min(position + 1, 3));
     }
-
-    private static string GradeButton(int grade) => grade switch { 0 => "Grade A Button", 1 => "Grade B Button", _ => "Grade F Button" };
 }

@@ -1,8 +1,7 @@
 using System.Numerics;
 using SunnysideDays.Content.World.School;
-using SunnysideDays.Game.Tests.Support;
 
-namespace SunnysideDays.Game.Tests.Levels;
+namespace SunnysideDays.Game.Play;
 
 /// <summary>
 /// The way a person walks in the classroom: up the aisle to the open strip between the front row
@@ -15,7 +14,7 @@ public static class SchoolRoute
     private const float FrontLaneZ = 8.75f;
     private const float WestOfTeachersDeskX = -2.55f;
 
-    public static Vector3[] To(GameHost game, Vector3 from, Vector3 to)
+    public static Vector3[] To(Vector3 from, Vector3 to)
     {
         var origin = SchoolPlan.Origin;
         float lane = origin.Z + FrontLaneZ;

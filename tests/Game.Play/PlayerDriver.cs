@@ -1,9 +1,8 @@
 using System.Numerics;
 using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Hosting;
 using SunnysideDays.Engine.Input;
 
-namespace SunnysideDays.Game.Tests.Support;
+namespace SunnysideDays.Game.Play;
 
 /// <summary>
 /// Walks the player the way a person does: holds the right mouse button and moves the mouse to
@@ -15,21 +14,21 @@ public static class PlayerDriver
     private const float DegreesPerPixel = InputState.MouseSensitivity * 2f;
 
     /// <summary>Walks through the points in order; false if a point was not reached in time.</summary>
-    public static bool WalkThrough(HeadlessHost host, GameObject player, double maxSecondsEach, params Vector3[] points)
+    public static bool WalkThrough(GamePlayer game, GameObject player, double maxSecondsEach, params Vector3[] points)
     {
         foreach (var point in points)
-            if (!WalkTo(host, player, point, maxSecondsEach)) return false;
+            if (!WalkTo(game, player, point, maxSecondsEach)) return false;
         return true;
     }
 
-    public static bool WalkTo(HeadlessHost host, GameObject player, Vector3 target, double maxSeconds, float within = 0.35f)
+    public static bool WalkTo(GamePlayer game, GameObject player, Vector3 target, double maxSeconds, float within = 0.35f)
     {
-        var input = host.Input;
+        var input = game.Input;
         input.SetMouseButton(MouseButton.Right, true);
-        host.Frame(); // the press itself does not turn the view
+        game.Frame(); // the press itself does not turn the view
         try
         {
-            return host.RunUntil(() =>
+            return game.RunUntil(() =>
             {
                 var to = target - player.Transform.Position;
                 to.Y = 0;
@@ -50,7 +49,7 @@ public static class PlayerDriver
         {
             input.SetKey(Key.W, false);
             input.SetMouseButton(MouseButton.Right, false);
-            host.Frame();
+            game.Frame();
         }
     }
 
