@@ -6,14 +6,14 @@ namespace SunnysideDays.Game.Play;
 
 /// <summary>
 /// A story level started the way a player starts it: the game from its start-up loading scene,
-/// the main menu's Play button, the level selection's story mode and the level's button, then the
-/// wait for the level's objective screen.
+/// the main menu's Play button, the level selection's story mode and the level's button; then the
+/// level's opening plays until its objective screen comes, and OK starts the level.
 /// </summary>
 public sealed class StoryRun
 {
     private GameObject? _player;
 
-    /// <summary>Starts the game afresh and plays up to the objective screen of the level at <paramref name="position"/> (0 is the first).</summary>
+    /// <summary>Starts the game afresh and opens the level at <paramref name="position"/> (0 is the first); its opening is about to play.</summary>
     public StoryRun(GamePlayer game, int position)
     {
         Game = game;
@@ -29,7 +29,6 @@ public sealed class StoryRun
         game.ClickButton($"Level {position + 1} Button");
         game.WaitForScene("GamePlay", 5);
         Objective = game.Require("Objective Screen");
-        if (!game.RunUntil(() => Objective.ActiveInHierarchy, 15)) throw new PlayFailed("The objective screen never came.");
     }
 
     public GamePlayer Game { get; }
@@ -40,6 +39,12 @@ public sealed class StoryRun
 
     /// <summary>The player's body; found once the objective is confirmed.</summary>
     public GameObject Player => _player ?? throw new InvalidOperationException("The objective has not been confirmed yet.");
+
+    /// <summary>Waits through the level's opening for its objective screen.</summary>
+    public void WaitForObjective()
+    {
+        if (!Game.RunUntil(() => Objective.ActiveInHierarchy, 15)) throw new PlayFailed("The objective screen never came.");
+    }
 
     /// <summary>Presses the objective screen's OK, which starts the level's clock.</summary>
     public void ConfirmObjective()

@@ -17,6 +17,8 @@ internal sealed class FramePainter
 
     public int MeshesDrawn => _world.LastDrawCount;
 
+    public int TrianglesDrawn => _world.LastTriangleCount;
+
     /// <param name="scale">Target pixels per laid-out pixel: 1 on screen, k for a k-times screenshot.</param>
     public void Paint(GameRuntime runtime, int width, int height, float scale)
     {

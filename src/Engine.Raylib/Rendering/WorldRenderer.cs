@@ -36,6 +36,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Meshes drawn in the last frame (after culling), for the frame-time harness.</summary>
     public int LastDrawCount { get; private set; }
 
+    /// <summary>Triangles of the meshes drawn in the last frame.</summary>
+    public int LastTriangleCount { get; private set; }
+
     /// <summary>Draws the world into the current target of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
     public void Draw(GameRuntime runtime, int width, int height)
     {
@@ -44,6 +47,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         var camera = _queue.Camera;
         ClearBackground(ColorConvert.ToRaylib(camera?.ClearColor ?? settings.SkyColor));
         LastDrawCount = 0;
+        LastTriangleCount = 0;
         if (camera == null || width <= 0 || height <= 0) return;
 
         var t = camera.Transform;
@@ -111,6 +115,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     {
         _opaque.Clear();
         _seeThrough.Clear();
+        int triangles = 0;
         var renderers = _queue.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -122,11 +127,13 @@ internal sealed unsafe class WorldRenderer : IDisposable
             if (!_view.Intersects(center, radius)) continue;
             var gpu = _meshes.Get(mesh);
             if (gpu == null) continue;
+            triangles += gpu.Gpu.TriangleCount;
             var draw = new WorldDraw { Renderer = renderer, Mesh = gpu, Model = model, Distance = _view.Depth(center), Order = i };
             if ((renderer.Material?.Color.A ?? 1f) < 0.999f) _seeThrough.Add(draw);
             else _opaque.Add(draw);
         }
         LastDrawCount = _opaque.Count + _seeThrough.Count;
+        LastTriangleCount = triangles;
     }
 
     /// <summary>

@@ -17,6 +17,7 @@ public sealed class StoryGame : IDisposable
     {
         Game = new GameHost();
         Run = new StoryRun(new GamePlayer(new HeadlessLoop(Game.Host)), position);
+        Run.WaitForObjective();
         Assert.Equal(0.01f, Game.Host.Runtime.Clock.TimeScale);
         Run.ConfirmObjective();
         Assert.Equal(1f, Game.Host.Runtime.Clock.TimeScale);

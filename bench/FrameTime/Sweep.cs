@@ -1,0 +1,137 @@
+using SunnysideDays.Content.Scenes;
+using SunnysideDays.Engine.Raylib.Hosting;
+using SunnysideDays.Engine.Storage;
+using SunnysideDays.Game.Frame;
+using SunnysideDays.Game.Play;
+
+namespace SunnysideDays.FrameTime;
+
+/// <summary>
+/// One window (with or without multisampling) through every moment the harness measures: the
+/// menus as the game starts into them, then each story level's opening (the first level's),
+/// objective screen and task, played there by the whole-game runs' script, and the result scene
+/// after the last level is played through. Prints a frame-ratio and a frame-detail line for each.
+/// </summary>
+internal sealed class Sweep
+{
+    public const string Opening = "GoodMorning-opening";
+
+    /// <summary>Every moment measured, in the order the sweep reaches them.</summary>
+    public static IEnumerable<string> Points()
+    {
+        yield return "MainMenu";
+        yield return "LevelSelection";
+        yield return "Garage";
+        yield return Opening;
+        foreach (var level in StoryLevelScripts.All)
+        {
+            yield return level.Name + "-objective";
+            yield return level.Name + "-task";
+        }
+        yield return "GameComplete";
+    }
+
+    private readonly int _frames;
+    private readonly bool _msaa;
+    private readonly HashSet<string> _only;
+
+    public Sweep(int frames, bool msaa, IEnumerable<string> only)
+    {
+        _frames = frames;
+        _msaa = msaa;
+        _only = new HashSet<string>(only, StringComparer.OrdinalIgnoreCase);
+    }
+
+    private string Mode => _msaa ? "msaa" : "no-msaa";
+
+    private bool Wanted(string point) => _only.Count == 0 || _only.Contains(point);
+
+    public int Run()
+    {
+        var data = Directory.CreateTempSubdirectory("sunnyside-frametime-").FullName;
+        try
+        {
+            // Uncapped and without vsync, so the figures are the frame's cost, not the display's pace.
+            using var host = new RaylibHost(new RaylibHostOptions
+            {
+                Title = "Sunnyside Days - frame time",
+                VSync = false,
+                TargetFps = 0,
+                Msaa = _msaa,
+                Audio = false,
+                LogToConsole = false,
+                ScriptedInput = true,
+                DataFolder = data,
+                Preferences = new InMemoryPreferenceStore(),
+            });
+            var measurer = new Measurer(host, _frames);
+            var game = new GamePlayer(new WindowLoop(host));
+            host.Runtime.Prefs.SetInt(PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
+            host.Start(runtime => GameScenes.RegisterAll(runtime.Scenes), "StartupLoading");
+            Visit(host, game, measurer);
+            int errors = host.Log.Recent.Count(l => l.Level == SunnysideDays.Engine.Diagnostics.LogLevel.Error);
+            if (errors > 0) Console.WriteLine($"warning: the game logged {errors} errors during the sweep");
+            Console.WriteLine($"sweep-peak-memory {Mode} {ThisProcess.PeakMiB()}");
+            return 0;
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"frame-time harness could not run: {e.Message}");
+            return 1;
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    private void Visit(RaylibHost host, GamePlayer game, Measurer measurer)
+    {
+        void Point(string point, Func<bool>? over = null, int warmup = Measurer.Warmup)
+        {
+            if (!Wanted(point)) return;
+            var result = measurer.Measure($"{point}/{Mode}", over, warmup);
+            Console.WriteLine(result.RatioLine);
+            Console.WriteLine(result.DetailLine);
+        }
+
+        game.WaitForScene("MainMenu");
+        Point("MainMenu");
+        if (Wanted("LevelSelection") || Wanted("Garage"))
+        {
+            game.ClickButton("Play Button");
+            game.WaitForScene("LevelSelection");
+            Point("LevelSelection");
+            game.ClickButton("Home Button");
+            game.WaitForScene("MainMenu");
+            game.ClickButton("Garage Button");
+            game.WaitForScene("Garage");
+            Point("Garage");
+        }
+
+        var levels = StoryLevelScripts.All;
+        for (int i = 0; i < levels.Count; i++)
+        {
+            var level = levels[i];
+            bool last = i == levels.Count - 1;
+            bool wanted = Wanted(level.Name + "-objective") || Wanted(level.Name + "-task") ||
+                          (i == 0 && Wanted(Opening)) || (last && Wanted("GameComplete"));
+            if (!wanted) continue;
+
+            var run = new StoryRun(game, level.Position);
+            // The opening flies through the house for some seconds; it is measured while it lasts.
+            if (i == 0) Point(Opening, () => run.Objective.ActiveInHierarchy, warmup: 30);
+            run.WaitForObjective();
+            Point(level.Name + "-objective");
+            run.ConfirmObjective();
+            var script = level.Create(run);
+            script.PlayToTask();
+            Point(level.Name + "-task");
+            if (last && Wanted("GameComplete"))
+            {
+                script.PlayToEnd();
+                Point("GameComplete");
+            }
+        }
+    }
+}
