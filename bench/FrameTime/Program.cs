@@ -29,6 +29,8 @@ public static class Program
                 return new AllRun(frames).Run();
             case "sweep":
                 return new Sweep(frames, msaa, []).Run();
+            case "shots":
+                return new Sweep(frames, msaa, Sweep.Points(), shots: args.Length > 1 ? args[1] : "shots").Run();
             case "start":
                 return args.Length > 1 && args[1] == "empty" ? StartUp.Empty() : StartUp.Game();
             case "headless":
@@ -45,7 +47,8 @@ public static class Program
                     Console.Error.WriteLine($"No moment called {string.Join(", ", unknown)}; 'list' names them.");
                     return 2;
                 }
-                return new Sweep(frames, msaa, only).Run();
+                int shots = Array.IndexOf(args, "--shots");
+                return new Sweep(frames, msaa, only, probe: args.Contains("--counts"), shots: shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null).Run();
         }
     }
 }

@@ -34,9 +34,13 @@ internal sealed class Sweep
     private readonly int _frames;
     private readonly bool _msaa;
     private readonly HashSet<string> _only;
+    private readonly bool _probe;
+    private readonly string? _shots;
 
-    public Sweep(int frames, bool msaa, IEnumerable<string> only)
+    public Sweep(int frames, bool msaa, IEnumerable<string> only, bool probe = false, string? shots = null)
     {
+        _probe = probe;
+        _shots = shots;
         _frames = frames;
         _msaa = msaa;
         _only = new HashSet<string>(only, StringComparer.OrdinalIgnoreCase);
@@ -85,11 +89,47 @@ internal sealed class Sweep
         }
     }
 
+    /// <summary>
+    /// A screenshot of the moment instead of a measurement: the game is where the script left it
+    /// and steps one ordinary frame, so the same build takes the same picture every time, and a
+    /// change to the renderer can be compared pixel by pixel.
+    /// </summary>
+    private void Shoot(RaylibHost host, string point)
+    {
+        Directory.CreateDirectory(_shots!);
+        var path = Path.GetFullPath(Path.Combine(_shots!, $"{point}-{Mode}.png"));
+        var result = host.CaptureFrame(path);
+        Console.WriteLine(result is { Saved: true } ? $"shot {path}" : $"shot {point} failed: {result?.Error}");
+    }
+
+    /// <summary>The driver's counts over one frame of the moment, after a warm-up.</summary>
+    private static void Probe(RaylibHost host, string name)
+    {
+        host.RunFrames(Measurer.Warmup);
+        var counters = GlCounters.Open();
+        if (counters == null)
+        {
+            Console.WriteLine($"frame-counts {name} (no GL counters on this machine)");
+            return;
+        }
+        RaylibHost.Experiment = Environment.GetEnvironmentVariable("SUNNY_PROBE_EXP") == "1" ? 1 : 0;
+        counters.Begin();
+        host.Frame();
+        var counts = counters.End();
+        RaylibHost.Experiment = 0;
+        int pixels = Raylib_cs.Raylib.GetRenderWidth() * Raylib_cs.Raylib.GetRenderHeight();
+        double perPixel = counts.First(c => c.Name == "fragments-shaded").Count / (double)pixels;
+        Console.WriteLine($"frame-counts {name} {string.Join(' ', counts.Select(c => $"{c.Name} {c.Count}"))} fragments-per-pixel {perPixel:F2}");
+    }
+
     private void Visit(RaylibHost host, GamePlayer game, Measurer measurer)
     {
         void Point(string point, Func<bool>? over = null, int warmup = Measurer.Warmup)
         {
             if (!Wanted(point)) return;
+            if (_probe) { Probe(host, $"{point}/{Mode}"); return; }
+            if (_shots != null) { Shoot(host, point); return; }
+            if (Environment.GetEnvironmentVariable("SUNNY_EXP") is { Length: > 0 }) { measurer.MeasureAB($"{point}/{Mode}"); return; }
             var result = measurer.Measure($"{point}/{Mode}", over, warmup);
             Console.WriteLine(result.RatioLine);
             Console.WriteLine(result.DetailLine);

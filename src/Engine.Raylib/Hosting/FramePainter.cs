@@ -23,6 +23,6 @@ internal sealed class FramePainter
     public void Paint(GameRuntime runtime, int width, int height, float scale)
     {
         _world.Draw(runtime, width, height);
-        _interface.Draw(runtime.Ui, scale, width, height);
+        if (!(WorldRenderer.Kind == "skipui" && WorldRenderer.Experiment == 1)) _interface.Draw(runtime.Ui, scale, width, height);
     }
 }

@@ -73,6 +73,10 @@ public sealed partial class RaylibHost : IDisposable
     }
 
     public GameRuntime Runtime { get; }
+    public static void Dump() => WorldRenderer.DumpNext = true;
+    public static void Profile() => WorldRenderer.Profiling = true;
+    public void ReportProfile() => _world.ReportProfile();
+    public static int Experiment { get => WorldRenderer.Experiment; set => WorldRenderer.Experiment = value; }
 
     public GameLog Log { get; }
 

@@ -1,0 +1,53 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace SunnysideDays.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Clears colour, depth and stencil in one go. raylib clears colour and depth only; the window's
+/// depth buffer shares its words with an 8-bit stencil, so software GL then has to keep every
+/// stencil byte while it rewrites each depth value beside it (a read, a mask and a write per
+/// sample, about a tenth of a frame's work on llvmpipe, four times that with multisampling).
+/// Clearing the stencil too lets it fill the buffer outright. The game never uses the stencil.
+/// </summary>
+internal static unsafe class FullClear
+{
+    private const uint ColorBit = 0x4000, DepthBit = 0x0100, StencilBit = 0x0400;
+
+    // glClear is part of OpenGL 1.0, so every platform's GL library exports it by name.
+    private static readonly delegate* unmanaged<uint, void> GlClear = Find();
+
+    public static void Clear(Color color)
+    {
+        if (GlClear == null)
+        {
+            Raylib_cs.Raylib.ClearBackground(color);
+            return;
+        }
+        Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+        GlClear(ColorBit | DepthBit | StencilBit);
+    }
+
+    private static readonly delegate* unmanaged<uint, void> GlDepthFunc = (delegate* unmanaged<uint, void>)NativeLibrary.GetExport(NativeLibrary.Load("libGL.so.1"), "glDepthFunc");
+    public static void DepthFunc(uint f) => GlDepthFunc(f);
+    private static readonly delegate* unmanaged<uint> GlGetError = (delegate* unmanaged<uint>)NativeLibrary.GetExport(NativeLibrary.Load("libGL.so.1"), "glGetError");
+    private static readonly delegate* unmanaged<uint, int*, void> GlGetIntegerv = (delegate* unmanaged<uint, int*, void>)NativeLibrary.GetExport(NativeLibrary.Load("libGL.so.1"), "glGetIntegerv");
+    public static uint Error() => GlGetError();
+    private static nint Proc(string name) { var getProc = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(NativeLibrary.Load("libGL.so.1"), "glXGetProcAddress"); var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0"); fixed (byte* p = bytes) return getProc(p); }
+    public static readonly delegate* unmanaged<int, uint*, void> GenQueries = (delegate* unmanaged<int, uint*, void>)Proc("glGenQueries");
+    public static readonly delegate* unmanaged<uint, uint, void> BeginQuery = (delegate* unmanaged<uint, uint, void>)Proc("glBeginQuery");
+    public static readonly delegate* unmanaged<uint, void> EndQuery = (delegate* unmanaged<uint, void>)Proc("glEndQuery");
+    public static readonly delegate* unmanaged<uint, uint, ulong*, void> QueryResult = (delegate* unmanaged<uint, uint, ulong*, void>)Proc("glGetQueryObjectui64v");
+    public static void GetInt(uint p, int* v) => GlGetIntegerv(p, v);
+
+    private static delegate* unmanaged<uint, void> Find()
+    {
+        string[] libraries = OperatingSystem.IsWindows() ? ["opengl32.dll"]
+            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
+            : ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
+        foreach (var name in libraries)
+            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glClear", out var clear))
+                return (delegate* unmanaged<uint, void>)clear;
+        return null;
+    }
+}
