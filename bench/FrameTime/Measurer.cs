@@ -7,6 +7,9 @@ namespace SunnysideDays.FrameTime;
 /// turns with blocks of empty frames (the window only cleared), so a change in the machine's load
 /// during the measurement weighs on both sides of the ratio alike. The game does not step during
 /// the empty blocks. Arrays are made before measuring, so the harness allocates nothing meanwhile.
+/// Besides the frame times it counts the processor time of the whole process (the GL driver's
+/// threads included) per frame, which says what a frame costs the machine even when other
+/// programs make the frame times wander.
 /// </summary>
 internal sealed class Measurer
 {
@@ -59,11 +62,13 @@ internal sealed class Measurer
         for (int i = 0; i < warmup && !(over?.Invoke() ?? false); i++) _host.Frame();
         int n = 0, e = 0, meshes = 0, triangles = 0, collections = 0;
         long allocated = 0;
+        TimeSpan cpu = TimeSpan.Zero, emptyCpu = TimeSpan.Zero;
         bool done = false;
         while (n < _frames && !done)
         {
             int gcBefore = GC.CollectionCount(0);
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            var cpuBefore = Environment.CpuUsage.TotalTime;
             for (int i = 0; i < Block && n < _frames; i++)
             {
                 if (over != null && over()) { done = true; break; }
@@ -78,11 +83,15 @@ internal sealed class Measurer
             }
             allocated += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             collections += GC.CollectionCount(0) - gcBefore;
+            var emptyBefore = Environment.CpuUsage.TotalTime;
+            cpu += emptyBefore - cpuBefore;
             for (int i = 0; i < Block && e < _frames; i++) _empty[e++] = _host.EmptyFrame().FrameMs;
+            emptyCpu += Environment.CpuUsage.TotalTime - emptyBefore;
         }
         return new PointResult(name, n,
             Stats.Percentile(_frame, n, 0.5), Stats.Percentile(_frame, n, 0.95), Stats.Percentile(_empty, e, 0.5),
             Stats.Percentile(_update, n, 0.5), Stats.Percentile(_draw, n, 0.5),
-            meshes, triangles, allocated, collections);
+            meshes, triangles, allocated, collections,
+            cpu.TotalMilliseconds / Math.Max(n, 1), emptyCpu.TotalMilliseconds / Math.Max(e, 1));
     }
 }

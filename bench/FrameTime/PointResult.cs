@@ -12,7 +12,9 @@ internal readonly record struct PointResult(
     int Meshes,
     int Triangles,
     long AllocatedBytes,
-    int Collections)
+    int Collections,
+    double CpuMs,
+    double EmptyCpuMs)
 {
     public double Ratio => Stats.Ratio(MedianMs, EmptyMedianMs);
 
@@ -21,5 +23,5 @@ internal readonly record struct PointResult(
     public string RatioLine => $"frame-ratio {Name} {MedianMs:F3} {EmptyMedianMs:F3} {Ratio:F2} {Spread:F2}";
 
     public string DetailLine =>
-        $"frame-detail {Name} frames {Frames} update {UpdateMs:F3} draw-calls {DrawMs:F3} meshes {Meshes} triangles {Triangles} allocated {AllocatedBytes} gc {Collections}";
+        $"frame-detail {Name} frames {Frames} update {UpdateMs:F3} draw-calls {DrawMs:F3} meshes {Meshes} triangles {Triangles} cpu {CpuMs:F1} empty-cpu {EmptyCpuMs:F1} allocated {AllocatedBytes} gc {Collections}";
 }

@@ -146,6 +146,7 @@ public sealed partial class RaylibHost : IDisposable
         Runtime.Dispose();
         (_audio as IDisposable)?.Dispose();
         _world.Dispose();
+        _painter.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         _fonts.Dispose();

@@ -31,7 +31,8 @@ internal sealed unsafe class MeshCache : IDisposable
         if (triangles.Length == 0) return null;
         var clusters = MeshClusters.Build(mesh, triangles);
         bool seeThrough = HasSeeThroughCorner(mesh);
-        var uploaded = new UploadedMesh(this, Upload(mesh, triangles), seeThrough, clusters, seeThrough ? [] : Occluders(mesh, triangles));
+        var occluders = seeThrough ? [] : Occluders(mesh, triangles, clusters);
+        var uploaded = new UploadedMesh(this, Upload(mesh, triangles), seeThrough, clusters, occluders);
         mesh.DeviceHandle = uploaded;
         _uploaded.Add(mesh);
         return uploaded;
@@ -60,18 +61,26 @@ internal sealed unsafe class MeshCache : IDisposable
         return kept.ToArray();
     }
 
-    private static Vector3[] Occluders(Mesh mesh, int[] triangles)
+    /// <summary>The large triangles, cluster by cluster; each cluster is told where its own run of them is.</summary>
+    private static Vector3[] Occluders(Mesh mesh, int[] triangles, MeshCluster[] clusters)
     {
         var positions = mesh.Positions;
         var indices = mesh.Indices;
         var corners = new List<Vector3>();
-        foreach (int t in triangles)
+        for (int c = 0; c < clusters.Length; c++)
         {
-            Vector3 a = positions[indices[t * 3]], b = positions[indices[t * 3 + 1]], c = positions[indices[t * 3 + 2]];
-            if (Vector3.Cross(b - a, c - a).Length() * 0.5f < OccluderArea) continue;
-            corners.Add(a);
-            corners.Add(b);
-            corners.Add(c);
+            int first = corners.Count / 3;
+            int from = clusters[c].FirstIndex / 3, to = from + clusters[c].IndexCount / 3;
+            for (int i = from; i < to; i++)
+            {
+                int t = triangles[i] * 3;
+                Vector3 a = positions[indices[t]], b = positions[indices[t + 1]], d = positions[indices[t + 2]];
+                if (Vector3.Cross(b - a, d - a).Length() * 0.5f < OccluderArea) continue;
+                corners.Add(a);
+                corners.Add(b);
+                corners.Add(d);
+            }
+            clusters[c] = clusters[c] with { FirstOccluder = first, OccluderCount = corners.Count / 3 - first };
         }
         return corners.ToArray();
     }

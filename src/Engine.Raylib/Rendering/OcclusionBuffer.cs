@@ -21,6 +21,14 @@ internal sealed class OcclusionBuffer
 {
     public const int Width = 160;
 
+    // Cells are grouped in tiles of Tile x Tile; each tile keeps the smallest 1/z of its cells (the
+    // farthest any of them is covered), so a box test can pass over a wholly covered tile at once.
+    private const int Tile = 8;
+    private const int TilesAcross = Width / Tile;
+    private float[] _tileLeast = [];
+    private bool[] _tileStale = [];
+
+    // Per cell, 1/z of the nearest occluder's farthest point over the cell (0 where none covers it).
     private float[] _depth = [];
     private int _height;
     private Vector3 _eye, _right, _up, _forward;
@@ -37,8 +45,16 @@ internal sealed class OcclusionBuffer
     public void Begin(Vector3 eye, Vector3 right, Vector3 up, Vector3 forward, float fovDegrees, float aspect, float near)
     {
         _height = Math.Clamp((int)MathF.Round(Width / MathF.Max(aspect, 0.1f)), 1, 4 * Width);
-        if (_depth.Length != Width * _height) _depth = new float[Width * _height];
-        Array.Fill(_depth, float.PositiveInfinity);
+        if (_depth.Length != Width * _height)
+        {
+            _depth = new float[Width * _height];
+            int tiles = TilesAcross * ((_height + Tile - 1) / Tile);
+            _tileLeast = new float[tiles];
+            _tileStale = new bool[tiles];
+        }
+        Array.Clear(_depth);
+        Array.Clear(_tileLeast);
+        Array.Clear(_tileStale);
         _eye = eye;
         _right = right;
         _up = up;
@@ -58,10 +74,10 @@ internal sealed class OcclusionBuffer
         return new Vector3(Vector3.Dot(v, _right), Vector3.Dot(v, _up), Vector3.Dot(v, _forward));
     }
 
-    /// <summary>Draws an object's occluder triangles (corners in its own space) under its object matrix.</summary>
-    public void AddOccluders(Vector3[] corners, in Matrix4x4 model)
+    /// <summary>Draws occluder triangles (corners in an object's own space, <paramref name="count"/> of them from <paramref name="first"/>) under its object matrix.</summary>
+    public void AddOccluders(Vector3[] corners, int first, int count, in Matrix4x4 model)
     {
-        for (int i = 0; i + 2 < corners.Length; i += 3)
+        for (int i = first * 3; i < (first + count) * 3; i += 3)
         {
             _clipIn[0] = View(Vector3.Transform(corners[i], model));
             _clipIn[1] = View(Vector3.Transform(corners[i + 1], model));
@@ -95,59 +111,89 @@ internal sealed class OcclusionBuffer
         float cx = Width * 0.5f + c.X * ic * _scaleX, cy = _height * 0.5f - c.Y * ic * _scaleY;
         float area = (bx - ax) * (cy - ay) - (by - ay) * (cx - ax);
         // The world is left-handed and the cells run downwards: a face turned to the camera has a
-        // positive area here. The GPU does not draw the others, so they hide nothing.
-        if (area <= 1e-6f) return;
-        OccludersDrawn++;
+        // positive area here. The GPU does not draw the others, so they hide nothing. A triangle
+        // that cannot cover a whole cell hides nothing either.
+        if (area < 2f) return;
 
-        int x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(ax, MathF.Min(bx, cx))));
-        int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(MathF.Max(ax, MathF.Max(bx, cx))) - 1);
         int y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(ay, MathF.Min(by, cy))));
         int y1 = Math.Min(_height - 1, (int)MathF.Ceiling(MathF.Max(ay, MathF.Max(by, cy))) - 1);
-        if (x0 > x1 || y0 > y1) return;
+        float left = MathF.Min(ax, MathF.Min(bx, cx)), right = MathF.Max(ax, MathF.Max(bx, cx));
+        if (y0 > y1 || right < 1 || left > Width - 1) return;
+        OccludersDrawn++;
 
         // Edge functions, positive inside: e(x, y) = A x + B y + C for the edges a→b, b→c, c→a.
-        float e0a = ay - by, e0b = bx - ax, e0c = ax * by - ay * bx;
-        float e1a = by - cy, e1b = cx - bx, e1c = bx * cy - by * cx;
-        float e2a = cy - ay, e2b = ax - cx, e2c = cx * ay - cy * ax;
+        Span<float> ea = [ay - by, by - cy, cy - ay];
+        Span<float> eb = [bx - ax, cx - bx, ax - cx];
+        Span<float> ec = [ax * by - ay * bx, bx * cy - by * cx, cx * ay - cy * ax];
         // 1/z as a plane over the cells: q(x, y) = qa x + qb y + qc.
         float inv = 1f / area;
         float qa = ((ib - ia) * (cy - ay) - (ic - ia) * (by - ay)) * inv;
         float qb = ((ic - ia) * (bx - ax) - (ib - ia) * (cx - ax)) * inv;
         float qc = ia - qa * ax - qb * ay;
-        // The corner of a cell where each function is smallest: an edge holds for the whole cell
-        // when it holds there; 1/z is smallest (the depth farthest) there too.
-        float o0 = (e0a < 0 ? e0a : 0) + (e0b < 0 ? e0b : 0);
-        float o1 = (e1a < 0 ? e1a : 0) + (e1b < 0 ? e1b : 0);
-        float o2 = (e2a < 0 ? e2a : 0) + (e2b < 0 ? e2b : 0);
-        float oq = (qa < 0 ? qa : 0) + (qb < 0 ? qb : 0);
+        // Over a cell [x, x+1] x [y, y+1] each function is smallest at one corner: an edge holds
+        // for the whole cell when it holds there, and 1/z is smallest (the depth farthest) there.
+        float oq = MathF.Min(qa, 0) + MathF.Min(qb, 0);
 
         for (int y = y0; y <= y1; y++)
         {
-            int row = y * Width;
-            for (int x = x0; x <= x1; x++)
+            // The cells of the row wholly inside all three edges, as a span.
+            float from = 0, to = Width - 1;
+            for (int k = 0; k < 3; k++)
             {
-                if (e0a * x + e0b * y + e0c + o0 < 0) continue;
-                if (e1a * x + e1b * y + e1c + o1 < 0) continue;
-                if (e2a * x + e2b * y + e2c + o2 < 0) continue;
-                float q = qa * x + qb * y + qc + oq;
-                if (q <= 0) continue;
-                float far = 1f / q;
-                if (far < _depth[row + x]) _depth[row + x] = far;
+                float rest = eb[k] * y + ec[k] + MathF.Min(eb[k], 0) + MathF.Min(ea[k], 0);
+                if (ea[k] > 0) from = MathF.Max(from, -rest / ea[k]);
+                else if (ea[k] < 0) to = MathF.Min(to, rest / -ea[k]);
+                else if (rest < 0) { to = -1; break; }
             }
+            int x0 = (int)MathF.Ceiling(from), x1 = (int)MathF.Floor(to);
+            if (x0 > x1) continue;
+            int row = y * Width;
+            float q = qa * x0 + qb * y + qc + oq;
+            for (int x = x0; x <= x1; x++, q += qa)
+                if (q > _depth[row + x]) _depth[row + x] = q;
+            int tileRow = y / Tile * TilesAcross;
+            for (int t = x0 / Tile; t <= x1 / Tile; t++) _tileStale[tileRow + t] = true;
         }
     }
 
-    public void DumpPgm(string path) // EXP
+    /// <summary>
+    /// An opaque rectangle of the interface (in target pixels, of a target of the given size): it is
+    /// drawn over the world, so whatever of the world lies wholly under it need not be drawn.
+    /// </summary>
+    public void AddScreenRect(Rect rect, float targetWidth, float targetHeight)
     {
-        using var f = File.Create(path);
-        var header = System.Text.Encoding.ASCII.GetBytes($"P5 {Width} {_height} 255\n");
-        f.Write(header);
-        foreach (var d in _depth) f.WriteByte((byte)(float.IsInfinity(d) ? 255 : Math.Clamp(d * 10, 0, 254)));
+        float sx = Width / targetWidth, sy = _height / targetHeight;
+        int x0 = Math.Max(0, (int)MathF.Ceiling(rect.X * sx)), x1 = Math.Min(Width, (int)MathF.Floor(rect.XMax * sx)) - 1;
+        int y0 = Math.Max(0, (int)MathF.Ceiling(rect.Y * sy)), y1 = Math.Min(_height, (int)MathF.Floor(rect.YMax * sy)) - 1;
+        if (x0 > x1 || y0 > y1) return;
+        OccludersDrawn++;
+        for (int y = y0; y <= y1; y++)
+        {
+            Array.Fill(_depth, float.MaxValue, y * Width + x0, x1 - x0 + 1);
+            int tileRow = y / Tile * TilesAcross;
+            for (int t = x0 / Tile; t <= x1 / Tile; t++) _tileStale[tileRow + t] = true;
+        }
+    }
+
+    private float TileLeast(int tx, int ty)
+    {
+        int t = ty * TilesAcross + tx;
+        if (!_tileStale[t]) return _tileLeast[t];
+        float least = float.MaxValue;
+        int yEnd = Math.Min(_height, (ty + 1) * Tile);
+        for (int y = ty * Tile; y < yEnd; y++)
+        {
+            int row = y * Width + tx * Tile;
+            for (int x = 0; x < Tile; x++) least = MathF.Min(least, _depth[row + x]);
+        }
+        _tileStale[t] = false;
+        return _tileLeast[t] = least;
     }
 
     /// <summary>True when the box (in an object's own space, under its object matrix) may show: something of it is not behind the occluders.</summary>
     public bool MayShow(BoundingBox box, in Matrix4x4 model)
     {
+        if (OccludersDrawn == 0) return true;
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue, nearest = float.MaxValue;
         for (int i = 0; i < 8; i++)
         {
@@ -166,14 +212,32 @@ internal sealed class OcclusionBuffer
         int x0 = Math.Max(0, (int)MathF.Floor(minX)), x1 = Math.Min(Width - 1, (int)MathF.Ceiling(maxX) - 1);
         int y0 = Math.Max(0, (int)MathF.Floor(minY)), y1 = Math.Min(_height - 1, (int)MathF.Ceiling(maxY) - 1);
         if (x0 > x1 || y0 > y1) return true;
-        // A hair in front of the box's nearest corner, so a box is never hidden by its own surface.
+        // A centimetre in front of the box's nearest corner, so a box is never hidden by its own surface.
         float limit = nearest - 0.01f;
-        for (int y = y0; y <= y1; y++)
+        if (limit <= _near) return true;
+        float limitQ = 1f / limit;
+        for (int ty = y0 / Tile; ty <= y1 / Tile; ty++)
+        for (int tx = x0 / Tile; tx <= x1 / Tile; tx++)
         {
-            int row = y * Width;
-            for (int x = x0; x <= x1; x++)
-                if (_depth[row + x] >= limit) return true;
+            if (TileLeast(tx, ty) > limitQ) continue;
+            int ya = Math.Max(y0, ty * Tile), yb = Math.Min(y1, ty * Tile + Tile - 1);
+            int xa = Math.Max(x0, tx * Tile), xb = Math.Min(x1, tx * Tile + Tile - 1);
+            for (int y = ya; y <= yb; y++)
+            {
+                int row = y * Width;
+                for (int x = xa; x <= xb; x++)
+                    if (_depth[row + x] <= limitQ) return true;
+            }
         }
         return false;
     }
+
+    public void DumpPgm(string path) // EXP
+    {
+        using var f = File.Create(path);
+        var header = System.Text.Encoding.ASCII.GetBytes($"P5 {Width} {_height} 255\n");
+        f.Write(header);
+        foreach (var d in _depth) f.WriteByte((byte)(d <= 0 ? 255 : Math.Clamp(10 / d, 0, 254)));
+    }
+
 }

@@ -2,7 +2,9 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using SunnysideDays.Engine.Diagnostics;
+using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
+using SunnysideDays.Engine.Ui;
 using static Raylib_cs.Raylib;
 using Camera = SunnysideDays.Engine.Rendering.Camera;
 
@@ -30,12 +32,15 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly List<DrawKey> _seeThrough = new(32);
     // The clusters in view of each object, a run per object (see WorldDraw.FirstCluster).
     private readonly List<int> _clusters = new(1024);
+    private readonly List<OcclusionCandidate> _candidates = new(1024);
+    private bool _anyOccluders;
     private readonly Vector3[] _lightDirections = new Vector3[LitShaderSource.MaxLights];
     private readonly Vector3[] _lightColors = new Vector3[LitShaderSource.MaxLights];
     private ViewVolume _view;
     public static int Experiment = Environment.GetEnvironmentVariable("SUNNY_EXP1") == "1" ? 1 : 0; // EXP
     public static readonly string Kind = Environment.GetEnvironmentVariable("SUNNY_EXP") ?? ""; // EXP
     public static bool DumpNext; // EXP
+    public static double GatherMs, OccludeMs; public static int Frames; // EXP
     private Matrix4x4 _viewMatrix, _projection;
 
     public WorldRenderer(GameLog log, MeshCache meshes, TextureCache textures)
@@ -54,8 +59,11 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Triangles of the clusters drawn in the last frame.</summary>
     public int LastTriangleCount { get; private set; }
 
-    /// <summary>Draws the world into the current target of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
-    public void Draw(GameRuntime runtime, int width, int height)
+    /// <summary>
+    /// Draws the world into the current target of <paramref name="width"/> x <paramref name="height"/>
+    /// pixels, under an interface drawn at <paramref name="scale"/> target pixels per laid-out pixel.
+    /// </summary>
+    public void Draw(GameRuntime runtime, int width, int height, float scale = 1f)
     {
         _queue.Collect(runtime.Scenes);
         var settings = runtime.Scenes.ActiveScene.RenderSettings;
@@ -71,14 +79,19 @@ internal sealed unsafe class WorldRenderer : IDisposable
         float aspect = (float)width / height;
         _view.Set(eye, right, up, forward, camera.FieldOfView, aspect, near, far);
         _occlusion.Begin(eye, right, up, forward, camera.FieldOfView, aspect, near);
+        _anyOccluders = AddInterfaceOccluders(runtime.Ui, width, height, scale);
 
         BeginCamera(eye, forward, up, camera.FieldOfView, aspect, near, far);
         _plain = Build(textured: false, settings.Fog);
         _pictured = Build(textured: true, settings.Fog);
         SetFrameUniforms(settings, eye);
+        long g0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Gather(camera.CullingMask);
+        long g1 = System.Diagnostics.Stopwatch.GetTimestamp();
         if (!(Kind == "occlude" && Experiment == 1)) Occlude(); // EXP
-        if (DumpNext) { DumpNext = false; foreach (var k in _opaque) { var d = _draws[k.Draw]; Console.WriteLine($"dump {d.Renderer.GameObject.Name} clusters {d.ClusterCount}/{d.Mesh.Clusters.Length} dist {k.Distance:F1}"); } Console.WriteLine($"dump occluders {_occlusion.OccludersDrawn}"); } // EXP
+        long g2 = System.Diagnostics.Stopwatch.GetTimestamp();
+        GatherMs += (g1 - g0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency; OccludeMs += (g2 - g1) * 1000.0 / System.Diagnostics.Stopwatch.Frequency; Frames++; // EXP
+        if (DumpNext) { DumpNext = false; long t0 = System.Diagnostics.Stopwatch.GetTimestamp(); for (int r = 0; r < 20; r++) { _occlusion.Begin(eye, right, up, forward, camera.FieldOfView, aspect, near); foreach (var d in _draws) if (d.Mesh.Occluders.Length > 0 && !d.Blends) _occlusion.AddOccluders(d.Mesh.Occluders, 0, d.Mesh.Occluders.Length / 3, d.Model); } Console.WriteLine($"dump raster-only {(System.Diagnostics.Stopwatch.GetTimestamp() - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency / 20:F3} ms"); foreach (var k in _opaque) { var d = _draws[k.Draw]; Console.WriteLine($"dump {d.Renderer.GameObject.Name} clusters {d.ClusterCount}/{d.Mesh.Clusters.Length} dist {k.Distance:F1}"); } Console.WriteLine($"dump occluders {_occlusion.OccludersDrawn} gather {GatherMs / Frames:F3} ms occlude {OccludeMs / Frames:F3} ms over {Frames} candidates {_candidates.Count}"); GatherMs = OccludeMs = 0; Frames = 0; } // EXP
         _opaque.Sort(NearToFar.Order);
         _seeThrough.Sort(FarToNear.Order);
         DrawAll();
@@ -133,6 +146,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         _opaque.Clear();
         _seeThrough.Clear();
         _clusters.Clear();
+        _candidates.Clear();
         var renderers = _queue.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -147,14 +161,20 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
             var material = renderer.Material;
             bool seeThrough = (material?.Color.A ?? 1f) < 0.999f;
-            int first = _clusters.Count;
+            int first = _clusters.Count, firstCandidate = _candidates.Count;
             var clusters = gpu.Clusters;
-            if (clusters.Length == 1) _clusters.Add(0);
+            if (clusters.Length == 1)
+            {
+                _clusters.Add(0);
+                _candidates.Add(new OcclusionCandidate { Draw = _draws.Count, Slot = first, Nearest = _view.Depth(center) - radius });
+            }
             else
                 for (int c = 0; c < clusters.Length; c++)
                 {
                     ViewVolume.WorldSphere(clusters[c].Bounds, model, out var clusterCenter, out float clusterRadius);
-                    if (_view.Intersects(clusterCenter, clusterRadius)) _clusters.Add(c);
+                    if (!_view.Intersects(clusterCenter, clusterRadius)) continue;
+                    _candidates.Add(new OcclusionCandidate { Draw = _draws.Count, Slot = _clusters.Count, Nearest = _view.Depth(clusterCenter) - clusterRadius });
+                    _clusters.Add(c);
                 }
             if (_clusters.Count == first) continue;
 
@@ -171,17 +191,59 @@ internal sealed unsafe class WorldRenderer : IDisposable
             });
             (seeThrough ? _seeThrough : _opaque).Add(key);
             // What this object hides, if it is drawn opaque all over.
-            if (!seeThrough && !gpu.SeeThroughCorners && material?.Texture == null && gpu.Occluders.Length > 0)
-                _occlusion.AddOccluders(gpu.Occluders, model);
+            bool hides = !seeThrough && !gpu.SeeThroughCorners && material?.Texture == null && gpu.Occluders.Length > 0;
+            _anyOccluders |= hides;
+            if (hides)
+                foreach (ref var candidate in CollectionsMarshal.AsSpan(_candidates)[firstCandidate..]) candidate.Hides = true;
         }
     }
 
-    /// <summary>Drops the clusters that lie wholly behind the occluders, and the objects left with none.</summary>
+    /// <summary>
+    /// The interface's opaque rectangles (panels, cards, opaque pictures) go into the occlusion
+    /// buffer in front of everything: the world under a grading board or a menu card is not drawn.
+    /// Rounded corners are left out, and anything see-through, partly filled or clipped to nothing.
+    /// </summary>
+    private bool AddInterfaceOccluders(UiSystem ui, int width, int height, float scale)
+    {
+        bool any = false;
+        var items = ui.DrawList;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Graphic is not SunnysideDays.Engine.Ui.Image image) continue;
+            if (image.DrawColor(item.Alpha).A < 0.999f) continue;
+            if (image.Type == ImageType.Filled && image.FillAmount < 1f) continue;
+            if (image.Sprite != null && (image.PreserveAspect || !_textures.IsOpaque(image.Sprite))) continue;
+            var rect = item.Rect.Intersect(item.Clip);
+            float inset = MathF.Max(0, image.CornerRadius * image.RectTransform.PixelsPerUnit);
+            rect = new Rect((rect.X + inset) * scale, (rect.Y + inset) * scale, (rect.Width - 2 * inset) * scale, (rect.Height - 2 * inset) * scale);
+            if (rect.Width <= 0 || rect.Height <= 0) continue;
+            _occlusion.AddScreenRect(rect, width, height);
+            any = true;
+        }
+        return any;
+    }
+
+    /// <summary>
+    /// Drops the clusters that lie wholly behind the occluders. Clusters are taken from the nearest
+    /// on: each is tested against the occluders drawn so far, and if it may show, its own large
+    /// triangles are drawn into the buffer for the ones behind it. A hidden cluster adds nothing,
+    /// so the walls of the rooms behind the walls in front cost nothing but their test.
+    /// </summary>
     private void Occlude()
     {
-        if (_occlusion.OccludersDrawn == 0) return;
-        var draws = CollectionsMarshal.AsSpan(_draws);
+        if (!_anyOccluders) return;
+        _candidates.Sort(OcclusionCandidate.NearestFirst);
         var clusters = CollectionsMarshal.AsSpan(_clusters);
+        foreach (var candidate in CollectionsMarshal.AsSpan(_candidates))
+        {
+            var draw = _draws[candidate.Draw];
+            var cluster = draw.Mesh.Clusters[clusters[candidate.Slot]];
+            if (!_occlusion.MayShow(cluster.Bounds, draw.Model)) clusters[candidate.Slot] = -1;
+            else if (candidate.Hides && cluster.OccluderCount > 0)
+                _occlusion.AddOccluders(draw.Mesh.Occluders, cluster.FirstOccluder, cluster.OccluderCount, draw.Model);
+        }
+        var draws = CollectionsMarshal.AsSpan(_draws);
         for (int d = 0; d < draws.Length; d++)
         {
             ref var draw = ref draws[d];
@@ -189,7 +251,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             for (int k = 0; k < draw.ClusterCount; k++)
             {
                 int c = clusters[draw.FirstCluster + k];
-                if (_occlusion.MayShow(draw.Mesh.Clusters[c].Bounds, draw.Model)) clusters[draw.FirstCluster + kept++] = c;
+                if (c >= 0) clusters[draw.FirstCluster + kept++] = c;
             }
             draw.ClusterCount = kept;
         }

@@ -29,6 +29,7 @@ internal sealed partial class InterfaceRenderer
         float spacing = text.LineSpacing > 0 ? text.LineSpacing : 1f;
         if (!layout.Matches(text.Value, face, size, wrap, text.RichText, spacing))
             TextLayoutBuilder.Build(layout, text.Value, face, size, wrap, text.RichText, spacing);
+        _state.Use(shapes: false, blend: true);
 
         if (text.ShadowColor is { } shadow && shadow.A > 0)
         {
