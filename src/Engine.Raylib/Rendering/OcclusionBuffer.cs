@@ -20,6 +20,7 @@ namespace SunnysideDays.Engine.Raylib.Rendering;
 internal sealed class OcclusionBuffer
 {
     public const int Width = 160;
+    public static long CellsTouched, RowsTouched, Tris, Entered; // EXP
 
     // Cells are grouped in tiles of Tile x Tile; each tile keeps the smallest 1/z of its cells (the
     // farthest any of them is covered), so a box test can pass over a wholly covered tile at once.
@@ -32,9 +33,18 @@ internal sealed class OcclusionBuffer
     private float[] _depth = [];
     private int _height;
     private Vector3 _eye, _right, _up, _forward;
-    private float _near, _scaleX, _scaleY;
+    private float _near, _scaleX, _scaleY, _tanX, _tanY;
     private readonly Vector3[] _clipIn = new Vector3[4];
     private readonly Vector3[] _clipOut = new Vector3[5];
+
+    /// <summary>
+    /// Cells across a cluster must span for its occluders to be drawn: a smaller one hides little
+    /// (its triangles seldom cover a whole cell), and each triangle drawn costs time of its own.
+    /// </summary>
+    public const float OccluderCells = 12f;
+
+    /// <summary>About how many cells a sphere of the radius spans at the depth (its diameter on screen; large when it reaches the camera).</summary>
+    public float CellsAcross(float radius, float depth) => depth <= radius ? float.MaxValue : 2f * radius * _scaleY / depth;
 
     /// <summary>Triangles drawn into the buffer this frame, for the frame-time harness.</summary>
     public int OccludersDrawn { get; private set; }
@@ -64,24 +74,50 @@ internal sealed class OcclusionBuffer
         // Cell coordinates: x from 0 at the left edge to Width at the right, y from 0 at the top to Height at the bottom.
         _scaleX = Width * 0.5f / (tanY * aspect);
         _scaleY = _height * 0.5f / tanY;
+        _tanX = tanY * aspect;
+        _tanY = tanY;
         OccludersDrawn = 0;
     }
 
-    /// <summary>Camera space: x right, y up, z along the view.</summary>
-    private Vector3 View(Vector3 world)
+    /// <summary>
+    /// The matrix from an object's own space to camera space (x right, y up, z along the view),
+    /// worked out once per object so that each corner costs one transform.
+    /// </summary>
+    public Matrix4x4 ToView(in Matrix4x4 model)
     {
-        var v = world - _eye;
-        return new Vector3(Vector3.Dot(v, _right), Vector3.Dot(v, _up), Vector3.Dot(v, _forward));
+        var world = new Matrix4x4(
+            _right.X, _up.X, _forward.X, 0,
+            _right.Y, _up.Y, _forward.Y, 0,
+            _right.Z, _up.Z, _forward.Z, 0,
+            -Vector3.Dot(_eye, _right), -Vector3.Dot(_eye, _up), -Vector3.Dot(_eye, _forward), 1);
+        return model * world;
     }
 
-    /// <summary>Draws occluder triangles (corners in an object's own space, <paramref name="count"/> of them from <paramref name="first"/>) under its object matrix.</summary>
-    public void AddOccluders(Vector3[] corners, int first, int count, in Matrix4x4 model)
+    /// <summary>Draws occluder triangles (corners in an object's own space, <paramref name="count"/> of them from <paramref name="first"/>) under its <see cref="ToView"/> matrix.</summary>
+    public void AddOccluders(Vector3[] corners, int first, int count, in Matrix4x4 toView)
     {
         for (int i = first * 3; i < (first + count) * 3; i += 3)
         {
-            _clipIn[0] = View(Vector3.Transform(corners[i], model));
-            _clipIn[1] = View(Vector3.Transform(corners[i + 1], model));
-            _clipIn[2] = View(Vector3.Transform(corners[i + 2], model));
+            Entered++; // EXP
+            var a = Vector3.Transform(corners[i], toView);
+            var b = Vector3.Transform(corners[i + 1], toView);
+            var c = Vector3.Transform(corners[i + 2], toView);
+            // Turned away from the camera (at the origin here): the GPU skips it, so it hides nothing.
+            if (Vector3.Dot(Vector3.Cross(b - a, c - a), a) >= 0) continue;
+            // Wholly beside, above, below or behind the view.
+            if (a.X > a.Z * _tanX && b.X > b.Z * _tanX && c.X > c.Z * _tanX) continue;
+            if (-a.X > a.Z * _tanX && -b.X > b.Z * _tanX && -c.X > c.Z * _tanX) continue;
+            if (a.Y > a.Z * _tanY && b.Y > b.Z * _tanY && c.Y > c.Z * _tanY) continue;
+            if (-a.Y > a.Z * _tanY && -b.Y > b.Z * _tanY && -c.Y > c.Z * _tanY) continue;
+            if (a.Z < _near && b.Z < _near && c.Z < _near) continue;
+            if (a.Z >= _near && b.Z >= _near && c.Z >= _near)
+            {
+                Rasterise(a, b, c);
+                continue;
+            }
+            _clipIn[0] = a;
+            _clipIn[1] = b;
+            _clipIn[2] = c;
             int n = ClipNear(3);
             for (int k = 1; k + 1 < n; k++) Rasterise(_clipOut[0], _clipOut[k], _clipOut[k + 1]);
         }
@@ -119,41 +155,48 @@ internal sealed class OcclusionBuffer
         int y1 = Math.Min(_height - 1, (int)MathF.Ceiling(MathF.Max(ay, MathF.Max(by, cy))) - 1);
         float left = MathF.Min(ax, MathF.Min(bx, cx)), right = MathF.Max(ax, MathF.Max(bx, cx));
         if (y0 > y1 || right < 1 || left > Width - 1) return;
-        OccludersDrawn++;
+        OccludersDrawn++; Tris++; RowsTouched += 0;
 
         // Edge functions, positive inside: e(x, y) = A x + B y + C for the edges a→b, b→c, c→a.
-        Span<float> ea = [ay - by, by - cy, cy - ay];
-        Span<float> eb = [bx - ax, cx - bx, ax - cx];
-        Span<float> ec = [ax * by - ay * bx, bx * cy - by * cx, cx * ay - cy * ax];
+        float a0 = ay - by, b0 = bx - ax, c0 = ax * by - ay * bx;
+        float a1 = by - cy, b1 = cx - bx, c1 = bx * cy - by * cx;
+        float a2 = cy - ay, b2 = ax - cx, c2 = cx * ay - cy * ax;
+        // Over a cell [x, x+1] x [y, y+1] each function is smallest at one corner: an edge holds
+        // for the whole cell when it holds there, and 1/z is smallest (the depth farthest) there.
+        c0 += MathF.Min(a0, 0) + MathF.Min(b0, 0);
+        c1 += MathF.Min(a1, 0) + MathF.Min(b1, 0);
+        c2 += MathF.Min(a2, 0) + MathF.Min(b2, 0);
         // 1/z as a plane over the cells: q(x, y) = qa x + qb y + qc.
         float inv = 1f / area;
         float qa = ((ib - ia) * (cy - ay) - (ic - ia) * (by - ay)) * inv;
         float qb = ((ic - ia) * (bx - ax) - (ib - ia) * (cx - ax)) * inv;
-        float qc = ia - qa * ax - qb * ay;
-        // Over a cell [x, x+1] x [y, y+1] each function is smallest at one corner: an edge holds
-        // for the whole cell when it holds there, and 1/z is smallest (the depth farthest) there.
-        float oq = MathF.Min(qa, 0) + MathF.Min(qb, 0);
+        float qc = ia - qa * ax - qb * ay + MathF.Min(qa, 0) + MathF.Min(qb, 0);
 
         for (int y = y0; y <= y1; y++)
         {
             // The cells of the row wholly inside all three edges, as a span.
             float from = 0, to = Width - 1;
-            for (int k = 0; k < 3; k++)
-            {
-                float rest = eb[k] * y + ec[k] + MathF.Min(eb[k], 0) + MathF.Min(ea[k], 0);
-                if (ea[k] > 0) from = MathF.Max(from, -rest / ea[k]);
-                else if (ea[k] < 0) to = MathF.Min(to, rest / -ea[k]);
-                else if (rest < 0) { to = -1; break; }
-            }
+            if (!Narrow(a0, b0 * y + c0, ref from, ref to) || !Narrow(a1, b1 * y + c1, ref from, ref to) || !Narrow(a2, b2 * y + c2, ref from, ref to))
+                continue;
             int x0 = (int)MathF.Ceiling(from), x1 = (int)MathF.Floor(to);
             if (x0 > x1) continue;
             int row = y * Width;
-            float q = qa * x0 + qb * y + qc + oq;
+            float q = qa * x0 + qb * y + qc;
+            CellsTouched += x1 - x0 + 1; RowsTouched++; // EXP
             for (int x = x0; x <= x1; x++, q += qa)
                 if (q > _depth[row + x]) _depth[row + x] = q;
             int tileRow = y / Tile * TilesAcross;
             for (int t = x0 / Tile; t <= x1 / Tile; t++) _tileStale[tileRow + t] = true;
         }
+    }
+
+    // Where A x + rest >= 0 along a row: narrows [from, to]; false when no x of the row is left.
+    private static bool Narrow(float a, float rest, ref float from, ref float to)
+    {
+        if (a > 0) from = MathF.Max(from, -rest / a);
+        else if (a < 0) to = MathF.Min(to, rest / -a);
+        else if (rest < 0) return false;
+        return from <= to;
     }
 
     /// <summary>
@@ -175,30 +218,15 @@ internal sealed class OcclusionBuffer
         }
     }
 
-    private float TileLeast(int tx, int ty)
-    {
-        int t = ty * TilesAcross + tx;
-        if (!_tileStale[t]) return _tileLeast[t];
-        float least = float.MaxValue;
-        int yEnd = Math.Min(_height, (ty + 1) * Tile);
-        for (int y = ty * Tile; y < yEnd; y++)
-        {
-            int row = y * Width + tx * Tile;
-            for (int x = 0; x < Tile; x++) least = MathF.Min(least, _depth[row + x]);
-        }
-        _tileStale[t] = false;
-        return _tileLeast[t] = least;
-    }
-
-    /// <summary>True when the box (in an object's own space, under its object matrix) may show: something of it is not behind the occluders.</summary>
-    public bool MayShow(BoundingBox box, in Matrix4x4 model)
+    /// <summary>True when the box (in an object's own space, under its <see cref="ToView"/> matrix) may show: something of it is not behind the occluders.</summary>
+    public bool MayShow(BoundingBox box, in Matrix4x4 toView)
     {
         if (OccludersDrawn == 0) return true;
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue, nearest = float.MaxValue;
         for (int i = 0; i < 8; i++)
         {
             var corner = new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z);
-            var v = View(Vector3.Transform(corner, model));
+            var v = Vector3.Transform(corner, toView);
             // A box that reaches the camera's plane cannot be placed on the screen: it shows.
             if (v.Z < _near) return true;
             float iz = 1f / v.Z;
@@ -219,14 +247,26 @@ internal sealed class OcclusionBuffer
         for (int ty = y0 / Tile; ty <= y1 / Tile; ty++)
         for (int tx = x0 / Tile; tx <= x1 / Tile; tx++)
         {
-            if (TileLeast(tx, ty) > limitQ) continue;
+            int t = ty * TilesAcross + tx;
+            if (!_tileStale[t] && _tileLeast[t] > limitQ) continue;
             int ya = Math.Max(y0, ty * Tile), yb = Math.Min(y1, ty * Tile + Tile - 1);
             int xa = Math.Max(x0, tx * Tile), xb = Math.Min(x1, tx * Tile + Tile - 1);
+            float least = float.MaxValue;
             for (int y = ya; y <= yb; y++)
             {
                 int row = y * Width;
                 for (int x = xa; x <= xb; x++)
-                    if (_depth[row + x] <= limitQ) return true;
+                {
+                    float q = _depth[row + x];
+                    if (q <= limitQ) return true;
+                    least = MathF.Min(least, q);
+                }
+            }
+            // Scanned whole, the tile's summary is fresh again for the boxes after this one.
+            if (xa == tx * Tile && xb == tx * Tile + Tile - 1 && ya == ty * Tile && yb == Math.Min(_height - 1, ty * Tile + Tile - 1))
+            {
+                _tileLeast[t] = least;
+                _tileStale[t] = false;
             }
         }
         return false;

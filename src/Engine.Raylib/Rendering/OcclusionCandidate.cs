@@ -9,6 +9,9 @@ internal struct OcclusionCandidate
     /// <summary>Depth along the view of the nearest point of the cluster's bounding sphere.</summary>
     public float Nearest;
 
+    /// <summary>About how many cells of the occlusion buffer the cluster spans (see <see cref="OcclusionBuffer.CellsAcross"/>).</summary>
+    public float Size;
+
     /// <summary>The object is drawn opaque all over, so the cluster's large triangles hide what is behind them.</summary>
     public bool Hides;
 

@@ -12,6 +12,9 @@ internal struct WorldDraw
     /// <summary>The engine's object-to-world matrix.</summary>
     public Matrix4x4 Model;
 
+    /// <summary>From the object's own space to camera space, for the occlusion tests.</summary>
+    public Matrix4x4 ToView;
+
     public GpuTransform Transform;
 
     /// <summary>Blending is needed: a see-through material, see-through corners or a picture that may have see-through texels.</summary>

@@ -40,7 +40,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     public static int Experiment = Environment.GetEnvironmentVariable("SUNNY_EXP1") == "1" ? 1 : 0; // EXP
     public static readonly string Kind = Environment.GetEnvironmentVariable("SUNNY_EXP") ?? ""; // EXP
     public static bool DumpNext; // EXP
-    public static double GatherMs, OccludeMs; public static int Frames; // EXP
+    public static double GatherMs, OccludeMs; public static int Frames; public static long SortT, TestT, RastT; // EXP
     private Matrix4x4 _viewMatrix, _projection;
 
     public WorldRenderer(GameLog log, MeshCache meshes, TextureCache textures)
@@ -91,7 +91,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         if (!(Kind == "occlude" && Experiment == 1)) Occlude(); // EXP
         long g2 = System.Diagnostics.Stopwatch.GetTimestamp();
         GatherMs += (g1 - g0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency; OccludeMs += (g2 - g1) * 1000.0 / System.Diagnostics.Stopwatch.Frequency; Frames++; // EXP
-        if (DumpNext) { DumpNext = false; long t0 = System.Diagnostics.Stopwatch.GetTimestamp(); for (int r = 0; r < 20; r++) { _occlusion.Begin(eye, right, up, forward, camera.FieldOfView, aspect, near); foreach (var d in _draws) if (d.Mesh.Occluders.Length > 0 && !d.Blends) _occlusion.AddOccluders(d.Mesh.Occluders, 0, d.Mesh.Occluders.Length / 3, d.Model); } Console.WriteLine($"dump raster-only {(System.Diagnostics.Stopwatch.GetTimestamp() - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency / 20:F3} ms"); foreach (var k in _opaque) { var d = _draws[k.Draw]; Console.WriteLine($"dump {d.Renderer.GameObject.Name} clusters {d.ClusterCount}/{d.Mesh.Clusters.Length} dist {k.Distance:F1}"); } Console.WriteLine($"dump occluders {_occlusion.OccludersDrawn} gather {GatherMs / Frames:F3} ms occlude {OccludeMs / Frames:F3} ms over {Frames} candidates {_candidates.Count}"); GatherMs = OccludeMs = 0; Frames = 0; } // EXP
+        if (DumpNext) { DumpNext = false; long t0 = System.Diagnostics.Stopwatch.GetTimestamp(); for (int r = 0; r < 20; r++) { _occlusion.Begin(eye, right, up, forward, camera.FieldOfView, aspect, near); foreach (var d in _draws) if (d.Mesh.Occluders.Length > 0 && !d.Blends) _occlusion.AddOccluders(d.Mesh.Occluders, 0, d.Mesh.Occluders.Length / 3, d.ToView); } Console.WriteLine($"dump raster-only {(System.Diagnostics.Stopwatch.GetTimestamp() - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency / 20:F3} ms"); foreach (var k in _opaque) { var d = _draws[k.Draw]; Console.WriteLine($"dump {d.Renderer.GameObject.Name} clusters {d.ClusterCount}/{d.Mesh.Clusters.Length} dist {k.Distance:F1}"); } Console.WriteLine($"dump occluders {_occlusion.OccludersDrawn} gather {GatherMs / Frames:F3} ms occlude {OccludeMs / Frames:F3} ms world {SunnysideDays.Engine.Raylib.Hosting.FramePainter.WorldMs:F3} sort {SortT * 1000.0 / System.Diagnostics.Stopwatch.Frequency / Frames:F3} test {TestT * 1000.0 / System.Diagnostics.Stopwatch.Frequency / Frames:F3} rast {RastT * 1000.0 / System.Diagnostics.Stopwatch.Frequency / Frames:F3} cells {OcclusionBuffer.CellsTouched / Frames} rows {OcclusionBuffer.RowsTouched / Frames} tris {OcclusionBuffer.Tris / Frames} entered {OcclusionBuffer.Entered / Frames} over {Frames} candidates {_candidates.Count}"); GatherMs = OccludeMs = 0; Frames = 0; SortT = TestT = RastT = 0; OcclusionBuffer.CellsTouched = OcclusionBuffer.RowsTouched = OcclusionBuffer.Tris = OcclusionBuffer.Entered = 0; } // EXP
         _opaque.Sort(NearToFar.Order);
         _seeThrough.Sort(FarToNear.Order);
         DrawAll();
@@ -166,14 +166,14 @@ internal sealed unsafe class WorldRenderer : IDisposable
             if (clusters.Length == 1)
             {
                 _clusters.Add(0);
-                _candidates.Add(new OcclusionCandidate { Draw = _draws.Count, Slot = first, Nearest = _view.Depth(center) - radius });
+                _candidates.Add(new OcclusionCandidate { Draw = _draws.Count, Slot = first, Nearest = _view.Depth(center) - radius, Size = _occlusion.CellsAcross(radius, _view.Depth(center)) });
             }
             else
                 for (int c = 0; c < clusters.Length; c++)
                 {
                     ViewVolume.WorldSphere(clusters[c].Bounds, model, out var clusterCenter, out float clusterRadius);
                     if (!_view.Intersects(clusterCenter, clusterRadius)) continue;
-                    _candidates.Add(new OcclusionCandidate { Draw = _draws.Count, Slot = _clusters.Count, Nearest = _view.Depth(clusterCenter) - clusterRadius });
+                    _candidates.Add(new OcclusionCandidate { Draw = _draws.Count, Slot = _clusters.Count, Nearest = _view.Depth(clusterCenter) - clusterRadius, Size = _occlusion.CellsAcross(clusterRadius, _view.Depth(clusterCenter)) });
                     _clusters.Add(c);
                 }
             if (_clusters.Count == first) continue;
@@ -184,6 +184,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
                 Renderer = renderer,
                 Mesh = gpu,
                 Model = model,
+                ToView = _occlusion.ToView(model),
                 Transform = new GpuTransform(model, _viewMatrix, _projection),
                 Blends = seeThrough || gpu.SeeThroughCorners || material?.Texture != null,
                 FirstCluster = first,
@@ -233,16 +234,26 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private void Occlude()
     {
         if (!_anyOccluders) return;
+        long s0 = System.Diagnostics.Stopwatch.GetTimestamp();
         _candidates.Sort(OcclusionCandidate.NearestFirst);
+        long s1 = System.Diagnostics.Stopwatch.GetTimestamp(); long tt = 0, tr = 0;
         var clusters = CollectionsMarshal.AsSpan(_clusters);
         foreach (var candidate in CollectionsMarshal.AsSpan(_candidates))
         {
             var draw = _draws[candidate.Draw];
             var cluster = draw.Mesh.Clusters[clusters[candidate.Slot]];
-            if (!_occlusion.MayShow(cluster.Bounds, draw.Model)) clusters[candidate.Slot] = -1;
-            else if (candidate.Hides && cluster.OccluderCount > 0)
-                _occlusion.AddOccluders(draw.Mesh.Occluders, cluster.FirstOccluder, cluster.OccluderCount, draw.Model);
+            long a0 = System.Diagnostics.Stopwatch.GetTimestamp();
+            bool show = _occlusion.MayShow(cluster.Bounds, draw.ToView);
+            long a1 = System.Diagnostics.Stopwatch.GetTimestamp();
+            tt += a1 - a0;
+            if (!show) clusters[candidate.Slot] = -1;
+            else if (candidate.Hides && cluster.OccluderCount > 0 && candidate.Size >= OcclusionBuffer.OccluderCells)
+            {
+                _occlusion.AddOccluders(draw.Mesh.Occluders, cluster.FirstOccluder, cluster.OccluderCount, draw.ToView);
+                tr += System.Diagnostics.Stopwatch.GetTimestamp() - a1;
+            }
         }
+        SortT += s1 - s0; TestT += tt; RastT += tr; // EXP
         var draws = CollectionsMarshal.AsSpan(_draws);
         for (int d = 0; d < draws.Length; d++)
         {
