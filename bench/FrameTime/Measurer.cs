@@ -72,7 +72,9 @@ internal sealed class Measurer
             for (int i = 0; i < Block && n < _frames; i++)
             {
                 if (over != null && over()) { done = true; break; }
+                long sa = RaylibHost.StepAlloc, pa = RaylibHost.PaintAlloc; // EXP
                 _host.Frame();
+                if (RaylibHost.StepAlloc != sa || RaylibHost.PaintAlloc != pa) Console.WriteLine($"alloc-frame {n} step {RaylibHost.StepAlloc - sa} paint {RaylibHost.PaintAlloc - pa}"); // EXP
                 var t = _host.LastFrame;
                 _frame[n] = t.FrameMs;
                 _update[n] = t.UpdateMs;

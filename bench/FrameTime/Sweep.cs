@@ -76,6 +76,7 @@ internal sealed class Sweep
             int errors = host.Log.Recent.Count(l => l.Level == SunnysideDays.Engine.Diagnostics.LogLevel.Error);
             if (errors > 0) Console.WriteLine($"warning: the game logged {errors} errors during the sweep");
             Console.WriteLine($"sweep-peak-memory {Mode} {ThisProcess.PeakMiB()}");
+            if (Environment.GetEnvironmentVariable("SUNNY_SMAPS") == "1") File.Copy("/proc/self/smaps", "/tmp/frame/smaps.txt", true); // EXP
             return 0;
         }
         catch (InvalidOperationException e)
@@ -133,6 +134,9 @@ internal sealed class Sweep
             var result = measurer.Measure($"{point}/{Mode}", over, warmup);
             Console.WriteLine(result.RatioLine);
             Console.WriteLine(result.DetailLine);
+            { long v = 0, ix = 0; var seen = new HashSet<SunnysideDays.Engine.Rendering.Mesh>(); foreach (var go in host.Runtime.Scenes.AllLiveObjects()) foreach (var c in go.Components) if (c is SunnysideDays.Engine.Rendering.MeshRenderer { Mesh: { } m } && seen.Add(m)) { v += m.VertexCount; ix += m.Indices.Length; } Console.WriteLine($"meshes {point} {seen.Count} vertices {v} indices {ix} bytes {(v * 48 + ix * 4) >> 20} MiB"); } // EXP
+            { using var me = System.Diagnostics.Process.GetCurrentProcess(); var gi = GC.GetGCMemoryInfo(); Console.WriteLine($"mem {point} ws {me.WorkingSet64 >> 20} peak {me.PeakWorkingSet64 >> 20} private {me.PrivateMemorySize64 >> 20} gc-heap {GC.GetTotalMemory(false) >> 20} gc-committed {gi.TotalCommittedBytes >> 20} gcs {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} live-after-full-gc {(Environment.GetEnvironmentVariable("SUNNY_FULLGC") == "1" ? GC.GetTotalMemory(true) : 0) >> 20}"); } // EXP
+            Console.WriteLine($"alloc-split step {RaylibHost.StepAlloc} paint {RaylibHost.PaintAlloc}"); RaylibHost.StepAlloc = RaylibHost.PaintAlloc = 0; // EXP
         }
 
         game.WaitForScene("MainMenu");

@@ -51,18 +51,48 @@ public sealed partial class RaylibHost : IDisposable
         Log = new GameLog(_options.LogToConsole, Path.Combine(dataFolder, RaylibHostOptions.LogFileName));
         RaylibTraceLog.Install(Log);
 
-        OpenWindow();
+        Mark("log"); // EXP
+        // Opening the window is most of a start-up, and the preference file and the fonts need
+        // no window: they are opened and read meanwhile on another thread. The log is not made
+        // for two writers, so raylib's lines wait in a queue until that thread is done.
+        var log = Log;
+        var early = Task.Run(() => (Prefs: _options.Preferences ?? new SqlitePreferenceStore(Path.Combine(dataFolder, PreferenceStoreLocation.FileName), log), Fonts: FontFiles.Read()));
+        RaylibTraceLog.Hold();
+        bool opened;
+        try
+        {
+            opened = OpenWindow();
+        }
+        finally
+        {
+            try { early.Wait(); } catch (AggregateException) { }
+            RaylibTraceLog.Release();
+        }
+        if (!opened)
+        {
+            // No window: the store is closed all the same, so its file (and its lock) are let go.
+            if (_options.Preferences == null && early.IsCompletedSuccessfully) (early.Result.Prefs as IDisposable)?.Dispose();
+            Log.Error("The game window could not be opened (no display, or no OpenGL 3.3).");
+            RaylibTraceLog.Uninstall();
+            Log.Dispose();
+            throw new InvalidOperationException("The game window could not be opened.");
+        }
+        var (prefs, fontFiles) = early.GetAwaiter().GetResult();
+        Mark("window"); // EXP
         _open = this;
 
         _audio = _options.Audio ? RaylibAudioDevice.Open(Log) : new SilentAudioDevice();
+        Mark("audio"); // EXP
         Device = new RaylibDeviceServices(Log);
-        var prefs = _options.Preferences ?? new SqlitePreferenceStore(Path.Combine(dataFolder, PreferenceStoreLocation.FileName), Log);
+        Mark("prefs"); // EXP
         var resources = new ResourceStore(_options.AssetsFolder ?? ResourceStore.DefaultFolder, Log);
         Runtime = new GameRuntime(new RuntimeServices(Log, prefs, resources, _audio, Device));
+        Mark("runtime"); // EXP
 
         _textures = new TextureCache(Log);
         _meshes = new MeshCache(Log);
-        _fonts = new FontLibrary(Log);
+        _fonts = new FontLibrary(Log, fontFiles);
+        Mark("fonts"); // EXP
         _world = new WorldRenderer(Log, _meshes, _textures);
         _painter = new FramePainter(_world, new InterfaceRenderer(_fonts, _textures));
         _sweep = new GpuResourceSweep(_meshes, _textures);
@@ -73,6 +103,7 @@ public sealed partial class RaylibHost : IDisposable
     }
 
     public GameRuntime Runtime { get; }
+    public static void Mark(string what) { if (Environment.GetEnvironmentVariable("SUNNY_MARKS") == "1") Console.WriteLine($"mark {what} {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0}"); } // EXP
     public static void Dump() => WorldRenderer.DumpNext = true;
     public static void Profile() => WorldRenderer.Profiling = true;
     public void ReportProfile() => _world.ReportProfile();
@@ -95,7 +126,9 @@ public sealed partial class RaylibHost : IDisposable
     public void Start(Action<GameRuntime> setup, string firstScene)
     {
         setup(Runtime);
+        Mark("registered"); // EXP
         Runtime.Scenes.LoadSceneNow(firstScene);
+        Mark("first-scene"); // EXP
     }
 
     /// <summary>Starts the game and runs it until the window closes or the game quits.</summary>
@@ -114,7 +147,8 @@ public sealed partial class RaylibHost : IDisposable
     /// <summary>Switches between the window and full screen, as F11 does.</summary>
     public void ToggleFullscreen() => _windowMode.Toggle();
 
-    private void OpenWindow()
+    /// <summary>Opens the window; false when there is none (no display, or no OpenGL 3.3). Writes nothing to the log itself.</summary>
+    private bool OpenWindow()
     {
         var flags = ConfigFlags.AlwaysRunWindow;
         if (_options.Resizable) flags |= ConfigFlags.ResizableWindow;
@@ -122,17 +156,12 @@ public sealed partial class RaylibHost : IDisposable
         if (_options.VSync) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         InitWindow(_options.Width, _options.Height, _options.Title);
-        if (!IsWindowReady())
-        {
-            Log.Error("The game window could not be opened (no display, or no OpenGL 3.3).");
-            RaylibTraceLog.Uninstall();
-            Log.Dispose();
-            throw new InvalidOperationException("The game window could not be opened.");
-        }
+        if (!IsWindowReady()) return false;
         // Escape is the game's back key, not a way out of the program.
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(Math.Max(0, _options.TargetFps));
         SetWindowMinSize(320, 180);
+        return true;
     }
 
     // Fires after each scene swap, inside the frame that made it.
