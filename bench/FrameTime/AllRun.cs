@@ -22,7 +22,6 @@ internal sealed class AllRun
     private const double FirstFrameTarget = 2, PeakTarget = 1.6, HeadlessTarget = 200;
 
     private readonly int _frames;
-    private readonly List<string> _lines = new();
 
     public AllRun(int frames) => _frames = frames;
 
@@ -45,6 +44,7 @@ internal sealed class AllRun
         }
 
         var points = new List<PointLine>();
+        var pacing = new List<string>();
         var peaks = new Dictionary<string, double>();
         foreach (var mode in new[] { "msaa", "no-msaa" })
         {
@@ -58,6 +58,7 @@ internal sealed class AllRun
                 var p = points.FindIndex(x => x.Name == f[1]);
                 if (p >= 0) points[p] = points[p] with { Collections = gc };
             }
+            pacing.AddRange(lines.Where(l => l.StartsWith("frame-pacing ")));
             if (lines.LastOrDefault(l => l.StartsWith("sweep-peak-memory ")) is { } peak) peaks[mode] = Number(peak.Split(' ')[2]);
         }
         if (points.Count == 0) return Fail("the sweeps measured nothing");
@@ -77,9 +78,17 @@ internal sealed class AllRun
                           "   (MiB: the game started into its main menu, the empty window; ratio)");
         int collections = points.Sum(p => p.Collections);
         Console.WriteLine($"gc-while-measuring {collections}   (collections over {points.Count} measured moments) [0]");
-        var slowest = headless.OrderBy(h => h.Played / Math.Max(h.Took, 1e-6)).First();
-        Console.WriteLine($"headless-speed-slowest {slowest.Level} {slowest.Played / Math.Max(slowest.Took, 1e-6):F0}   (times real time) [at least {HeadlessTarget}]");
+        var slowest = headless.MinBy(h => h.Speed);
+        var slowestWhole = headless.MinBy(h => h.WholeSpeed);
+        Console.WriteLine($"headless-speed-slowest {slowest.Level} {slowest.Speed:F0}   (times real time, the level from its objective to its result) [at least {HeadlessTarget}]");
+        Console.WriteLine($"headless-speed-slowest-whole {slowestWhole.Level} {slowestWhole.WholeSpeed:F0}   (times real time, from the game's start with the menus and the world's building)");
 
+        if (pacing.Count > 0)
+        {
+            var worstPacing = pacing.Select(l => l.Split(' ')).MaxBy(f => Number(f[3]))!;
+            Console.WriteLine($"frame-pacing-worst {worstPacing[1]} {worstPacing[2]} {worstPacing[3]} {worstPacing[4]}" +
+                              $"   (ms from frame to frame under the game's cap of {new SunnysideDays.Engine.Raylib.Hosting.RaylibHostOptions().TargetFps} a second, p95/median, slowest/median) [p95 at most {SpreadTarget}]");
+        }
         var overRatio = points.Where(p => p.Ratio > Target(p)).Select(p => p.Name).ToList();
         var overSpread = points.Where(p => p.Spread > SpreadTarget).Select(p => p.Name).ToList();
         Console.WriteLine($"ratio-over-target {overRatio.Count} of {points.Count}   {string.Join(' ', overRatio)}   [msaa at most {MsaaRatioTarget}, no-msaa at most {PlainRatioTarget}]");
@@ -105,12 +114,19 @@ internal sealed class AllRun
     /// <summary>Runs this program again with <paramref name="args"/>, echoing and returning what it prints.</summary>
     private List<string> Child(params string[] args)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         // Started as "dotnet program.dll": the child needs the program's path too.
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
             start.ArgumentList.Add(typeof(AllRun).Assembly.Location);
         foreach (var a in args) start.ArgumentList.Add(a);
         using var child = System.Diagnostics.Process.Start(start) ?? throw new InvalidOperationException("could not start " + start.FileName);
+        // Without a sound card the audio library reports each device it tries on the error stream;
+        // those lines say nothing about the measurement and are left out.
+        child.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line && !line.StartsWith("ALSA lib ")) Console.Error.WriteLine(line);
+        };
+        child.BeginErrorReadLine();
         var lines = new List<string>();
         while (child.StandardOutput.ReadLine() is { } line)
         {
@@ -119,7 +135,6 @@ internal sealed class AllRun
         }
         child.WaitForExit();
         if (child.ExitCode != 0) Console.Error.WriteLine($"frame-time harness: '{string.Join(' ', args)}' ended with code {child.ExitCode}");
-        _lines.AddRange(lines);
         return lines;
     }
 

@@ -31,30 +31,32 @@ internal sealed class Measurer
 
     public const int Warmup = 120;
 
-    public void MeasureAB(string name)
+    /// <summary>
+    /// Frames under the game's own frame cap (60 a second), as a player gets them: the time from
+    /// one frame to the next, its median and how far the slowest twentieth and the slowest one
+    /// stray from it. Even frames are what the cap is for; a timer, a sound, a text or the log
+    /// that made a frame late would show here.
+    /// </summary>
+    public PacingResult MeasurePacing(string name, int frames, int framesPerSecond)
     {
-        for (int i = 0; i < Warmup; i++) _host.Frame();
-        if (Environment.GetEnvironmentVariable("SUNNY_DUMP") == "1") { RaylibHost.Dump(); _host.Frame(); }
-        if (Environment.GetEnvironmentVariable("SUNNY_PROFILE") == "1") { RaylibHost.Profile(); _host.Frame(); _host.ReportProfile(); }
-        var a = new List<double>(); var b = new List<double>(); var da = new List<double>(); var db = new List<double>(); var em = new List<double>(); var ca = new List<double>(); var ce = new List<double>(); var cb = new List<double>();
-        for (int blk = 0; blk < 2 * _frames / 30; blk++)
+        Raylib_cs.Raylib.SetTargetFPS(framesPerSecond);
+        try
         {
-            RaylibHost.Experiment = blk % 2;
-            _host.Frame();
-            var cpu0 = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
-            for (int i = 0; i < 30; i++) { _host.Frame(); (blk % 2 == 0 ? a : b).Add(_host.LastFrame.FrameMs); (blk % 2 == 0 ? da : db).Add(_host.LastFrame.DrawMs); }
-            var cpu = (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / 30;
-            (blk % 2 == 0 ? ca : cb).Add(cpu);
-            var ce0 = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
-            for (int i = 0; i < 15; i++) em.Add(_host.EmptyFrame().FrameMs);
-            ce.Add((System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - ce0).TotalMilliseconds / 15);
+            for (int i = 0; i < 30; i++) _host.Frame();
+            int n = Math.Min(frames, _frame.Length);
+            for (int i = 0; i < n; i++)
+            {
+                _host.Frame();
+                _frame[i] = _host.LastFrame.FrameMs;
+            }
+            double median = Stats.Percentile(_frame, n, 0.5);
+            return new PacingResult(name, n, median, Stats.Percentile(_frame, n, 0.95), Stats.Percentile(_frame, n, 1.0));
         }
-        RaylibHost.Experiment = 0;
-        double ma = Stats.Median([.. a]), mb = Stats.Median([.. b]), me = Stats.Median([.. em]);
-        Console.WriteLine($"ab {name} {WorldRendererKind()} A {ma:F3} (draw {Stats.Median([.. da]):F3}) B {mb:F3} (draw {Stats.Median([.. db]):F3}) empty {me:F3} ratioA {ma / me:F2} ratioB {mb / me:F2} cpuA {Stats.Median([.. ca]):F1} cpuB {Stats.Median([.. cb]):F1} cpuEmpty {Stats.Median([.. ce]):F1}");
+        finally
+        {
+            Raylib_cs.Raylib.SetTargetFPS(0);
+        }
     }
-
-    private static string WorldRendererKind() => Environment.GetEnvironmentVariable("SUNNY_EXP") ?? "";
 
     /// <summary>Measures up to the harness's number of frames, fewer if <paramref name="over"/> says the moment has passed.</summary>
     public PointResult Measure(string name, Func<bool>? over = null, int warmup = Warmup)
@@ -72,9 +74,7 @@ internal sealed class Measurer
             for (int i = 0; i < Block && n < _frames; i++)
             {
                 if (over != null && over()) { done = true; break; }
-                long sa = RaylibHost.StepAlloc, pa = RaylibHost.PaintAlloc; // EXP
                 _host.Frame();
-                if (RaylibHost.StepAlloc != sa || RaylibHost.PaintAlloc != pa) Console.WriteLine($"alloc-frame {n} step {RaylibHost.StepAlloc - sa} paint {RaylibHost.PaintAlloc - pa}"); // EXP
                 var t = _host.LastFrame;
                 _frame[n] = t.FrameMs;
                 _update[n] = t.UpdateMs;

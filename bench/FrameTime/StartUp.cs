@@ -69,7 +69,6 @@ internal static class StartUp
             EndDrawing();
         }
         Console.WriteLine($"start empty {first:F0} {ThisProcess.PeakMiB()}");
-        if (Environment.GetEnvironmentVariable("SUNNY_SMAPS") == "1") File.Copy("/proc/self/smaps", "/tmp/frame/smaps-empty.txt", true); // EXP
         CloseWindow();
         return 0;
     }

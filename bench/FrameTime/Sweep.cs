@@ -16,6 +16,10 @@ internal sealed class Sweep
 {
     public const string Opening = "GoodMorning-opening";
 
+    // The moments whose frames are also timed under the game's frame cap (with MSAA, as it ships).
+    private static readonly string[] PacedPoints = ["MainMenu", "GoodMorning-task", "OralQuiz-task", "GradingPapers-task"];
+    private const int PacedFrames = 300;
+
     /// <summary>Every moment measured, in the order the sweep reaches them.</summary>
     public static IEnumerable<string> Points()
     {
@@ -76,7 +80,6 @@ internal sealed class Sweep
             int errors = host.Log.Recent.Count(l => l.Level == SunnysideDays.Engine.Diagnostics.LogLevel.Error);
             if (errors > 0) Console.WriteLine($"warning: the game logged {errors} errors during the sweep");
             Console.WriteLine($"sweep-peak-memory {Mode} {ThisProcess.PeakMiB()}");
-            if (Environment.GetEnvironmentVariable("SUNNY_SMAPS") == "1") File.Copy("/proc/self/smaps", "/tmp/frame/smaps.txt", true); // EXP
             return 0;
         }
         catch (InvalidOperationException e)
@@ -113,11 +116,9 @@ internal sealed class Sweep
             Console.WriteLine($"frame-counts {name} (no GL counters on this machine)");
             return;
         }
-        RaylibHost.Experiment = Environment.GetEnvironmentVariable("SUNNY_PROBE_EXP") == "1" ? 1 : 0;
         counters.Begin();
         host.Frame();
         var counts = counters.End();
-        RaylibHost.Experiment = 0;
         int pixels = Raylib_cs.Raylib.GetRenderWidth() * Raylib_cs.Raylib.GetRenderHeight();
         double perPixel = counts.First(c => c.Name == "fragments-shaded").Count / (double)pixels;
         Console.WriteLine($"frame-counts {name} {string.Join(' ', counts.Select(c => $"{c.Name} {c.Count}"))} fragments-per-pixel {perPixel:F2}");
@@ -130,13 +131,11 @@ internal sealed class Sweep
             if (!Wanted(point)) return;
             if (_probe) { Probe(host, $"{point}/{Mode}"); return; }
             if (_shots != null) { Shoot(host, point); return; }
-            if (Environment.GetEnvironmentVariable("SUNNY_EXP") is { Length: > 0 }) { measurer.MeasureAB($"{point}/{Mode}"); return; }
             var result = measurer.Measure($"{point}/{Mode}", over, warmup);
             Console.WriteLine(result.RatioLine);
             Console.WriteLine(result.DetailLine);
-            { long v = 0, ix = 0; var seen = new HashSet<SunnysideDays.Engine.Rendering.Mesh>(); foreach (var go in host.Runtime.Scenes.AllLiveObjects()) foreach (var c in go.Components) if (c is SunnysideDays.Engine.Rendering.MeshRenderer { Mesh: { } m } && seen.Add(m)) { v += m.VertexCount; ix += m.Indices.Length; } Console.WriteLine($"meshes {point} {seen.Count} vertices {v} indices {ix} bytes {(v * 48 + ix * 4) >> 20} MiB"); } // EXP
-            { using var me = System.Diagnostics.Process.GetCurrentProcess(); var gi = GC.GetGCMemoryInfo(); Console.WriteLine($"mem {point} ws {me.WorkingSet64 >> 20} peak {me.PeakWorkingSet64 >> 20} private {me.PrivateMemorySize64 >> 20} gc-heap {GC.GetTotalMemory(false) >> 20} gc-committed {gi.TotalCommittedBytes >> 20} gcs {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} live-after-full-gc {(Environment.GetEnvironmentVariable("SUNNY_FULLGC") == "1" ? GC.GetTotalMemory(true) : 0) >> 20}"); } // EXP
-            Console.WriteLine($"alloc-split step {RaylibHost.StepAlloc} paint {RaylibHost.PaintAlloc}"); RaylibHost.StepAlloc = RaylibHost.PaintAlloc = 0; // EXP
+            if (_msaa && PacedPoints.Contains(point))
+                Console.WriteLine(measurer.MeasurePacing($"{point}/{Mode}", PacedFrames, new RaylibHostOptions().TargetFps).Line);
         }
 
         game.WaitForScene("MainMenu");

@@ -16,7 +16,6 @@ internal sealed class FramePainter : IDisposable
     }
 
     public void Dispose() => _interface.Dispose();
-    public static double WorldMs; // EXP
 
     public int MeshesDrawn => _world.LastDrawCount;
 
@@ -25,10 +24,7 @@ internal sealed class FramePainter : IDisposable
     /// <param name="scale">Target pixels per laid-out pixel: 1 on screen, k for a k-times screenshot.</param>
     public void Paint(GameRuntime runtime, int width, int height, float scale)
     {
-        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         _world.Draw(runtime, width, height, scale);
-        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
-        WorldMs = (t1 - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency; // EXP
-        if (!(WorldRenderer.Kind == "skipui" && WorldRenderer.Experiment == 1)) _interface.Draw(runtime.Ui, scale, width, height);
+        _interface.Draw(runtime.Ui, scale, width, height);
     }
 }

@@ -13,7 +13,6 @@ public sealed partial class RaylibHost
     private const float ResumeFrame = 1f / 60f;
     private bool _resuming;
     private bool _afterUndrawn;
-    public static long StepAlloc, PaintAlloc; // EXP
 
     /// <summary>How the last frame's time was spent.</summary>
     public FrameTiming LastFrame { get; private set; }
@@ -55,24 +54,17 @@ public sealed partial class RaylibHost
         var pointerScale = new Vector2((float)width / Math.Max(1, GetScreenWidth()), (float)height / Math.Max(1, GetScreenHeight()));
         if (!_options.ScriptedInput) _input.Read(Runtime.Input, pointerScale);
         Runtime.Ui.SetScreenSize(width, height);
-        long al0 = GC.GetAllocatedBytesForCurrentThread(); // EXP
         Runtime.Step(dt);
-        StepAlloc += GC.GetAllocatedBytesForCurrentThread() - al0; // EXP
         if (_options.ScriptedInput) Runtime.Input.BeginFrame();
         (_audio as RaylibAudioDevice)?.Update();
         long updated = Stopwatch.GetTimestamp();
-        if (Runtime.FrameCount <= 1) Mark("stepped"); // EXP
 
         BeginDrawing();
         var capture = Device.TakePending();
         CaptureResult? captured = capture is { } request ? ScreenCapture.Take(request, _painter, Runtime, width, height) : null;
-        long al1 = GC.GetAllocatedBytesForCurrentThread(); // EXP
         _painter.Paint(Runtime, width, height, 1f);
-        PaintAlloc += GC.GetAllocatedBytesForCurrentThread() - al1; // EXP
         long drawn = Stopwatch.GetTimestamp();
-        if (Runtime.FrameCount <= 1) Mark("painted"); // EXP
         EndDrawing();
-        if (Runtime.FrameCount <= 1) Mark("presented"); // EXP
         long end = Stopwatch.GetTimestamp();
 
         LastFrame = new FrameTiming(Ms(start, updated), Ms(updated, drawn), Ms(start, end), _painter.MeshesDrawn, _painter.TrianglesDrawn);
@@ -127,9 +119,7 @@ public sealed partial class RaylibHost
         BeginDrawing();
         ClearBackground(Color.Black);
         long drawn = Stopwatch.GetTimestamp();
-        if (Runtime.FrameCount <= 1) Mark("painted"); // EXP
         EndDrawing();
-        if (Runtime.FrameCount <= 1) Mark("presented"); // EXP
         return new FrameTiming(0, Ms(start, drawn), Ms(start, Stopwatch.GetTimestamp()), 0);
     }
 

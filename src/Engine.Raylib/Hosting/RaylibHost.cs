@@ -51,7 +51,6 @@ public sealed partial class RaylibHost : IDisposable
         Log = new GameLog(_options.LogToConsole, Path.Combine(dataFolder, RaylibHostOptions.LogFileName));
         RaylibTraceLog.Install(Log);
 
-        Mark("log"); // EXP
         // Opening the window is most of a start-up, and the preference file and the fonts need
         // no window: they are opened and read meanwhile on another thread. The log is not made
         // for two writers, so raylib's lines wait in a queue until that thread is done.
@@ -78,21 +77,16 @@ public sealed partial class RaylibHost : IDisposable
             throw new InvalidOperationException("The game window could not be opened.");
         }
         var (prefs, fontFiles) = early.GetAwaiter().GetResult();
-        Mark("window"); // EXP
         _open = this;
 
         _audio = _options.Audio ? RaylibAudioDevice.Open(Log) : new SilentAudioDevice();
-        Mark("audio"); // EXP
         Device = new RaylibDeviceServices(Log);
-        Mark("prefs"); // EXP
         var resources = new ResourceStore(_options.AssetsFolder ?? ResourceStore.DefaultFolder, Log);
         Runtime = new GameRuntime(new RuntimeServices(Log, prefs, resources, _audio, Device));
-        Mark("runtime"); // EXP
 
         _textures = new TextureCache(Log);
         _meshes = new MeshCache(Log);
         _fonts = new FontLibrary(Log, fontFiles);
-        Mark("fonts"); // EXP
         _world = new WorldRenderer(Log, _meshes, _textures);
         _painter = new FramePainter(_world, new InterfaceRenderer(_fonts, _textures));
         _sweep = new GpuResourceSweep(_meshes, _textures);
@@ -103,11 +97,6 @@ public sealed partial class RaylibHost : IDisposable
     }
 
     public GameRuntime Runtime { get; }
-    public static void Mark(string what) { if (Environment.GetEnvironmentVariable("SUNNY_MARKS") == "1") Console.WriteLine($"mark {what} {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0}"); } // EXP
-    public static void Dump() => WorldRenderer.DumpNext = true;
-    public static void Profile() => WorldRenderer.Profiling = true;
-    public void ReportProfile() => _world.ReportProfile();
-    public static int Experiment { get => WorldRenderer.Experiment; set => WorldRenderer.Experiment = value; }
 
     public GameLog Log { get; }
 
@@ -126,9 +115,7 @@ public sealed partial class RaylibHost : IDisposable
     public void Start(Action<GameRuntime> setup, string firstScene)
     {
         setup(Runtime);
-        Mark("registered"); // EXP
         Runtime.Scenes.LoadSceneNow(firstScene);
-        Mark("first-scene"); // EXP
     }
 
     /// <summary>Starts the game and runs it until the window closes or the game quits.</summary>

@@ -28,18 +28,6 @@ internal static unsafe class FullClear
         GlClear(ColorBit | DepthBit | StencilBit);
     }
 
-    private static readonly delegate* unmanaged<uint, void> GlDepthFunc = (delegate* unmanaged<uint, void>)NativeLibrary.GetExport(NativeLibrary.Load("libGL.so.1"), "glDepthFunc");
-    public static void DepthFunc(uint f) => GlDepthFunc(f);
-    private static readonly delegate* unmanaged<uint> GlGetError = (delegate* unmanaged<uint>)NativeLibrary.GetExport(NativeLibrary.Load("libGL.so.1"), "glGetError");
-    private static readonly delegate* unmanaged<uint, int*, void> GlGetIntegerv = (delegate* unmanaged<uint, int*, void>)NativeLibrary.GetExport(NativeLibrary.Load("libGL.so.1"), "glGetIntegerv");
-    public static uint Error() => GlGetError();
-    private static nint Proc(string name) { var getProc = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(NativeLibrary.Load("libGL.so.1"), "glXGetProcAddress"); var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0"); fixed (byte* p = bytes) return getProc(p); }
-    public static readonly delegate* unmanaged<int, uint*, void> GenQueries = (delegate* unmanaged<int, uint*, void>)Proc("glGenQueries");
-    public static readonly delegate* unmanaged<uint, uint, void> BeginQuery = (delegate* unmanaged<uint, uint, void>)Proc("glBeginQuery");
-    public static readonly delegate* unmanaged<uint, void> EndQuery = (delegate* unmanaged<uint, void>)Proc("glEndQuery");
-    public static readonly delegate* unmanaged<uint, uint, ulong*, void> QueryResult = (delegate* unmanaged<uint, uint, ulong*, void>)Proc("glGetQueryObjectui64v");
-    public static void GetInt(uint p, int* v) => GlGetIntegerv(p, v);
-
     private static delegate* unmanaged<uint, void> Find()
     {
         string[] libraries = OperatingSystem.IsWindows() ? ["opengl32.dll"]

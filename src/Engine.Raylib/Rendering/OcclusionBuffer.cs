@@ -20,7 +20,6 @@ namespace SunnysideDays.Engine.Raylib.Rendering;
 internal sealed class OcclusionBuffer
 {
     public const int Width = 160;
-    public static long CellsTouched, RowsTouched, Tris, Entered; // EXP
 
     // Cells are grouped in tiles of Tile x Tile; each tile keeps the smallest 1/z of its cells (the
     // farthest any of them is covered), so a box test can pass over a wholly covered tile at once.
@@ -98,7 +97,6 @@ internal sealed class OcclusionBuffer
     {
         for (int i = first * 3; i < (first + count) * 3; i += 3)
         {
-            Entered++; // EXP
             var a = Vector3.Transform(corners[i], toView);
             var b = Vector3.Transform(corners[i + 1], toView);
             var c = Vector3.Transform(corners[i + 2], toView);
@@ -155,7 +153,7 @@ internal sealed class OcclusionBuffer
         int y1 = Math.Min(_height - 1, (int)MathF.Ceiling(MathF.Max(ay, MathF.Max(by, cy))) - 1);
         float left = MathF.Min(ax, MathF.Min(bx, cx)), right = MathF.Max(ax, MathF.Max(bx, cx));
         if (y0 > y1 || right < 1 || left > Width - 1) return;
-        OccludersDrawn++; Tris++; RowsTouched += 0;
+        OccludersDrawn++;
 
         // Edge functions, positive inside: e(x, y) = A x + B y + C for the edges a→b, b→c, c→a.
         float a0 = ay - by, b0 = bx - ax, c0 = ax * by - ay * bx;
@@ -182,7 +180,6 @@ internal sealed class OcclusionBuffer
             if (x0 > x1) continue;
             int row = y * Width;
             float q = qa * x0 + qb * y + qc;
-            CellsTouched += x1 - x0 + 1; RowsTouched++; // EXP
             for (int x = x0; x <= x1; x++, q += qa)
                 if (q > _depth[row + x]) _depth[row + x] = q;
             int tileRow = y / Tile * TilesAcross;
@@ -272,12 +269,5 @@ internal sealed class OcclusionBuffer
         return false;
     }
 
-    public void DumpPgm(string path) // EXP
-    {
-        using var f = File.Create(path);
-        var header = System.Text.Encoding.ASCII.GetBytes($"P5 {Width} {_height} 255\n");
-        f.Write(header);
-        foreach (var d in _depth) f.WriteByte((byte)(d <= 0 ? 255 : Math.Clamp(10 / d, 0, 254)));
-    }
 
 }

@@ -37,10 +37,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly Vector3[] _lightDirections = new Vector3[LitShaderSource.MaxLights];
     private readonly Vector3[] _lightColors = new Vector3[LitShaderSource.MaxLights];
     private ViewVolume _view;
-    public static int Experiment = Environment.GetEnvironmentVariable("SUNNY_EXP1") == "1" ? 1 : 0; // EXP
-    public static readonly string Kind = Environment.GetEnvironmentVariable("SUNNY_EXP") ?? ""; // EXP
-    public static bool DumpNext; // EXP
-    public static double GatherMs, OccludeMs; public static int Frames; public static long SortT, TestT, RastT; // EXP
     private Matrix4x4 _viewMatrix, _projection;
 
     public WorldRenderer(GameLog log, MeshCache meshes, TextureCache textures)
@@ -85,13 +81,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
         _plain = Build(textured: false, settings.Fog);
         _pictured = Build(textured: true, settings.Fog);
         SetFrameUniforms(settings, eye);
-        long g0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Gather(camera.CullingMask);
-        long g1 = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (!(Kind == "occlude" && Experiment == 1)) Occlude(); // EXP
-        long g2 = System.Diagnostics.Stopwatch.GetTimestamp();
-        GatherMs += (g1 - g0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency; OccludeMs += (g2 - g1) * 1000.0 / System.Diagnostics.Stopwatch.Frequency; Frames++; // EXP
-        if (DumpNext) { DumpNext = false; long t0 = System.Diagnostics.Stopwatch.GetTimestamp(); for (int r = 0; r < 20; r++) { _occlusion.Begin(eye, right, up, forward, camera.FieldOfView, aspect, near); foreach (var d in _draws) if (d.Mesh.Occluders.Length > 0 && !d.Blends) _occlusion.AddOccluders(d.Mesh.Occluders, 0, d.Mesh.Occluders.Length / 3, d.ToView); } Console.WriteLine($"dump raster-only {(System.Diagnostics.Stopwatch.GetTimestamp() - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency / 20:F3} ms"); foreach (var k in _opaque) { var d = _draws[k.Draw]; Console.WriteLine($"dump {d.Renderer.GameObject.Name} clusters {d.ClusterCount}/{d.Mesh.Clusters.Length} dist {k.Distance:F1}"); } Console.WriteLine($"dump occluders {_occlusion.OccludersDrawn} gather {GatherMs / Frames:F3} ms occlude {OccludeMs / Frames:F3} ms world {SunnysideDays.Engine.Raylib.Hosting.FramePainter.WorldMs:F3} sort {SortT * 1000.0 / System.Diagnostics.Stopwatch.Frequency / Frames:F3} test {TestT * 1000.0 / System.Diagnostics.Stopwatch.Frequency / Frames:F3} rast {RastT * 1000.0 / System.Diagnostics.Stopwatch.Frequency / Frames:F3} cells {OcclusionBuffer.CellsTouched / Frames} rows {OcclusionBuffer.RowsTouched / Frames} tris {OcclusionBuffer.Tris / Frames} entered {OcclusionBuffer.Entered / Frames} over {Frames} candidates {_candidates.Count}"); GatherMs = OccludeMs = 0; Frames = 0; SortT = TestT = RastT = 0; OcclusionBuffer.CellsTouched = OcclusionBuffer.RowsTouched = OcclusionBuffer.Tris = OcclusionBuffer.Entered = 0; } // EXP
+        Occlude();
         _opaque.Sort(NearToFar.Order);
         _seeThrough.Sort(FarToNear.Order);
         DrawAll();
@@ -234,26 +225,16 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private void Occlude()
     {
         if (!_anyOccluders) return;
-        long s0 = System.Diagnostics.Stopwatch.GetTimestamp();
         _candidates.Sort(OcclusionCandidate.NearestFirst);
-        long s1 = System.Diagnostics.Stopwatch.GetTimestamp(); long tt = 0, tr = 0;
         var clusters = CollectionsMarshal.AsSpan(_clusters);
         foreach (var candidate in CollectionsMarshal.AsSpan(_candidates))
         {
             var draw = _draws[candidate.Draw];
             var cluster = draw.Mesh.Clusters[clusters[candidate.Slot]];
-            long a0 = System.Diagnostics.Stopwatch.GetTimestamp();
-            bool show = _occlusion.MayShow(cluster.Bounds, draw.ToView);
-            long a1 = System.Diagnostics.Stopwatch.GetTimestamp();
-            tt += a1 - a0;
-            if (!show) clusters[candidate.Slot] = -1;
+            if (!_occlusion.MayShow(cluster.Bounds, draw.ToView)) clusters[candidate.Slot] = -1;
             else if (candidate.Hides && cluster.OccluderCount > 0 && candidate.Size >= OcclusionBuffer.OccluderCells)
-            {
                 _occlusion.AddOccluders(draw.Mesh.Occluders, cluster.FirstOccluder, cluster.OccluderCount, draw.ToView);
-                tr += System.Diagnostics.Stopwatch.GetTimestamp() - a1;
-            }
         }
-        SortT += s1 - s0; TestT += tt; RastT += tr; // EXP
         var draws = CollectionsMarshal.AsSpan(_draws);
         for (int d = 0; d < draws.Length; d++)
         {
@@ -315,9 +296,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
             state.Vao = draw.Mesh.Gpu.VaoId;
         }
 
-        bool q = Profiling && _profile.Count < 2000; // EXP
-        uint qf = 0, qs = 0; // EXP
-        if (q) { uint* ids = stackalloc uint[2]; FullClear.GenQueries(2, ids); qf = ids[0]; qs = ids[1]; FullClear.BeginQuery(0x82F4, qf); FullClear.BeginQuery(0x8914, qs); } // EXP
         var clusters = draw.Mesh.Clusters;
         int runStart = -1, runEnd = -1;
         for (int k = 0; k < draw.ClusterCount; k++)
@@ -333,19 +311,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
             runEnd = cluster.FirstIndex + cluster.IndexCount;
         }
         state.DrawRange(runStart, runEnd - runStart);
-        if (q) { FullClear.EndQuery(0x82F4); FullClear.EndQuery(0x8914); _profile.Add(($"{draw.Renderer.GameObject.Name} {draw.ClusterCount}/{clusters.Length}", qf, qs)); } // EXP
-    }
-    public static bool Profiling; // EXP
-    private readonly List<(string, uint, uint)> _profile = new(); // EXP
-    public void ReportProfile() // EXP
-    {
-        var rows = new List<(ulong f, ulong s, string n)>();
-        foreach (var (n, qf, qs) in _profile) { ulong f, s; FullClear.QueryResult(qf, 0x8866, &f); FullClear.QueryResult(qs, 0x8866, &s); rows.Add((f, s, n)); }
-        rows.Sort((a, b) => b.f.CompareTo(a.f));
-        ulong tf = 0, ts = 0; foreach (var r in rows) { tf += r.f; ts += r.s; }
-        Console.WriteLine($"profile total fragments {tf} samples {ts} objects {rows.Count}");
-        foreach (var r in rows.Take(25)) Console.WriteLine($"profile {r.f,9} {r.s,9} {r.n}");
-        _profile.Clear(); Profiling = false;
     }
 
     /// <summary>What the pass has set on the GPU so far, so nothing is set twice in a row.</summary>

@@ -59,15 +59,12 @@ internal sealed class FontLibrary : IDisposable
 
     private FontFace Load(byte[] file, string type, int size, bool bold)
     {
-        long t0 = System.Diagnostics.Stopwatch.GetTimestamp(); // EXP
         var font = LoadFontFromMemory(type, file, size, GameCodepoints.All, GameCodepoints.All.Length);
-        Console.WriteLine($"font-time {size} {(bold ? "bold" : "regular")} {System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds:F1} ms"); // EXP
         if (font.GlyphCount == 0 || font.Texture.Id == 0)
         {
             _log.Error($"The {(bold ? "bold" : "regular")} font could not be rasterised at {size} px; using raylib's built-in font.");
             return _builtIn ??= new FontFace(GetFontDefault(), owned: false);
         }
-        Console.WriteLine($"font-load {(bold ? "bold" : "regular")} {size} atlas {font.Texture.Width}x{font.Texture.Height} format {font.Texture.Format}"); // EXP
         return new FontFace(font, owned: true);
     }
 
