@@ -100,6 +100,13 @@ public sealed partial class RaylibHost : IDisposable
 
     public GameLog Log { get; }
 
+    /// <summary>Whether the world pass skips what lies hidden behind walls and opaque panels (for the window tests' comparison).</summary>
+    internal bool SkipsHiddenGeometry
+    {
+        get => _world.SkipsHidden;
+        set => _world.SkipsHidden = value;
+    }
+
     /// <summary>The device services the game sees; screenshots are asked for here.</summary>
     public RaylibDeviceServices Device { get; }
 

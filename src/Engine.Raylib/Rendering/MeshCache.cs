@@ -20,9 +20,6 @@ internal sealed unsafe class MeshCache : IDisposable
 
     public int Count => _uploaded.Count;
 
-    /// <summary>Triangles of at least this many square metres hide what is behind them (see <see cref="OcclusionBuffer"/>).</summary>
-    public const float OccluderArea = 0.3f;
-
     public UploadedMesh? Get(Mesh mesh)
     {
         if (mesh.DeviceHandle is UploadedMesh u && u.Owner == this) return u;
@@ -31,7 +28,7 @@ internal sealed unsafe class MeshCache : IDisposable
         if (triangles.Length == 0) return null;
         var clusters = MeshClusters.Build(mesh, triangles);
         bool seeThrough = HasSeeThroughCorner(mesh);
-        var occluders = seeThrough ? [] : Occluders(mesh, triangles, clusters);
+        var occluders = seeThrough ? [] : OccluderFaces.Build(mesh, triangles, clusters);
         var uploaded = new UploadedMesh(this, Upload(mesh, triangles), seeThrough, clusters, occluders);
         mesh.DeviceHandle = uploaded;
         _uploaded.Add(mesh);
@@ -59,30 +56,6 @@ internal sealed unsafe class MeshCache : IDisposable
             if (cross.LengthSquared() > 1e-18f) kept.Add(t);
         }
         return kept.ToArray();
-    }
-
-    /// <summary>The large triangles, cluster by cluster; each cluster is told where its own run of them is.</summary>
-    private static Vector3[] Occluders(Mesh mesh, int[] triangles, MeshCluster[] clusters)
-    {
-        var positions = mesh.Positions;
-        var indices = mesh.Indices;
-        var corners = new List<Vector3>();
-        for (int c = 0; c < clusters.Length; c++)
-        {
-            int first = corners.Count / 3;
-            int from = clusters[c].FirstIndex / 3, to = from + clusters[c].IndexCount / 3;
-            for (int i = from; i < to; i++)
-            {
-                int t = triangles[i] * 3;
-                Vector3 a = positions[indices[t]], b = positions[indices[t + 1]], d = positions[indices[t + 2]];
-                if (Vector3.Cross(b - a, d - a).Length() * 0.5f < OccluderArea) continue;
-                corners.Add(a);
-                corners.Add(b);
-                corners.Add(d);
-            }
-            clusters[c] = clusters[c] with { FirstOccluder = first, OccluderCount = corners.Count / 3 - first };
-        }
-        return corners.ToArray();
     }
 
     private static RMesh Upload(Mesh mesh, int[] triangles)

@@ -33,8 +33,8 @@ internal sealed class OcclusionBuffer
     private int _height;
     private Vector3 _eye, _right, _up, _forward;
     private float _near, _scaleX, _scaleY, _tanX, _tanY;
-    private readonly Vector3[] _clipIn = new Vector3[4];
-    private readonly Vector3[] _clipOut = new Vector3[5];
+    private readonly Vector3[] _clipIn = new Vector3[Corners];
+    private readonly Vector3[] _clipOut = new Vector3[Corners + 1];
 
     /// <summary>
     /// Cells across a cluster must span for its occluders to be drawn: a smaller one hides little
@@ -92,32 +92,44 @@ internal sealed class OcclusionBuffer
         return model * world;
     }
 
-    /// <summary>Draws occluder triangles (corners in an object's own space, <paramref name="count"/> of them from <paramref name="first"/>) under its <see cref="ToView"/> matrix.</summary>
+    /// <summary>Corners per occluder: a quad (two triangles of one face), or a triangle with its last corner repeated.</summary>
+    public const int Corners = 4;
+
+    /// <summary>
+    /// Draws occluders (<see cref="Corners"/> corners each, in an object's own space, <paramref name="count"/>
+    /// of them from <paramref name="first"/>) under its <see cref="ToView"/> matrix. A face is drawn
+    /// whole rather than as its two triangles: each triangle alone covers no cell its diagonal
+    /// crosses, and the face would hide nothing behind that diagonal.
+    /// </summary>
     public void AddOccluders(Vector3[] corners, int first, int count, in Matrix4x4 toView)
     {
-        for (int i = first * 3; i < (first + count) * 3; i += 3)
+        Span<Vector3> v = stackalloc Vector3[Corners];
+        for (int i = first * Corners; i < (first + count) * Corners; i += Corners)
         {
-            var a = Vector3.Transform(corners[i], toView);
-            var b = Vector3.Transform(corners[i + 1], toView);
-            var c = Vector3.Transform(corners[i + 2], toView);
-            // Turned away from the camera (at the origin here): the GPU skips it, so it hides nothing.
-            if (Vector3.Dot(Vector3.Cross(b - a, c - a), a) >= 0) continue;
-            // Wholly beside, above, below or behind the view.
-            if (a.X > a.Z * _tanX && b.X > b.Z * _tanX && c.X > c.Z * _tanX) continue;
-            if (-a.X > a.Z * _tanX && -b.X > b.Z * _tanX && -c.X > c.Z * _tanX) continue;
-            if (a.Y > a.Z * _tanY && b.Y > b.Z * _tanY && c.Y > c.Z * _tanY) continue;
-            if (-a.Y > a.Z * _tanY && -b.Y > b.Z * _tanY && -c.Y > c.Z * _tanY) continue;
-            if (a.Z < _near && b.Z < _near && c.Z < _near) continue;
-            if (a.Z >= _near && b.Z >= _near && c.Z >= _near)
+            bool allNear = true, anyNear = false;
+            bool right = true, left = true, above = true, below = true;
+            for (int k = 0; k < Corners; k++)
             {
-                Rasterise(a, b, c);
+                var p = v[k] = Vector3.Transform(corners[i + k], toView);
+                allNear &= p.Z >= _near;
+                anyNear |= p.Z >= _near;
+                right &= p.X > p.Z * _tanX;
+                left &= -p.X > p.Z * _tanX;
+                above &= p.Y > p.Z * _tanY;
+                below &= -p.Y > p.Z * _tanY;
+            }
+            // Wholly beside, above, below or behind the view.
+            if (right || left || above || below || !anyNear) continue;
+            // Turned away from the camera (at the origin here): the GPU skips it, so it hides nothing.
+            if (Vector3.Dot(Vector3.Cross(v[1] - v[0], v[2] - v[0]), v[0]) >= 0) continue;
+            if (allNear)
+            {
+                RasterisePolygon(v);
                 continue;
             }
-            _clipIn[0] = a;
-            _clipIn[1] = b;
-            _clipIn[2] = c;
-            int n = ClipNear(3);
-            for (int k = 1; k + 1 < n; k++) Rasterise(_clipOut[0], _clipOut[k], _clipOut[k + 1]);
+            for (int k = 0; k < Corners; k++) _clipIn[k] = v[k];
+            int n = ClipNear(Corners);
+            if (n >= 3) RasterisePolygon(_clipOut.AsSpan(0, n));
         }
     }
 
@@ -136,53 +148,75 @@ internal sealed class OcclusionBuffer
         return n;
     }
 
-    private void Rasterise(Vector3 a, Vector3 b, Vector3 c)
+    /// <summary>Draws a convex polygon in camera space, all of it beyond the near plane, into the cells it wholly covers.</summary>
+    private void RasterisePolygon(ReadOnlySpan<Vector3> polygon)
     {
+        int n = polygon.Length;
         // Into cells, with 1/z (which is linear across the screen) beside each corner.
-        float ia = 1f / a.Z, ib = 1f / b.Z, ic = 1f / c.Z;
-        float ax = Width * 0.5f + a.X * ia * _scaleX, ay = _height * 0.5f - a.Y * ia * _scaleY;
-        float bx = Width * 0.5f + b.X * ib * _scaleX, by = _height * 0.5f - b.Y * ib * _scaleY;
-        float cx = Width * 0.5f + c.X * ic * _scaleX, cy = _height * 0.5f - c.Y * ic * _scaleY;
-        float area = (bx - ax) * (cy - ay) - (by - ay) * (cx - ax);
+        Span<float> x = stackalloc float[n], y = stackalloc float[n], q = stackalloc float[n];
+        float top = float.MaxValue, bottom = float.MinValue, leftmost = float.MaxValue, rightmost = float.MinValue;
+        for (int k = 0; k < n; k++)
+        {
+            float iz = 1f / polygon[k].Z;
+            x[k] = Width * 0.5f + polygon[k].X * iz * _scaleX;
+            y[k] = _height * 0.5f - polygon[k].Y * iz * _scaleY;
+            q[k] = iz;
+            top = MathF.Min(top, y[k]);
+            bottom = MathF.Max(bottom, y[k]);
+            leftmost = MathF.Min(leftmost, x[k]);
+            rightmost = MathF.Max(rightmost, x[k]);
+        }
+        // Twice the area, and the triangle of corners that spans the most of it (for the depth plane).
+        float area = 0, best = 0;
+        int second = 1;
+        for (int k = 1; k + 1 < n; k++)
+        {
+            float part = (x[k] - x[0]) * (y[k + 1] - y[0]) - (y[k] - y[0]) * (x[k + 1] - x[0]);
+            area += part;
+            if (part > best) { best = part; second = k; }
+        }
         // The world is left-handed and the cells run downwards: a face turned to the camera has a
-        // positive area here. The GPU does not draw the others, so they hide nothing. A triangle
-        // that cannot cover a whole cell hides nothing either.
-        if (area < 2f) return;
+        // positive area here. A face that cannot cover a whole cell hides nothing.
+        if (area < 2f || best <= 0) return;
 
-        int y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(ay, MathF.Min(by, cy))));
-        int y1 = Math.Min(_height - 1, (int)MathF.Ceiling(MathF.Max(ay, MathF.Max(by, cy))) - 1);
-        float left = MathF.Min(ax, MathF.Min(bx, cx)), right = MathF.Max(ax, MathF.Max(bx, cx));
-        if (y0 > y1 || right < 1 || left > Width - 1) return;
+        int y0 = Math.Max(0, (int)MathF.Floor(top));
+        int y1 = Math.Min(_height - 1, (int)MathF.Ceiling(bottom) - 1);
+        if (y0 > y1 || rightmost < 1 || leftmost > Width - 1) return;
         OccludersDrawn++;
 
-        // Edge functions, positive inside: e(x, y) = A x + B y + C for the edges a→b, b→c, c→a.
-        float a0 = ay - by, b0 = bx - ax, c0 = ax * by - ay * bx;
-        float a1 = by - cy, b1 = cx - bx, c1 = bx * cy - by * cx;
-        float a2 = cy - ay, b2 = ax - cx, c2 = cx * ay - cy * ax;
-        // Over a cell [x, x+1] x [y, y+1] each function is smallest at one corner: an edge holds
-        // for the whole cell when it holds there, and 1/z is smallest (the depth farthest) there.
-        c0 += MathF.Min(a0, 0) + MathF.Min(b0, 0);
-        c1 += MathF.Min(a1, 0) + MathF.Min(b1, 0);
-        c2 += MathF.Min(a2, 0) + MathF.Min(b2, 0);
-        // 1/z as a plane over the cells: q(x, y) = qa x + qb y + qc.
-        float inv = 1f / area;
-        float qa = ((ib - ia) * (cy - ay) - (ic - ia) * (by - ay)) * inv;
-        float qb = ((ic - ia) * (bx - ax) - (ib - ia) * (cx - ax)) * inv;
-        float qc = ia - qa * ax - qb * ay + MathF.Min(qa, 0) + MathF.Min(qb, 0);
-
-        for (int y = y0; y <= y1; y++)
+        // Edge functions, positive inside: e(x, y) = A x + B y + C along each edge. Over a cell
+        // [x, x+1] x [y, y+1] each is smallest at one corner: an edge holds for the whole cell when
+        // it holds there. Edges of no length (a triangle's repeated corner) hold everywhere.
+        Span<float> ea = stackalloc float[n], eb = stackalloc float[n], ec = stackalloc float[n];
+        for (int k = 0; k < n; k++)
         {
-            // The cells of the row wholly inside all three edges, as a span.
+            int j = (k + 1) % n;
+            ea[k] = y[k] - y[j];
+            eb[k] = x[j] - x[k];
+            ec[k] = x[k] * y[j] - y[k] * x[j] + MathF.Min(ea[k], 0) + MathF.Min(eb[k], 0);
+        }
+        // 1/z as a plane over the cells, from the widest triangle of corners; it is smallest (the
+        // depth farthest) at one corner of each cell.
+        int i1 = second, i2 = second + 1;
+        float inv = 1f / best;
+        float qa = ((q[i1] - q[0]) * (y[i2] - y[0]) - (q[i2] - q[0]) * (y[i1] - y[0])) * inv;
+        float qb = ((q[i2] - q[0]) * (x[i1] - x[0]) - (q[i1] - q[0]) * (x[i2] - x[0])) * inv;
+        float qc = q[0] - qa * x[0] - qb * y[0] + MathF.Min(qa, 0) + MathF.Min(qb, 0);
+
+        for (int row = y0; row <= y1; row++)
+        {
+            // The cells of the row wholly inside every edge, as a span.
             float from = 0, to = Width - 1;
-            if (!Narrow(a0, b0 * y + c0, ref from, ref to) || !Narrow(a1, b1 * y + c1, ref from, ref to) || !Narrow(a2, b2 * y + c2, ref from, ref to))
-                continue;
+            bool any = true;
+            for (int k = 0; k < n && any; k++) any = Narrow(ea[k], eb[k] * row + ec[k], ref from, ref to);
+            if (!any) continue;
             int x0 = (int)MathF.Ceiling(from), x1 = (int)MathF.Floor(to);
             if (x0 > x1) continue;
-            int row = y * Width;
-            float q = qa * x0 + qb * y + qc;
-            for (int x = x0; x <= x1; x++, q += qa)
-                if (q > _depth[row + x]) _depth[row + x] = q;
-            int tileRow = y / Tile * TilesAcross;
+            int start = row * Width;
+            float depth = qa * x0 + qb * row + qc;
+            for (int cell = x0; cell <= x1; cell++, depth += qa)
+                if (depth > _depth[start + cell]) _depth[start + cell] = depth;
+            int tileRow = row / Tile * TilesAcross;
             for (int t = x0 / Tile; t <= x1 / Tile; t++) _tileStale[tileRow + t] = true;
         }
     }

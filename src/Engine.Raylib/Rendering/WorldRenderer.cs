@@ -49,6 +49,12 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private LitShader Build(bool textured, bool fog) =>
         _builds[textured ? 1 : 0, fog ? 1 : 0] ??= new LitShader(_log, textured, fog);
 
+    /// <summary>
+    /// Whether clusters hidden behind the occluders are skipped (on in the game). Off, every
+    /// cluster in view is drawn: the window tests compare both pictures, which must be the same.
+    /// </summary>
+    public bool SkipsHidden { get; set; } = true;
+
     /// <summary>Draw calls of the last frame (after culling; a run of neighbouring clusters is one), for the frame-time harness.</summary>
     public int LastDrawCount { get; private set; }
 
@@ -224,7 +230,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// </summary>
     private void Occlude()
     {
-        if (!_anyOccluders) return;
+        if (!_anyOccluders || !SkipsHidden) return;
         _candidates.Sort(OcclusionCandidate.NearestFirst);
         var clusters = CollectionsMarshal.AsSpan(_clusters);
         foreach (var candidate in CollectionsMarshal.AsSpan(_candidates))
