@@ -20,5 +20,12 @@ public static class Program
             Console.Error.WriteLine($"Sunnyside Days could not start: {e.Message}");
             return 1;
         }
+        catch (Exception e)
+        {
+            // Whatever got this far is a fault of ours: said plainly, with the trace for a report,
+            // rather than the runtime's abort.
+            Console.Error.WriteLine($"Sunnyside Days stopped on an unexpected error: {e}");
+            return 2;
+        }
     }
 }

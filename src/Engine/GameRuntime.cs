@@ -85,6 +85,7 @@ public sealed class GameRuntime : IDisposable
         }
         Ui.Layout();
         Ui.ProcessPointer(Input);
+        Ui.Navigator.Process(Input, Clock.UnscaledDeltaTime);
         Lifecycle.RunUpdate();
         DelayedCalls.Tick();
         Sequences.Tick();

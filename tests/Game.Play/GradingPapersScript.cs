@@ -21,6 +21,7 @@ public sealed class GradingPapersScript : StoryLevelScript
     /// <summary>Presses a grade's button (0 is A, 1 is B, 2 is F) and waits for the next paper.</summary>
     public void Grade(int grade)
     {
+        Run.Think(6); // counting the ticks and finding the grade on the card
         Game.ClickButton(GradeButton(grade));
         Game.RunSeconds(1.2);
     }

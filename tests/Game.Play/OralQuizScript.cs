@@ -3,12 +3,17 @@ using SunnysideDays.Engine.Ui;
 
 namespace SunnysideDays.Game.Play;
 
-/// <summary>Oral Quiz: desk by desk, each student questioned, answered and let sit (the cheeky one kept standing); then the class is dismissed.</summary>
+/// <summary>
+/// Oral Quiz: desk by desk, each student questioned and answered, then let sit (the cheeky one
+/// kept standing) and the teacher's reply; then the class is dismissed.
+/// </summary>
 public sealed class OralQuizScript : StoryLevelScript
 {
+    public const string ChoicePanel = "Quiz Choice Panel";
+
     public OralQuizScript(StoryRun run) : base(run)
     {
-        // Counted while every place is still there: a place goes once its student has answered.
+        // Counted while every place is still there: a place may go once its student has answered.
         while (Game.Find(PlaceName(StudentCount)) != null) StudentCount++;
     }
 
@@ -20,13 +25,13 @@ public sealed class OralQuizScript : StoryLevelScript
     /// <summary>Walks to the place beside a student's desk, which starts the question.</summary>
     public void WalkToStudent(int student) => Run.WalkInClassroom(Run.Anchor(PlaceName(student)).Position);
 
-    /// <summary>After the answer: lets the student sit, or keeps them standing, on the panel that follows the talk.</summary>
-    public void Decide(int student, bool keepStanding)
+    /// <summary>After the answer: lets the student sit, or keeps them standing, on the choice panel.</summary>
+    public void Decide(bool keepStanding)
     {
-        string panel = student == StudentCount - 1 ? OralQuizLevel.FinalChoiceName : "Quiz Choice Panel";
-        Run.WaitFor(panel, 3);
+        Run.WaitFor(ChoicePanel, 3);
+        Run.Think(3); // was that a good try, or cheek?
         string name = keepStanding ? "Keep Standing Button" : "Let Sit Button";
-        var button = Game.Require(panel).Find(name)?.GetComponent<Button>() ?? throw new PlayFailed($"The {panel} has no {name}.");
+        var button = Game.Require(ChoicePanel).Find(name)?.GetComponent<Button>() ?? throw new PlayFailed($"The {ChoicePanel} has no {name}.");
         Game.Click(button);
     }
 
@@ -38,13 +43,12 @@ public sealed class OralQuizScript : StoryLevelScript
 
     public override void PlayToEnd()
     {
-        int count = StudentCount;
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < StudentCount; i++)
         {
             if (i > 0) WalkToStudent(i);
             Run.SitThroughTalk();
-            Decide(i, keepStanding: i == SchoolTalks.CheekyStudent);
-            Game.RunSeconds(1.6);
+            Decide(keepStanding: i == OralQuizLevel.CheekyStudent);
+            Run.SitThroughTalk();
         }
         Run.WaitForResult();
     }

@@ -16,7 +16,7 @@ public static class SchoolRoute
 
     public static Vector3[] To(Vector3 from, Vector3 to)
     {
-        var origin = SchoolPlan.Origin;
+        var origin = SchoolBuilding.Origin;
         float lane = origin.Z + FrontLaneZ;
         var points = new List<Vector3> { new(from.X, 0, lane) };
         if (to.Z > lane + 0.5f)

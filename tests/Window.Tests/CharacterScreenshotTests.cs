@@ -27,17 +27,13 @@ public sealed class CharacterScreenshotTests : IClassFixture<WindowFixture>
         _output = output;
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(0.9)]
     [InlineData(1.6)]
     public void The_cast_is_drawn_mid_clip(double seconds)
     {
         var host = _window.Host;
-        if (host == null)
-        {
-            _output.WriteLine(WindowFixture.NoDisplay);
-            return;
-        }
+        Skip.If(host == null, WindowFixture.NoDisplay);
         var scenes = host.Runtime.Scenes;
         try
         {
@@ -64,15 +60,11 @@ public sealed class CharacterScreenshotTests : IClassFixture<WindowFixture>
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_living_room_staging_shows_mom_drinking_in_her_chair_while_the_friends_stand()
     {
         var host = _window.Host;
-        if (host == null)
-        {
-            _output.WriteLine(WindowFixture.NoDisplay);
-            return;
-        }
+        Skip.If(host == null, WindowFixture.NoDisplay);
         var scenes = host.Runtime.Scenes;
         try
         {
@@ -110,11 +102,11 @@ public sealed class CharacterScreenshotTests : IClassFixture<WindowFixture>
         var house = FamilyHouseInterior.Build(scene);
         var frame = GameplayFrame.Build(scene);
         var rig = GameplayRig.Build(scene, frame);
+        var wiring = new SceneWiring(scene, rig, frame);
         PauseScreen.Build(frame, rig);
-        HouseCutScenes.Add(scene, rig, house);
         AnimatedMother.Build(scene, rig);
-        var training = GoodMorningLevel.Build(scene, rig, frame, house);
-        CharacterStaging.Add(scene, rig, training.parentLevelObject!);
+        var training = GoodMorningLevel.Build(wiring, house);
+        CharacterStaging.Add(wiring, training.parentLevelObject!);
         rig.Controller.levelInfo = [training];
         rig.Controller.levelsOrder = [0];
         rig.Controller.showObjectiveScreen = false;

@@ -26,7 +26,7 @@ public sealed class StoryLevelScreenshotTests : IClassFixture<WindowFixture>
         _output = output;
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(0, "KitchenEntrance", "Second Person Box")]
     [InlineData(1, "ClassroomDoorway", "Sit Down Button")]
     [InlineData(2, "Quiz Place 1", "Second Person Box")]
@@ -34,11 +34,7 @@ public sealed class StoryLevelScreenshotTests : IClassFixture<WindowFixture>
     public void A_story_level_shows_its_objective_and_its_task(int position, string place, string taskSign)
     {
         var host = _window.Host;
-        if (host == null)
-        {
-            _output.WriteLine(WindowFixture.NoDisplay);
-            return;
-        }
+        Skip.If(host == null, WindowFixture.NoDisplay);
         var scenes = host.Runtime.Scenes;
         try
         {

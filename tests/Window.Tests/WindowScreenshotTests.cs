@@ -22,10 +22,10 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
         _output = output;
     }
 
-    [Fact]
+    [SkippableFact]
     public void World_is_drawn_the_right_way_round_and_right_side_out()
     {
-        if (Skip()) return;
+        Skip.If(_window.Host == null, WindowFixture.NoDisplay);
         var png = Capture("window-world.png", 1);
         Assert.Equal(1280, png.Width);
         Assert.Equal(720, png.Height);
@@ -49,10 +49,10 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
         Assert.DoesNotContain(_window.Host!.Log.Recent, line => line.Level == LogLevel.Error);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Interface_text_is_drawn_on_its_panel()
     {
-        if (Skip()) return;
+        Skip.If(_window.Host == null, WindowFixture.NoDisplay);
         var png = Capture("window-interface.png", 1);
         // The canvas scaler's factor at 1280x720 for a 1920x1080 reference.
         float unit = MathF.Sqrt(1280f / 1920f * (720f / 1080f));
@@ -73,12 +73,12 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
         Assert.True(shades.Count > 40, $"the text has only {shades.Count} shades: it is not antialiased");
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(1)]
     [InlineData(2)]
     public void Capture_is_the_window_size_times_the_scale(int scale)
     {
-        if (Skip()) return;
+        Skip.If(_window.Host == null, WindowFixture.NoDisplay);
         var result = _window.Host!.CaptureFrame(Path.Combine(_window.Folder, $"scaled-{scale}.png"), scale);
         Assert.NotNull(result);
         Assert.True(result!.Value.Saved, result.Value.Error);
@@ -87,10 +87,10 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
         Assert.Equal(720 * scale, png.Height);
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_real_game_starts_through_the_loading_scene_into_the_main_menu()
     {
-        if (Skip()) return;
+        Skip.If(_window.Host == null, WindowFixture.NoDisplay);
         var host = _window.Host!;
         var scenes = host.Runtime.Scenes;
         try
@@ -98,6 +98,8 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
             GameScenes.RegisterAll(scenes);
             // The welcome gift would dim the menu on a first start; this picture is of the menu itself.
             host.Runtime.Prefs.SetInt(SunnysideDays.Game.Frame.PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
+            // Nor the ad network's consent question, asked once per install (its own test shows it).
+            host.Runtime.Prefs.SetInt(SunnysideDays.Engine.Packages.AdMediation.AdMediationSdk.ConsentKey, 1);
             scenes.LoadSceneNow("StartupLoading");
             var loading = Capture("game-startup-loading.png", 1);
             Assert.True(loading.DistinctColors() > 100, "the start-up loading screen looks blank");
@@ -118,18 +120,19 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
         finally
         {
             scenes.LoadSceneNow(TestScene.Name);
+            AdsAndInterfaceScreenshotTests.ClearSurvivors(host);
             host.RunFrames(5);
         }
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("MainMenu")]
     [InlineData("LevelSelection")]
     [InlineData("Garage")]
     [InlineData("GameComplete")]
     public void Every_menu_scene_draws_a_finished_screen(string sceneName)
     {
-        if (Skip()) return;
+        Skip.If(_window.Host == null, WindowFixture.NoDisplay);
         var host = _window.Host!;
         var scenes = host.Runtime.Scenes;
         try
@@ -148,10 +151,10 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_first_level_shows_its_objective_and_then_a_conversation()
     {
-        if (Skip()) return;
+        Skip.If(_window.Host == null, WindowFixture.NoDisplay);
         var host = _window.Host!;
         var scenes = host.Runtime.Scenes;
         try
@@ -188,6 +191,38 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
         }
     }
 
+    // The line under the title when progress cannot be saved: a paper strip with ink letters,
+    // drawn in the menu's own look, where the sky and the roof are otherwise.
+    [SkippableFact]
+    public void The_main_menu_shows_its_notice_when_progress_cannot_be_saved()
+    {
+        Skip.If(_window.Host == null, WindowFixture.NoDisplay);
+        var host = _window.Host!;
+        var scenes = host.Runtime.Scenes;
+        var prefs = (SunnysideDays.Engine.Storage.InMemoryPreferenceStore)host.Runtime.Prefs;
+        try
+        {
+            GameScenes.RegisterAll(scenes);
+            host.Runtime.Prefs.SetInt(SunnysideDays.Game.Frame.PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
+            prefs.Problem = SunnysideDays.Engine.Storage.StorageProblem.ReadOnlyFile;
+            scenes.LoadSceneNow("MainMenu");
+            host.RunFrames(20);
+            var menu = Capture("main-menu-save-notice.png", 1);
+
+            // The strip spans the middle of the screen between the subtitle and the house.
+            var paper = menu.Find(300, 192, 980, 232, c => c.R > 240 && c.G > 235 && c.B > 220);
+            var ink = menu.Find(300, 192, 980, 232, c => c.R < 110 && c.G < 90 && c.B < 80);
+            Assert.True(paper.Count > 15000, $"no notice strip under the title ({paper.Count} paper pixels)");
+            Assert.True(ink.Count > 1200, $"the notice has no words ({ink.Count} ink pixels)");
+        }
+        finally
+        {
+            prefs.Problem = SunnysideDays.Engine.Storage.StorageProblem.None;
+            scenes.LoadSceneNow(TestScene.Name);
+            host.RunFrames(5);
+        }
+    }
+
     private static SunnysideDays.Engine.Core.GameObject Find(SunnysideDays.Engine.Raylib.Hosting.RaylibHost host, string name)
     {
         foreach (var go in host.Runtime.Scenes.AllLiveObjects())
@@ -195,12 +230,6 @@ public sealed class WindowScreenshotTests : IClassFixture<WindowFixture>
         throw new InvalidOperationException($"no object '{name}'");
     }
 
-    private bool Skip()
-    {
-        if (_window.Host != null) return false;
-        _output.WriteLine(WindowFixture.NoDisplay);
-        return true;
-    }
 
     private PngPixels Capture(string name, int scale)
     {

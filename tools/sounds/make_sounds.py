@@ -1,14 +1,17 @@
 #!/usr/bin/env python3
 """Makes every sound of Sunnyside Days from nothing.
 
-Interface sounds, typing and the fight effects are synthesised sample by sample here; voice lines
-are spoken by espeak-ng and shaped with sox. No recording or sample pack goes into any file.
+Interface sounds, typing and the fight effects are synthesised sample by sample here. Voice lines
+are spoken by speech synthesis, every speaker in a voice of their own: festival and hts_engine
+with festival's HTS voice for Mrs. Sunnyside and the children, flite for the principal; sox
+shapes them, and their loudness is set here. No recording or sample pack goes into any file.
 The WAV files are written to src/Content/Assets/Sounds/ and committed, so the game and CI never
 need these tools. Only the Python standard library is used.
 
     python3 tools/sounds/make_sounds.py              # all sounds
     python3 tools/sounds/make_sounds.py Click Typing # just these
     python3 tools/sounds/make_sounds.py --check      # only report on the committed files
+    python3 tools/sounds/make_sounds.py --cast DIR   # every speaker saying one sentence, to compare
 """
 
 import argparse
@@ -27,8 +30,8 @@ from pathlib import Path
 OUT_DIR = Path(__file__).resolve().parents[2] / "src" / "Content" / "Assets" / "Sounds"
 
 UI_RATE = 44100     # short, bright sounds keep their top end
-VOICE_RATE = 22050  # espeak-ng speaks at 22050 Hz; more would only cost size
-TARGET_PEAK_DB = -3.0
+VOICE_RATE = 22050  # speech and effects; more would only cost size
+TARGET_PEAK_DB = -3.0  # peak of the fight effects; voice lines are set by loudness instead
 MAX_TOTAL_BYTES = 6 * 1024 * 1024
 
 
@@ -356,32 +359,51 @@ def make_kicking():
 # Voices
 # ---------------------------------------------------------------------------------------------
 
+# Festival's HTS voice of an American woman (Debian: festvox-us-slt-hts). Festival reads the text
+# (words, phones, stress, phrasing) and writes hts_engine's labels; hts_engine (Debian: htsengine)
+# then speaks them, which lets a speaker's pitch and vocal tract be set apart from each other.
+HTS_VOICE = Path("/usr/share/festival/voices/us/cmu_us_slt_arctic_hts/hts/cmu_us_slt_arctic_hts.htsvoice")
+HTS_ALPHA = 0.45  # the all-pass constant the voice was made with (its file says ALPHA=0.45)
+
+
 @dataclass(frozen=True)
 class Voice:
-    variant: str   # espeak-ng voice and variant
-    pitch: int     # espeak-ng -p, 0..99
-    speed: int     # espeak-ng -s, words a minute
-    cents: int     # sox pitch shift afterwards: it raises the formants with the pitch, which is
-                   # what turns an adult synthetic voice into a child's
-    amplitude: int = 120
+    """One speaker of the cast.
+
+    engine "hts": the HTS voice through hts_engine. `semitones` moves the pitch alone; `alpha`
+    below the voice's own 0.45 shortens the vocal tract, so every formant moves up. Both together
+    turn the adult woman into a child without the sped-up-tape sound of shifting the recording.
+    `lively` weighs the pitch contour's swing (above 1 it swings more, as children's speech does).
+
+    engine "flite:NAME": one of flite's own voices; sox shifts pitch and formants together, so it
+    only takes small shifts.
+    """
+    who: str
+    engine: str
+    semitones: float = 0.0
+    alpha: float = HTS_ALPHA
+    rate: float = 1.0      # speaking rate; 1 is the voice's own pace, below 1 slower
+    lively: float = 1.0
 
 
-TEACHER = Voice("en-us+f2", 62, 150, 0)
-TEACHER_CROSS = Voice("en-us+f2", 70, 168, 0, 170)
+# Mom, who is Mrs. Sunnyside at school: the most natural voice there is here, as she is.
+MRS_SUNNYSIDE = Voice("Mrs. Sunnyside", "hts")
+# The same woman told off by her class: higher, quicker and with a wider swing.
+MRS_SUNNYSIDE_CROSS = Voice("Mrs. Sunnyside (cross)", "hts", semitones=2.0, rate=1.12, lively=1.5)
+# The principal, whom the class greets with "sir": flite's American man, a little lower and slower.
+PRINCIPAL = Voice("the principal", "flite:rms", semitones=-1.0, rate=0.88)
 
-GIRL = Voice("en-us+f3", 80, 165, 350)
-BOY = Voice("en-us+m3", 99, 160, 600)
-BOY2 = Voice("en-us+m2", 95, 170, 650)
-
-# The class: girls and boys, each a little different so a chorus does not phase into one voice.
-CLASS = [
-    Voice("en-us+f3", 80, 168, 350),
-    Voice("en-gb+f2", 86, 176, 400),
-    Voice("en-us+m3", 99, 162, 600),
-    Voice("en-us+f5", 74, 160, 320),
-    Voice("en-gb+f4", 90, 182, 380),
-    Voice("en-us+m2", 95, 170, 650),
-]
+# The class (in seat order). Children of eight or nine speak about half an octave above their
+# teacher, with formants some 15-25 % higher (a shorter vocal tract), and a little slower; the
+# girls here a shade higher than the boys. Each has a pitch, a tract, a pace and a liveliness of
+# their own, so no two sound alike and a chorus of them does not fuse into one voice.
+MAX = Voice("Max", "hts", semitones=5.0, alpha=0.38, rate=0.94, lively=1.25)
+EMMA = Voice("Emma", "hts", semitones=8.0, alpha=0.35, rate=0.9, lively=1.3)
+NOAH = Voice("Noah", "hts", semitones=4.0, alpha=0.39, rate=0.86, lively=1.0)
+SOFIA = Voice("Sofia", "hts", semitones=7.0, alpha=0.36, rate=0.98, lively=1.45)
+LEO = Voice("Leo", "hts", semitones=5.5, alpha=0.40, rate=1.0, lively=1.15)
+MIA = Voice("Mia", "hts", semitones=9.5, alpha=0.34, rate=0.88, lively=1.35)
+CLASS = [MAX, EMMA, NOAH, SOFIA, LEO, MIA]
 
 
 @dataclass(frozen=True)
@@ -393,9 +415,16 @@ class Line:
     bend: str = ""               # sox bend arguments for a pitch glide
     crowd: float = 0.0           # level of a noise swell under the chorus (cheering)
     room: str = "22 60 30"       # sox reverb: reverberance, HF damping, room scale
+    speed: float = 1.0           # stretches every take (below 1: drawn-out vowels)
+
+    @property
+    def who(self):
+        return self.voice.who if self.voice else "the class"
 
 
 def class_chorus(texts, voices=CLASS, spread=0.09, rng_name="chorus"):
+    """Every child says it, each a few hundredths of a second after the first and a touch faster or
+    slower, as a class does."""
     rng = seeded(rng_name)
     parts = []
     for k, v in enumerate(voices):
@@ -406,43 +435,43 @@ def class_chorus(texts, voices=CLASS, spread=0.09, rng_name="chorus"):
 
 
 VOICE_LINES = {
-    "Class_Bunk_Anger": Line("Who skipped my class?!", TEACHER_CROSS),
+    "Class_Bunk_Anger": Line("Who skipped my class?!", MRS_SUNNYSIDE_CROSS),
     "Good_Morning_Teacher": Line("", chorus=class_chorus(["Good morning, teacher!"], rng_name="gmt"),
                                  room="35 60 50"),
-    "Good_Morning_Students": Line("Good morning, students!", TEACHER),
-    "Oral_Quiz": Line("Time for an oral quiz. Listen carefully.", TEACHER),
-    "Class_Dismissed": Line("Class dismissed!", TEACHER),
-    "This_Sucks": Line("This is so boring!", BOY2),
-    "Go_Away_You_Stupid": Line("Go away, you silly!", BOY),
-    "Children_Cheering": Line("", chorus=class_chorus(["Yay!", "Hooray!", "Yay! Yay!", "Woohoo!", "Yay!", "Hooray!"],
+    "Good_Morning_Students": Line("Good morning, students!", MRS_SUNNYSIDE),
+    "Oral_Quiz": Line("Time for an oral quiz. Listen carefully.", MRS_SUNNYSIDE),
+    "Class_Dismissed": Line("Class dismissed!", MRS_SUNNYSIDE),
+    "This_Sucks": Line("This is so boring!", LEO),
+    "Go_Away_You_Stupid": Line("Go away, you silly!", EMMA),
+    "Children_Cheering": Line("", chorus=class_chorus(["Yay!", "Hooray!", "Yay! Yay!", "Woo hoo!", "Yay!", "Hooray!"],
                                                      spread=0.18, rng_name="cheer"),
-                              crowd=0.35, room="40 50 60"),
+                              crowd=0.35, room="40 50 60", speed=0.85),
     "Laughing": Line("", chorus=class_chorus(["ha ha ha ha ha", "hee hee hee hee", "ha ha ha ha",
                                               "ha ha ha ha ha ha", "hee hee hee", "ha ha ha"],
                                              spread=0.35, rng_name="laugh"),
-                     wobble=1.4, room="35 60 50"),
-    "You_Dont_Know_Me": Line("You don't know me!", BOY2),
+                     wobble=1.4, room="35 60 50", speed=1.25),
+    "You_Dont_Know_Me": Line("You don't know me!", SOFIA),
     "Audience_Ohh": Line("", chorus=class_chorus(["Ohhh"], spread=0.12, rng_name="ohh"),
-                         bend="0.25,-250,0.7", room="40 60 55"),
-    "You_Boy_Detention": Line("You, boy! Detention!", TEACHER_CROSS),
-    "You_Think_Its_Funny": Line("You think it's funny?", TEACHER_CROSS),
-    "OK_Thats_It": Line("Okay, that's it!", TEACHER_CROSS),
-    "There_Something_Funny": Line("Is there something funny?", TEACHER),
-    "Let_Me_In": Line("Please, let me in!", GIRL),
-    "Ouuccchh": Line("Ouch!", BOY, bend="0.03,250,0.12 0.0,-450,0.3"),
-    "Sit_Down_And_Shut_Up": Line("Sit down and be quiet, please!", TEACHER_CROSS),
+                         bend="0.25,-250,0.7", room="40 60 55", speed=0.6),
+    "You_Boy_Detention": Line("You, boy! Detention!", PRINCIPAL),
+    "You_Think_Its_Funny": Line("You think it's funny?", MRS_SUNNYSIDE_CROSS),
+    "OK_Thats_It": Line("Okay, that's it!", MRS_SUNNYSIDE_CROSS),
+    "There_Something_Funny": Line("Is there something funny?", MRS_SUNNYSIDE),
+    "Let_Me_In": Line("Please, let me in!", MIA),
+    "Ouuccchh": Line("Ouch!", NOAH, bend="0.03,250,0.12 0.0,-450,0.3", speed=0.75),
+    "Sit_Down_And_Shut_Up": Line("Sit down and be quiet, please!", MRS_SUNNYSIDE_CROSS),
     "Good_Morning_Sir": Line("", chorus=class_chorus(["Good morning, sir!"], rng_name="gms"), room="35 60 50"),
-    "What_Are_You_Looking_At": Line("What are you looking at?", BOY),
+    "What_Are_You_Looking_At": Line("What are you looking at?", MAX),
 }
 
-VOICE_SPEEDS = {"Audience_Ohh": 0.5, "Children_Cheering": 0.8, "Ouuccchh": 0.7}  # stretched vowels
 CROWD_SECONDS = 1.9
 
 
-def run(cmd):
-    done = subprocess.run(cmd, capture_output=True, text=True)
+def run(cmd, cwd=None):
+    done = subprocess.run(cmd, capture_output=True, text=True, cwd=cwd)
     if done.returncode != 0:
         raise SystemExit(f"failed: {' '.join(cmd)}\n{done.stderr.strip()}")
+    return done.stdout
 
 
 def sox(src, dst, *effects):
@@ -450,16 +479,54 @@ def sox(src, dst, *effects):
     run(["sox", "-R", "-D", str(src), "-r", str(VOICE_RATE), "-b", "16", "-c", "1", str(dst), *effects])
 
 
-def speak(tmp, tag, voice, text, speed_factor=1.0, bend=""):
-    raw, shaped = tmp / f"{tag}.raw.wav", tmp / f"{tag}.wav"
-    run(["espeak-ng", "-v", voice.variant, "-p", str(voice.pitch), "-s", str(int(voice.speed * speed_factor)),
-         "-a", str(voice.amplitude), "-w", str(raw), text])
-    effects = ["highpass", "90"]
-    if voice.cents:
-        effects += ["pitch", str(voice.cents)]
+def scheme_string(text):
+    return '"' + text.replace("\\", "\\\\").replace('"', '\\"') + '"'
+
+
+_labels = {}
+
+
+def hts_labels(tmp, text):
+    """Festival's reading of the text as hts_engine's full-context labels (one file per text)."""
+    if text not in _labels:
+        path = tmp / f"labels{len(_labels)}.lab"
+        script = tmp / f"labels{len(_labels)}.scm"
+        # The text goes in as a Scheme string literal, never as code.
+        script.write_text(
+            "(voice_cmu_us_slt_arctic_hts)\n"
+            f"(set! utt (utt.synth (eval (list 'Utterance 'Text {scheme_string(text)}))))\n"
+            f"(set! fd (fopen {scheme_string(str(path))} \"w\"))\n"
+            "(mapcar (lambda (s) (format fd \"%s\\n\" s)) (hts_dump_feats_string_list utt hts_feats_list))\n"
+            "(fclose fd)\n")
+        run(["festival", "-b", str(script)])
+        if not path.exists() or not path.read_text().strip():
+            raise SystemExit(f"festival wrote no labels for {text!r}")
+        _labels[text] = path
+    return _labels[text]
+
+
+def synthesise(tmp, tag, voice, text, speed):
+    """The voice's raw take, at the engine's own rate; returns (path, sox effects still to apply)."""
+    raw = tmp / f"{tag}.raw.wav"
+    rate = voice.rate * speed
+    if voice.engine == "hts":
+        run(["hts_engine", "-m", str(HTS_VOICE), "-fm", f"{voice.semitones:.2f}", "-a", f"{voice.alpha:.3f}",
+             "-r", f"{rate:.3f}", "-jf", f"{voice.lively:.2f}", "-ow", str(raw), str(hts_labels(tmp, text))])
+        return raw, []
+    if voice.engine.startswith("flite:"):
+        run(["flite", "-voice", voice.engine.split(":", 1)[1], "--setf", f"duration_stretch={1.0 / rate:.3f}",
+             "-t", text, "-o", str(raw)])
+        return raw, (["pitch", f"{voice.semitones * 100:.0f}"] if voice.semitones else [])
+    raise SystemExit(f"{voice.who}: unknown engine {voice.engine}")
+
+
+def speak(tmp, tag, voice, text, speed=1.0, bend=""):
+    raw, effects = synthesise(tmp, tag, voice, text, speed)
+    shaped = tmp / f"{tag}.wav"
+    effects = ["highpass", "80", *effects]
     if bend:
         effects += ["bend", *bend.split()]
-    # Trim espeak's silence at both ends so offsets in a chorus mean what they say.
+    # Trim the engine's silence at both ends so offsets in a chorus mean what they say.
     effects += ["silence", "1", "0.01", "0.5%", "reverse", "silence", "1", "0.01", "0.5%", "reverse"]
     sox(raw, shaped, *effects)
     return read_wav(shaped)[0]
@@ -505,13 +572,12 @@ def crowd_swell(rng, rate, length):
 def make_voice(name, tmp):
     line = VOICE_LINES[name]
     rng = seeded(name)
-    speed = VOICE_SPEEDS.get(name, 1.0)
     if line.voice is not None:
-        mix = speak(tmp, name, line.voice, line.text, speed, line.bend)
+        mix = speak(tmp, name, line.voice, line.text, line.speed, line.bend)
     else:
         takes = []
         for k, (voice, text, offset, gain, sf) in enumerate(line.chorus):
-            s = speak(tmp, f"{name}.{k}", voice, text, speed * sf, line.bend)
+            s = speak(tmp, f"{name}.{k}", voice, text, line.speed * sf, line.bend)
             if line.wobble:
                 s = vibrato(s, VOICE_RATE, line.wobble * rng.uniform(0.7, 1.3), rng)
             takes.append((int(offset * VOICE_RATE), gain, s))
@@ -524,11 +590,149 @@ def make_voice(name, tmp):
     dry, wet, final = tmp / f"{name}.mix.wav", tmp / f"{name}.room.wav", tmp / f"{name}.final.wav"
     write_wav(dry, normalise(mix, -6.0), VOICE_RATE)
     # Room first, with a tail's worth of padding; sox's fade misjudges the length straight after
-    # reverb, so fading and normalising are a second pass.
+    # reverb, so fading is a second pass. The level is set last, here, by loudness.
     sox(dry, wet, "pad", "0.02", "0.35", "reverb", *line.room.split())
-    sox(wet, final, "fade", "q", "0.01", "-0", "0.25", "gain", "-n", str(TARGET_PEAK_DB))
-    return VOICE_RATE, read_wav(final)[0]
+    sox(wet, final, "fade", "q", "0.01", "-0", "0.25")
+    return VOICE_RATE, level_to_loudness(read_wav(final)[0], VOICE_RATE)
 
+
+# ---------------------------------------------------------------------------------------------
+# Loudness
+# ---------------------------------------------------------------------------------------------
+
+# Every voice line is set to one loudness, so a whisper of a line and a shouted one stand at the
+# same level in the game's mix. The measure is the K-weighted, gated loudness of broadcast
+# practice (ITU-R BS.1770: a filter for how the ear weighs frequencies, 400 ms blocks, quiet
+# blocks left out), in LUFS; peaks that would pass the ceiling are held back by a limiter.
+VOICE_LOUDNESS = -18.0   # LUFS
+PEAK_CEILING_DB = -1.0   # dBFS
+
+
+def k_weighted(samples, rate):
+    # The two stages of the loudness pre-filter: a +4 dB shelf above ~1.7 kHz (the head's effect)
+    # and a high-pass at ~38 Hz, designed for this sample rate.
+    k = math.tan(math.pi * 1681.974450955533 / rate)
+    q = 0.7071752369554196
+    vh = 10.0 ** (3.999843853973347 / 20.0)
+    vb = vh ** 0.4996667741545416
+    a0 = 1.0 + k / q + k * k
+    shelf = ((vh + vb * k / q + k * k) / a0, 2.0 * (k * k - vh) / a0, (vh - vb * k / q + k * k) / a0,
+             2.0 * (k * k - 1.0) / a0, (1.0 - k / q + k * k) / a0)
+    k = math.tan(math.pi * 38.13547087602444 / rate)
+    q = 0.5003270373238773
+    a0 = 1.0 + k / q + k * k
+    high = (1.0, -2.0, 1.0, 2.0 * (k * k - 1.0) / a0, (1.0 - k / q + k * k) / a0)
+    out = samples
+    for b0, b1, b2, a1, a2 in (shelf, high):
+        x1 = x2 = y1 = y2 = 0.0
+        filtered = []
+        for x in out:
+            y = b0 * x + b1 * x1 + b2 * x2 - a1 * y1 - a2 * y2
+            x2, x1, y2, y1 = x1, x, y1, y
+            filtered.append(y)
+        out = filtered
+    return out
+
+
+def loudness(samples, rate):
+    """Gated loudness in LUFS (-120 for silence)."""
+    weighted = k_weighted(samples, rate)
+    squares = [0.0]
+    for v in weighted:
+        squares.append(squares[-1] + v * v)
+    n = len(weighted)
+    block, hop = int(0.4 * rate), int(0.1 * rate)
+    if n <= block:
+        powers = [squares[n] / max(1, n)]  # a clip shorter than one block is one block
+    else:
+        powers = [(squares[s + block] - squares[s]) / block for s in range(0, n - block + 1, hop)]
+    lufs = lambda p: -0.691 + 10.0 * math.log10(p) if p > 0 else -120.0
+    loud = [p for p in powers if lufs(p) > -70.0]
+    if not loud:
+        return -120.0
+    gate = lufs(sum(loud) / len(loud)) - 10.0
+    kept = [p for p in loud if lufs(p) > gate]
+    return lufs(sum(kept) / len(kept))
+
+
+def limit(samples, rate, ceiling_db=PEAK_CEILING_DB, look=0.002, release=0.06):
+    """A look-ahead limiter: the gain is the lowest any sample within `look` seconds needs,
+    smoothed over the same span (so it never lets a peak through) and recovering over `release`."""
+    ceiling = 10.0 ** (ceiling_db / 20.0)
+    n, r = len(samples), max(1, int(look * rate))
+    need = [min(1.0, ceiling / abs(s)) if s else 1.0 for s in samples]
+    # Sliding minimum over [i - r, i + r], with a queue of candidates.
+    from collections import deque
+    low, window = [], deque()
+    for i in range(n + r):
+        if i < n:
+            while window and need[window[-1]] >= need[i]:
+                window.pop()
+            window.append(i)
+        c = i - r
+        if c >= 0:
+            while window[0] < c - r:
+                window.popleft()
+            low.append(need[window[0]])
+    # Mean over the same span: each term is at most the need of sample i, so the mean is too.
+    sums = [0.0]
+    for g in low:
+        sums.append(sums[-1] + g)
+    smooth = [(sums[min(n, i + r + 1)] - sums[max(0, i - r)]) / (min(n, i + r + 1) - max(0, i - r)) for i in range(n)]
+    step = 1.0 - math.exp(-1.0 / (release * rate))
+    out, g = [], 1.0
+    for s, target in zip(samples, smooth):
+        g = min(target, g + (1.0 - g) * step)
+        out.append(s * g)
+    return out
+
+
+def level_to_loudness(samples, rate, target=VOICE_LOUDNESS):
+    # The limiter takes a little loudness off the peaks, so gain and limit again until it holds.
+    for _ in range(6):
+        now = loudness(samples, rate)
+        if abs(now - target) < 0.05:
+            break
+        g = 10.0 ** ((target - now) / 20.0)
+        samples = limit([s * g for s in samples], rate)
+    return samples
+
+
+def median_pitch(samples, rate):
+    """Median fundamental frequency of the voiced, loud parts, in Hz (0 if none): autocorrelation
+    of 40 ms frames, normalised, first strong peak between 70 and 500 Hz. Only for the report,
+    where it shows at a glance who speaks high and who low."""
+    step = max(1, rate // 7000)
+    x = Biquad("lowpass", 1400.0, 0.7, rate).run(samples)[::step]
+    r = rate / step
+    win, hop, lo, hi = int(0.04 * r), int(0.02 * r), int(r / 500), int(r / 70)
+    energy = [0.0]
+    for v in x:
+        energy.append(energy[-1] + v * v)
+    total = energy[-1] / max(1, len(x))
+    found = []
+    for s in range(0, len(x) - win - hi, hop):
+        e0 = energy[s + win] - energy[s]
+        if e0 / win < 0.25 * total:
+            continue
+        frame = x[s:s + win]
+        scores = []
+        for k in range(lo, hi + 1):
+            ek = energy[s + k + win] - energy[s + k]
+            c = sum(a * b for a, b in zip(frame, x[s + k:s + k + win]))
+            scores.append(c / math.sqrt(e0 * ek) if ek > 0 else 0.0)
+        best = max(scores)
+        if best < 0.7:
+            continue
+        # The first peak near the best: the period, not a multiple of it.
+        for i in range(1, len(scores) - 1):
+            if scores[i] >= 0.9 * best and scores[i] >= scores[i - 1] and scores[i] >= scores[i + 1]:
+                found.append(r / (lo + i))
+                break
+    if not found:
+        return 0.0
+    found.sort()
+    return found[len(found) // 2]
 
 # ---------------------------------------------------------------------------------------------
 # Catalogue, checks and the run
@@ -551,7 +755,8 @@ ALL_NAMES = list(SYNTH) + list(VOICE_LINES)
 
 
 def inspect(name, samples, rate):
-    """One report line, and the reasons the file is not fit to ship (empty when it is)."""
+    """One report line, the reasons the file is not fit to ship (empty when it is), and for a voice
+    line its loudness and pitch."""
     length = len(samples) / rate
     p = peak(samples)
     rms = math.sqrt(sum(s * s for s in samples) / max(1, len(samples)))
@@ -567,47 +772,102 @@ def inspect(name, samples, rate):
     if length < 0.05:
         problems.append("shorter than 0.05 s")
     db = lambda v: 20.0 * math.log10(v) if v > 0 else -120.0
-    report = f"{name + '.wav':30} {rate:6d} Hz {length:6.3f} s  peak {db(p):6.1f} dBFS  rms {db(rms):6.1f} dBFS"
-    return report, problems
+    lufs = loudness(samples, rate)
+    report = (f"{name + '.wav':30} {rate:6d} Hz {length:6.3f} s  peak {db(p):6.1f} dBFS  rms {db(rms):6.1f} dBFS"
+              f"  {lufs:6.1f} LUFS")
+    voice = None
+    if name in VOICE_LINES:
+        if abs(lufs - VOICE_LOUDNESS) > 0.5:
+            problems.append(f"loudness {lufs:.1f} LUFS, not {VOICE_LOUDNESS:.1f}")
+        voice = (lufs, median_pitch(samples, rate), VOICE_LINES[name].who)
+        report += f"  pitch {voice[1]:4.0f} Hz  {voice[2]}"
+    return report, problems, voice
 
 
 def check(names):
-    failures, total = [], 0
+    failures, total, voices = [], 0, []
     for name in names:
         path = OUT_DIR / f"{name}.wav"
         if not path.exists():
             failures.append(f"{name}: missing")
             continue
         samples, rate = read_wav(path)
-        report, problems = inspect(name, samples, rate)
+        report, problems, voice = inspect(name, samples, rate)
         size = path.stat().st_size
         total += size
-        print(f"{report}  {size / 1024:6.1f} KiB" + (f"  !! {', '.join(problems)}" if problems else ""))
+        print(f"{report}  {size / 1024:5.1f} KiB" + (f"  !! {', '.join(problems)}" if problems else ""))
         failures += [f"{name}: {p}" for p in problems]
+        if voice:
+            voices.append(voice)
     print(f"total {total / (1024 * 1024):.2f} MiB in {len(names)} files")
+    if voices:
+        levels = [v[0] for v in voices]
+        print(f"voice lines: loudness {min(levels):.1f} to {max(levels):.1f} LUFS "
+              f"(spread {max(levels) - min(levels):.1f} LU, target {VOICE_LOUDNESS:.1f})")
+        children = {v.who for v in CLASS}
+        for group, members in (("children", lambda w: w in children or w == "the class"),
+                               ("adults", lambda w: w not in children and w != "the class")):
+            pitches = [v[1] for v in voices if members(v[2]) and v[1] > 0]
+            if pitches:
+                print(f"  {group}: median pitch {min(pitches):.0f} to {max(pitches):.0f} Hz")
     if total > MAX_TOTAL_BYTES:
         failures.append(f"sounds take {total} bytes, more than {MAX_TOTAL_BYTES}")
     return failures
 
 
+VOICE_TOOLS = {
+    "festival": "festival",
+    "hts_engine": "htsengine",
+    "flite": "flite",
+    "sox": "sox",
+}
+
+
 def require_tools():
-    missing = [t for t in ("espeak-ng", "sox") if shutil.which(t) is None]
+    missing = [t for t in VOICE_TOOLS if shutil.which(t) is None]
+    packages = sorted({VOICE_TOOLS[t] for t in missing})
+    if not HTS_VOICE.exists():
+        missing.append(str(HTS_VOICE))
+        packages.append("festvox-us-slt-hts")
     if missing:
         raise SystemExit(
-            "make_sounds.py needs " + " and ".join(missing) + " on PATH to speak the voice lines.\n"
-            "On Debian/Ubuntu: sudo apt-get install espeak-ng sox\n"
+            "make_sounds.py needs " + ", ".join(missing) + " to speak the voice lines.\n"
+            "On Debian/Ubuntu: sudo apt-get install " + " ".join(packages) + "\n"
             "(The interface sounds alone can be rebuilt without them: make_sounds.py Click Typing ...)")
+
+
+CAST_SENTENCE = "Good morning! My name is on the board, can you see it?"
+
+
+def make_cast(folder):
+    """Every speaker says one sentence, each to a file of their own: the same words make the
+    voices easy to tell apart by ear or in a spectrogram, and their pitches comparable."""
+    folder.mkdir(parents=True, exist_ok=True)
+    speakers = [MRS_SUNNYSIDE, MRS_SUNNYSIDE_CROSS, PRINCIPAL, *CLASS]
+    with tempfile.TemporaryDirectory(prefix="sunnyside-cast-") as tmp:
+        for voice in speakers:
+            samples = level_to_loudness(speak(Path(tmp), voice.who.split()[0], voice, CAST_SENTENCE), VOICE_RATE)
+            path = folder / (voice.who.replace(".", "").replace("(", "").replace(")", "").replace(" ", "_") + ".wav")
+            write_wav(path, samples, VOICE_RATE)
+            print(f"{path.name:34} {len(samples) / VOICE_RATE:5.2f} s  pitch {median_pitch(samples, VOICE_RATE):4.0f} Hz")
 
 
 def main():
     parser = argparse.ArgumentParser(description="Synthesise the game's sounds into src/Content/Assets/Sounds.")
     parser.add_argument("names", nargs="*", help="only these sounds (default: all)")
     parser.add_argument("--check", action="store_true", help="only report on the files already there")
+    parser.add_argument("--cast", metavar="DIR", type=Path,
+                        help="write every speaker saying the same sentence into DIR (to compare voices) and stop")
     args = parser.parse_args()
     names = args.names or ALL_NAMES
     unknown = [n for n in names if n not in ALL_NAMES]
     if unknown:
         raise SystemExit(f"unknown sound(s): {', '.join(unknown)}; known: {', '.join(ALL_NAMES)}")
+
+    if args.cast:
+        require_tools()
+        make_cast(args.cast)
+        return
 
     if not args.check:
         if any(n in VOICE_LINES for n in names):

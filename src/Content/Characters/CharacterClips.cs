@@ -14,9 +14,14 @@ public static partial class CharacterClips
     /// <summary>Arms relaxed at the sides, weight on both feet.</summary>
     public static Pose Standing { get; } = new Pose().Both("UpperArm", 2, 0, 5).Both("LowerArm", -12).With(Head, 2);
 
-    /// <summary>On a seat about 0.45 m high, hands resting on the thighs.</summary>
+    /// <summary>
+    /// On a seat 0.455 m high (a child's chair scaled with the child), hands resting on the thighs:
+    /// the thighs rest on the seat and slope a little down to the knees, the shins lean forward
+    /// to put the feet flat on the floor. The small of the back is 0.125 m behind the seat's foot
+    /// point, where a chair's back meets it.
+    /// </summary>
     public static Pose Sitting { get; } = Standing
-        .Hips(0, -0.36f, -0.03f).Both("UpperLeg", -88, 0, 3).Both("LowerLeg", 86).Both("Foot", 2)
+        .Hips(0, -0.295f, -0.03f).Both("UpperLeg", -83, 0, 3).Both("LowerLeg", 66).Both("Foot", 17)
         .Both("UpperArm", -22, 0, 6).Both("LowerArm", -52).With(Spine, 4).With(Head, 4);
 
     public static AnimationClip Idle { get; } = FromPoses("Idle", 3.2f, true,
@@ -86,8 +91,12 @@ public static partial class CharacterClips
         .With(Spine, 30).With(Chest, 18).With(Head, 12)
         .Both("UpperArm", -28, 0, 3).Both("LowerArm", -8);
 
-    /// <summary>A child on a school chair, forearms on the desk, legs swinging (<paramref name="swing"/> -1 to 1).</summary>
+    /// <summary>
+    /// A child on a school chair, forearms on the desk, legs swinging (<paramref name="swing"/> -1
+    /// to 1) from the knees, each foot kept level so its sole does not dig into the floor.
+    /// </summary>
     private static Pose KidSitting(int swing) => Sitting
-        .With("RightLowerLeg", 80 - 22 * swing).With("LeftLowerLeg", 80 + 22 * swing)
+        .With("RightLowerLeg", 66 - 14 * swing).With("LeftLowerLeg", 66 + 14 * swing)
+        .With("RightFoot", 17 + 14 * swing).With("LeftFoot", 17 - 14 * swing)
         .Both("UpperArm", -48, 0, 10).Both("LowerArm", -62).With(Spine, 8).With(Head, 6);
 }

@@ -55,11 +55,7 @@ public static class CharacterShowcase
         {
             var look = CharacterLooks.Student(i);
             var at = new Vector3(-2.1f + i * 1.4f, 0, 2.6f);
-            StagingFurniture.Chair(scene, null, $"Student Chair {i}", at, 180, look.Scale);
-            StagingFurniture.Desk(scene, null, $"Desk {i}", at, 180, look.Scale);
-            var kid = HumanoidBuilder.Build(scene, null, $"Student {i}", look, student);
-            kid.Transform.Position = at;
-            kid.Transform.EulerAngles = new Vector3(0, 180, 0);
+            var kid = StagingFurniture.SeatedAtDesk(scene, null, $"Student {i}", "Student", i, look, student, at, 180);
             kid.GetComponent<Animator>()!.SetInteger(CharacterControllers.AnimInt, i == 2 ? 2 : 1);
         }
     }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using SunnysideDays.Content.World.Kit;
+using SunnysideDays.Content.World.Kit.Kits;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
@@ -66,11 +68,8 @@ public static partial class HeldObjects
                 Slice(b, Vector3.Zero, true);
                 break;
             case Object_Type.Toaster:
-                b.Box(new Vector3(0, 0.1f, 0), new Vector3(0.28f, 0.2f, 0.16f), Steel);
-                b.Box(new Vector3(0, 0.201f, -0.035f), new Vector3(0.2f, 0.004f, 0.03f), Black);
-                b.Box(new Vector3(0, 0.201f, 0.035f), new Vector3(0.2f, 0.004f, 0.03f), Black);
-                b.Box(new Vector3(0.15f, 0.14f, 0), new Vector3(0.02f, 0.03f, 0.03f), Black);
-                b.Box(new Vector3(0, 0.005f, 0), new Vector3(0.3f, 0.01f, 0.17f), DarkSteel);
+                // The kitchen's toaster, in its own colours.
+                ToasterKit.Draw(new Placement(b, Vector3.Zero), new ToasterKit.Style());
                 break;
             case Object_Type.Plate:
                 Plate(b, Vector3.Zero);

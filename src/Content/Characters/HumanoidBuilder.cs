@@ -64,14 +64,16 @@ public static partial class HumanoidBuilder
         return point;
     }
 
-    private static GameObject Joint(Scene scene, GameObject parent, string name, Vector3 localPosition)
+    /// <summary>A joint of a figure: an empty object at <paramref name="localPosition"/> under its parent joint.</summary>
+    internal static GameObject Joint(Scene scene, GameObject parent, string name, Vector3 localPosition)
     {
         var go = scene.CreateObject(name, parent);
         go.Transform.LocalPosition = localPosition;
         return go;
     }
 
-    private static void Mesh(GameObject joint, Action<MeshBuilder> build)
+    /// <summary>Gives <paramref name="joint"/> a renderer with the mesh that <paramref name="build"/> writes, named after the joint.</summary>
+    internal static void Mesh(GameObject joint, Action<MeshBuilder> build)
     {
         var b = new MeshBuilder(joint.Name);
         build(b);

@@ -1,48 +1,56 @@
-using System.Numerics;
+using SunnysideDays.Content.World.Interior;
+using SunnysideDays.Content.World.Kit;
+using SunnysideDays.Content.World.Kit.Kits;
+using SunnysideDays.Engine.Animation;
 using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
 
 namespace SunnysideDays.Content.Characters;
 
-/// <summary>Chairs and school desks sized for the figures' sitting clips (an adult seat 0.46 m high, a child's scaled).</summary>
+/// <summary>
+/// Chairs and homework desks for the stagings, sized for the figures' sitting clips (an adult
+/// seat 0.455 m high, its back where the seated back rests; a child's scaled): copies of the chair and desk kits in the house's styles.
+/// </summary>
 public static class StagingFurniture
 {
-    private static readonly Color Seat = Color.Hex("#b5794a");
-    private static readonly Color Leg = Color.Hex("#6d4a33");
-    private static readonly Color DeskTop = Color.Hex("#d9b98c");
-    private static readonly Color Frame = Color.Hex("#6f7c8a");
+    public const string ChairStyle = "staging-chair";
+    public const string DeskStyle = "homework-desk";
 
     /// <summary>A chair whose seat front faces the object's forward; a figure placed at its origin sits on it.</summary>
     public static GameObject Chair(Scene scene, GameObject? parent, string name, Vector3 position, float yaw, float scale = 1f)
     {
-        var go = scene.CreateObject(name, parent);
-        go.Transform.Position = position;
-        go.Transform.EulerAngles = new Vector3(0, yaw, 0);
-        go.Transform.LocalScale = new Vector3(scale);
-        var b = new MeshBuilder(name);
-        b.Box(new Vector3(0, 0.43f, -0.05f), new Vector3(0.44f, 0.05f, 0.42f), Seat);
-        b.Box(new Vector3(0, 0.72f, -0.25f), new Vector3(0.44f, 0.5f, 0.04f), Seat);
-        foreach (float x in new[] { -0.19f, 0.19f })
-        foreach (float z in new[] { -0.23f, 0.13f })
-            b.Box(new Vector3(x, 0.205f, z), new Vector3(0.04f, 0.41f, 0.04f), Leg);
-        go.AddComponent<MeshRenderer>().Mesh = b.Build();
+        var go = KitPiece.Build(scene, parent, name, FamilyHouseInterior.StyleBook, "chair", ChairStyle, new ChairKit.Params { Scale = scale });
+        Place(go, position, yaw);
         return go;
     }
 
-    /// <summary>A school desk in front of a chair at <paramref name="chairPosition"/>, for a child of the given scale.</summary>
+    /// <summary>A desk in front of a chair at <paramref name="chairPosition"/>, for a child of the given scale.</summary>
     public static GameObject Desk(Scene scene, GameObject? parent, string name, Vector3 chairPosition, float yaw, float scale)
     {
-        var go = scene.CreateObject(name, parent);
-        go.Transform.Position = chairPosition;
-        go.Transform.EulerAngles = new Vector3(0, yaw, 0);
-        go.Transform.LocalScale = new Vector3(scale);
-        var b = new MeshBuilder(name);
-        b.Box(new Vector3(0, 0.74f, 0.5f), new Vector3(0.8f, 0.04f, 0.45f), DeskTop);
-        foreach (float x in new[] { -0.36f, 0.36f })
-            b.Box(new Vector3(x, 0.36f, 0.5f), new Vector3(0.04f, 0.72f, 0.4f), Frame);
-        go.AddComponent<MeshRenderer>().Mesh = b.Build();
+        var go = KitPiece.Build(scene, parent, name, FamilyHouseInterior.StyleBook, "desk", DeskStyle,
+            new DeskKit.Params { Size = new Vector3(0.8f, 0.76f, 0.45f), Scale = scale });
+        // The desk's foot is its middle, half a metre (a grown-up's) in front of the chair.
+        Place(go, chairPosition + Vector3.Transform(new Vector3(0, 0, 0.5f * scale), Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, 0, 0)), yaw);
         return go;
+    }
+
+    /// <summary>
+    /// A figure seated at a homework desk of its size: the chair and the desk at <paramref name="at"/>
+    /// turned <paramref name="yaw"/>, named "<paramref name="furniture"/> Chair/Desk <paramref name="number"/>", and the figure on the chair.
+    /// </summary>
+    public static GameObject SeatedAtDesk(Scene scene, GameObject? parent, string name, string furniture, int number, CharacterLook look,
+        AnimatorController controller, Vector3 at, float yaw)
+    {
+        Chair(scene, parent, $"{furniture} Chair {number}", at, yaw, look.Scale);
+        Desk(scene, parent, $"{furniture} Desk {number}", at, yaw, look.Scale);
+        var figure = HumanoidBuilder.Build(scene, parent, name, look, controller);
+        Place(figure, at, yaw);
+        return figure;
+    }
+
+    private static void Place(GameObject go, Vector3 position, float yaw)
+    {
+        go.Transform.Position = position;
+        go.Transform.EulerAngles = new Vector3(0, yaw, 0);
     }
 }

@@ -1,11 +1,13 @@
 using System.Numerics;
-using SunnysideDays.Content.Building;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Engine.Audio;
 using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Input;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Packages.Joystick;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Engine.Ui;
+using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Presentation;
 
 namespace SunnysideDays.Content.Gameplay;
@@ -62,12 +64,17 @@ public sealed class GameplayFrame
         // Objective button, top right: opens the objective again.
         var objectiveButton = UiKit.Button(canvas, "Objective Button", "Goal", null)
             .Place(UiKit.TopRight, new Vector2(-36, 32), new Vector2(200, 96));
+        // The buttons that stay up during play answer keys of their own; the arrow keys walk.
+        objectiveButton.Navigable = false;
+        objectiveButton.GameObject.AddComponent(new KeyShortcut { Key = Key.G, PadButton = GamepadButton.North });
 
         // Speech boxes along the bottom, one per speaker.
         var (first, firstName) = SpeechBox(canvas, "First Person Box", new Vector2(0, 1), new Vector2(60, -60), Theme.Accent);
         var (second, secondName) = SpeechBox(canvas, "Second Person Box", new Vector2(1, 1), new Vector2(-60, -60), Theme.Leaf);
         var skip = UiKit.Button(canvas, "Skip Button", "Skip  »", null, Theme.InkSoft, Theme.Ink)
             .Place(new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(260, 84));
+        skip.Navigable = false;
+        skip.GameObject.AddComponent(new KeyShortcut { Key = Key.Space, PadButton = GamepadButton.West });
         first.GameObject.SetActive(false);
         second.GameObject.SetActive(false);
         skip.GameObject.SetActive(false);
@@ -82,10 +89,11 @@ public sealed class GameplayFrame
             .Place(UiKit.Center, Vector2.Zero, new Vector2(110, 110));
         var joystick = ring.GameObject.AddComponent(new TouchJoystick { Knob = knob, Radius = 100 });
 
-        // Objective screen over everything but the fade.
-        var objective = UiKit.Panel(canvas, "Objective Screen", new Color(0.08f, 0.05f, 0.04f, 0.6f)).Fill();
+        // Objective screen over everything but the fade: a solid card on a deep shade, so neither
+        // the level nor the play interface reads through what the player is asked to do.
+        var objective = UiKit.Panel(canvas, "Objective Screen", new Color(0.08f, 0.05f, 0.04f, 0.72f)).Fill();
         objective.RaycastTarget = true;
-        var card = UiKit.Panel(objective.GameObject, "Card", Card, Theme.Corner).Place(UiKit.Center, Vector2.Zero, new Vector2(1100, 600));
+        var card = UiKit.Panel(objective.GameObject, "Card", Theme.Paper, Theme.Corner).Place(UiKit.Center, Vector2.Zero, new Vector2(1100, 600));
         card.BorderWidth = 6;
         card.BorderColor = Theme.Accent;
         UiKit.Label(card.GameObject, "Heading", "Your task", Theme.HeadingSize, Theme.Ink, bold: true)
@@ -101,8 +109,9 @@ public sealed class GameplayFrame
         var black = UiKit.Panel(canvas, "Black Screen", Color.Black).Fill();
         black.GameObject.SetActive(false);
 
-        var completed = ResultDialog(canvas, "Level Complete Dialog", "Level complete!", "Well done. +1000 coins", Theme.Leaf);
-        var failed = ResultDialog(canvas, "Level Failed Dialog", "Level failed!", "Not this time. Try again!", Hurry);
+        var completed = ResultDialog(canvas, "Level Complete Dialog", "Level complete!", Theme.Leaf, "Well done. +1000 coins");
+        // One line per cause of failure, by its number; the dialog shows the one for why the level failed.
+        var failed = ResultDialog(canvas, "Level Failed Dialog", "Level failed!", Hurry, "Time's up! Try again.", "Too many wrong grades. Try again!");
 
 
         return new GameplayFrame
@@ -129,23 +138,6 @@ public sealed class GameplayFrame
         };
     }
 
-    /// <summary>
-    /// Name labels for the two speech boxes, switched off: a level switches its own pair on at its
-    /// start, so each level's talks carry the names of its people.
-    /// </summary>
-    public GameObject[] SpeakerNames(string first, string second) => [SpeakerName(true, first), SpeakerName(false, second)];
-
-    /// <summary>One name label, switched off, for the first or the second speech box.</summary>
-    public GameObject SpeakerName(bool firstBox, string name)
-    {
-        var box = firstBox ? FirstSpeechBox : SecondSpeechBox;
-        var tab = box.GameObject.Find("Name Tab")!;
-        var label = UiKit.Label(tab, "Speaker " + name, name, 32, Color.White, bold: true);
-        label.RectTransform.Fill();
-        label.GameObject.SetActive(false);
-        return label.GameObject;
-    }
-
     private static (Image Box, Text Name) SpeechBox(GameObject canvas, string name, Vector2 anchor, Vector2 offset, Color accent)
     {
         var box = UiKit.Panel(canvas, name, Card, Theme.Corner).Place(anchor, offset, new Vector2(820, 200));
@@ -160,7 +152,7 @@ public sealed class GameplayFrame
         return (box, speaker);
     }
 
-    private static GameObject ResultDialog(GameObject canvas, string name, string heading, string line, Color accent)
+    private static GameObject ResultDialog(GameObject canvas, string name, string heading, Color accent, params string[] lines)
     {
         var shade = UiKit.Panel(canvas, name, new Color(0.08f, 0.05f, 0.04f, 0.55f)).Fill();
         shade.RaycastTarget = true;
@@ -169,8 +161,11 @@ public sealed class GameplayFrame
         card.BorderColor = accent;
         UiKit.Label(card.GameObject, "Heading", heading, Theme.HeadingSize, accent, bold: true)
             .Place(UiKit.TopCenter, new Vector2(0, 70), new Vector2(860, 120));
-        UiKit.Label(card.GameObject, "Line", line, 44, Theme.InkSoft)
-            .Place(UiKit.BottomCenter, new Vector2(0, -80), new Vector2(860, 100));
+        var views = new GameObject[lines.Length];
+        for (int i = 0; i < lines.Length; i++)
+            views[i] = UiKit.Label(card.GameObject, lines.Length == 1 ? "Line" : "Line " + (LevelFailCause)i, lines[i], 44, Theme.InkSoft)
+                .Place(UiKit.BottomCenter, new Vector2(0, -80), new Vector2(860, 100)).GameObject;
+        if (lines.Length > 1) card.GameObject.AddComponent(new LevelFailCauseView { causeViews = views });
         shade.GameObject.SetActive(false);
         return shade.GameObject;
     }

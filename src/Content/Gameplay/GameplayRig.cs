@@ -44,6 +44,7 @@ public sealed class GameplayRig
         playCamera.Tag = "MainCamera";
         playCamera.AddComponent(new Camera { FieldOfView = 62f, NearClip = 0.05f, FarClip = 200f });
         walker.CameraTransform = playCamera.Transform;
+        FirstPersonArms.Build(scene, player, playCamera);
 
         var cutSceneCamera = scene.CreateObject("Cut Scene Camera");
         cutSceneCamera.AddComponent(new Camera { FieldOfView = 55f, NearClip = 0.05f, FarClip = 200f, Depth = 10f });
@@ -111,35 +112,9 @@ public sealed class GameplayRig
         var types = Enum.GetValues<Audio_Type>();
         var rows = new List<SoundsDetails>(types.Length);
         foreach (var type in types)
-            if (scene.Runtime.Resources.Load<AudioClip>("Sounds/" + type) is { } clip)
+            if (scene.Runtime.Resources.Require<AudioClip>("Sounds/" + type, "Sound") is { } clip)
                 rows.Add(new SoundsDetails { audio_Type = type, audioClip = clip });
         return rows.ToArray();
-    }
-
-    /// <summary>
-    /// Appends a still view to the camera controller's entries, looking from <paramref name="at"/>
-    /// towards <paramref name="lookAt"/>; returns its entry number.
-    /// </summary>
-    public int AddView(Scene scene, string name, System.Numerics.Vector3 at, System.Numerics.Vector3 lookAt)
-    {
-        var view = CutScene(scene, "Cut Scene " + name);
-        view.AddKey(0f, at, lookAt);
-        return AddEntry(name, view);
-    }
-
-    /// <summary>Appends a still view from a camera place (position and rotation); returns its entry number.</summary>
-    public int AddView(Scene scene, string name, Transform camera)
-    {
-        var view = CutScene(scene, "Cut Scene " + name);
-        view.AddKey(0f, camera.Position, camera.Rotation);
-        return AddEntry(name, view);
-    }
-
-    private int AddEntry(string name, SunnysideDays.Engine.Packages.CutScene.CutScenePlayer view)
-    {
-        int index = Cameras.transformsWithTypes.Length;
-        Cameras.transformsWithTypes = [.. Cameras.transformsWithTypes, new CameraTransformsWithType { description = name, camTransform = view }];
-        return index;
     }
 
     /// <summary>A cut-scene played on the cut-scene camera when its object is switched on.</summary>

@@ -1,9 +1,12 @@
 using System.Numerics;
-using SunnysideDays.Content.Building;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Menus;
 using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Input;
 using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Menus;
+using SunnysideDays.Game.Ui;
+using Trevolk.Utilities;
 using Trevolk;
 
 namespace SunnysideDays.Content.Gameplay;
@@ -32,23 +35,31 @@ public static class PauseScreen
         var buttonCanvas = UiKit.Canvas(scene, "Pause Button Canvas", ButtonCanvasOrder);
         var pause = UiKit.Button(buttonCanvas, "Pause Button", "", handler.PauseBtnClicked)
             .Place(UiKit.TopRight, new Vector2(-36 - 200 - 24, 32), new Vector2(96, 96));
+        // Always on screen during play, so it has keys of its own instead of the arrow-key focus.
+        pause.Navigable = false;
+        pause.GameObject.AddComponent(new KeyShortcut { Key = Key.P, PadButton = GamepadButton.Start });
         // Two bars, the sign every player knows, drawn from panels (the label stays empty).
         UiKit.Panel(pause.GameObject, "Left Bar", Theme.Paper, 5).Place(UiKit.Center, new Vector2(-13, 0), new Vector2(16, 46));
         UiKit.Panel(pause.GameObject, "Right Bar", Theme.Paper, 5).Place(UiKit.Center, new Vector2(13, 0), new Vector2(16, 46));
 
         var screenCanvas = UiKit.Canvas(scene, "Pause Canvas", ScreenCanvasOrder);
         var (screen, card) = MenuKit.Modal(screenCanvas, "Pause Screen", new Vector2(900, 720), Theme.Accent);
+        card.GameObject.AddComponent(new UiAnimationHandler { animationStyle = AnimationStyle.FromTop });
         UiKit.Label(card.GameObject, "Heading", "Paused", Theme.HeadingSize, Theme.Ink, bold: true)
             .Place(UiKit.TopCenter, new Vector2(0, 50), new Vector2(800, 110));
         UiKit.Label(card.GameObject, "Line", "The day will wait for you.", Theme.BodySize, Theme.InkSoft)
             .Place(UiKit.TopCenter, new Vector2(0, 160), new Vector2(800, 60));
         UiKit.Button(card.GameObject, "Resume Button", "Resume", handler.ResumeBtnClicked, Theme.Leaf, Theme.LeafDark)
-            .Place(UiKit.TopCenter, new Vector2(0, 260), new Vector2(520, 120));
+            .Place(UiKit.TopCenter, new Vector2(0, 260), new Vector2(520, 120)).FocusPriority = 1;
         UiKit.Button(card.GameObject, "Pause Restart Button", "Restart", handler.RestartBtnClicked)
             .Place(UiKit.TopCenter, new Vector2(0, 410), new Vector2(520, 110));
         UiKit.Button(card.GameObject, "Pause Home Button", "Home", handler.BackToHomeBtnClicked, MenuKit.Quiet, MenuKit.QuietDark)
             .Place(UiKit.TopCenter, new Vector2(0, 550), new Vector2(520, 110));
+        OptionsPanelHandler? options = null;
+        OptionsPanel.ZoomButton(card.GameObject, "Pause Options Button", OptionsPanel.ButtonLabel, () => options?.showOptions(), Theme.Leaf, 30)
+            .Place(UiKit.TopRight, new Vector2(-28, 28), new Vector2(190, 72));
         screen.SetActive(false);
         handler.pauseScreen = screen;
+        options = OptionsPanel.Build(scene, screenCanvas);
     }
 }

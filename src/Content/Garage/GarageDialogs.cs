@@ -1,5 +1,5 @@
 using System.Numerics;
-using SunnysideDays.Content.Building;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Ui;
@@ -24,7 +24,7 @@ internal static class GarageDialogs
         UiKit.Button(card, "Purchase Yes Button", "Yes", yes, Theme.Leaf, Theme.LeafDark)
             .Place(UiKit.BottomCenter, new Vector2(-210, -50), new Vector2(360, 110));
         UiKit.Button(card, "Purchase No Button", "No", no, Theme.Paper, Theme.Track, Theme.Ink)
-            .Place(UiKit.BottomCenter, new Vector2(210, -50), new Vector2(360, 110));
+            .Place(UiKit.BottomCenter, new Vector2(210, -50), new Vector2(360, 110)).IsCancel = true;
         return dialog;
     }
 
@@ -32,7 +32,7 @@ internal static class GarageDialogs
     {
         var (dialog, card) = Card(canvas, "Not Enough Coins Dialog", "Not enough coins", NotEnoughLine, Theme.Accent);
         UiKit.Button(card, "Not Enough Coins OK Button", "OK", ok)
-            .Place(UiKit.BottomCenter, new Vector2(0, -50), new Vector2(360, 110));
+            .Place(UiKit.BottomCenter, new Vector2(0, -50), new Vector2(360, 110)).IsCancel = true;
         return dialog;
     }
 
@@ -40,7 +40,7 @@ internal static class GarageDialogs
     {
         var (dialog, card) = Card(canvas, "Purchase Confirmation Dialog", "It's yours!", BoughtLine, Theme.Leaf);
         UiKit.Button(card, "Confirmation OK Button", "OK", ok, Theme.Leaf, Theme.LeafDark)
-            .Place(UiKit.BottomCenter, new Vector2(0, -50), new Vector2(360, 110));
+            .Place(UiKit.BottomCenter, new Vector2(0, -50), new Vector2(360, 110)).IsCancel = true;
         return dialog;
     }
 

@@ -2,5 +2,5 @@ using SunnysideDays.Engine.Mathematics;
 
 namespace SunnysideDays.Content.Garage;
 
-/// <summary>One vehicle of the showroom's catalogue: its name, price, factory paint and model.</summary>
-internal sealed record VehicleEntry(string Name, int Price, Color Paint, Action<VehicleModel> Build);
+/// <summary>One vehicle of the showroom's catalogue: its name (its piece in the showroom's layout), price and factory paint.</summary>
+internal sealed record VehicleEntry(string Name, int Price, Color Paint);

@@ -25,12 +25,13 @@ public static class CharacterStaging
 
     /// <summary>
     /// Adds the staging under <paramref name="level"/>, played by the shared animated Mom
-    /// (<see cref="AnimatedMother"/>, built first). Call it after the house's cut-scene entries are
-    /// set: it appends its camera view to them.
+    /// (<see cref="AnimatedMother"/>).
     /// </summary>
-    public static void Add(Scene scene, GameplayRig rig, GameObject level)
+    public static void Add(SceneWiring wiring, GameObject level)
     {
-        var handler = rig.Managers.GetComponent<PlayerAnimationAndPositionHandler>()!;
+        var scene = wiring.Scene;
+        var rig = wiring.Rig;
+        var handler = wiring.Animation;
         var root = scene.CreateObject("Living Room Staging", level);
 
         var chair = StagingFurniture.Chair(scene, root, "Mom's Chair", new Vector3(-3.2f, 0, 2.0f), 180f);
@@ -46,50 +47,33 @@ public static class CharacterStaging
         handBack.Transform.EulerAngles = new Vector3(0, 180, 0);
 
         // The view from beside the sofa towards the chair and the desks.
-        var view = rig.CutScene(scene, "Cut Scene Living Room Staging");
-        view.AddKey(0f, new Vector3(-1.7f, 1.65f, 0.1f), new Vector3(-3.9f, 0.8f, 2.6f));
-        int viewIndex = rig.Cameras.transformsWithTypes.Length;
-        rig.Cameras.transformsWithTypes =
-            [.. rig.Cameras.transformsWithTypes, new CameraTransformsWithType { description = "living room staging", camTransform = view }];
+        var view = wiring.View("Living Room Staging", new Vector3(-1.7f, 1.65f, 0.1f), new Vector3(-3.9f, 0.8f, 2.6f));
 
         var friends = Friends(scene, root);
 
-        var sitDown = new AnimationTypes { animation_Type = Animation_Type.StandToSit, isSitting = true };
-        sitDown.onReachIndexEvent.AddListener(() => handler.rotateTowards(seat.Transform));
+        var sitDown = wiring.SitDown("Living Room Staging", seat.Transform, root);
         sitDown.onReachIndexEvent.AddListener(() => handler.enableObject((int)Object_Type.MilkGlass));
         foreach (var friend in friends)
         {
             var f = friend;
             sitDown.onReachIndexEvent.AddListener(() => f.startAnimation(1.5f));
         }
-        var sequence = new Animations
-        {
-            positionIndex = 0,
-            isCam = true,
-            camPos = viewIndex,
-            animationTypes =
-            [
-                sitDown,
-                new AnimationTypes { animation_Type = Animation_Type.Sit_Drinking, isSitting = true },
-                new AnimationTypes { animation_Type = Animation_Type.SitToStand, isSitting = false },
-                new AnimationTypes { animation_Type = Animation_Type.Arm_Gesture, isSitting = false },
-            ],
-        };
-        sequence.onEndAnimEvent.AddListener(() => handler.setfpsPlayerPosition(handBack.Transform));
-        sequence.onEndAnimEvent.AddListener(handler.hideAnimatedPlayed);
-        sequence.onEndAnimEvent.AddListener(rig.Cameras.turnOffAnimCamera);
-        sequence.onEndAnimEvent.AddListener(rig.Controls.enableUI);
-        handler.playerPositionHandler = [.. handler.playerPositionHandler, new PositionHandler { transform = spot.Transform }];
-        sequence.positionIndex = handler.playerPositionHandler.Length - 1;
-        int sequenceIndex = handler.playerAnimations.Length;
-        handler.playerAnimations = [.. handler.playerAnimations, sequence];
+        var staging = wiring.Staging("Living Room Staging", spot.Transform, view, completesLevel: false,
+            sitDown,
+            new AnimationTypes { animation_Type = Animation_Type.Sit_Drinking, isSitting = true },
+            new AnimationTypes { animation_Type = Animation_Type.SitToStand, isSitting = false },
+            new AnimationTypes { animation_Type = Animation_Type.Arm_Gesture, isSitting = false });
+        staging.Ended.AddListener(() => handler.setfpsPlayerPosition(handBack.Transform));
+        staging.Ended.AddListener(handler.hideAnimatedPlayed);
+        staging.Ended.AddListener(rig.Cameras.turnOffAnimCamera);
+        staging.Ended.AddListener(rig.Controls.enableUI);
 
         // Walking into the back of the living room starts it, once.
         var trigger = scene.CreateObject(TriggerName, root);
         trigger.Transform.Position = new Vector3(-3.7f, 0, 1.5f);
         trigger.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.6f, 2.2f, 1.0f), Center = new Vector3(0, 1.1f, 0) });
         var relay = trigger.AddComponent(new TriggerHandler { comparingTag = ["Player"] });
-        relay.TriggerEnterEvent.AddListener(() => handler.startAnimation(sequenceIndex));
+        relay.TriggerEnterEvent.AddListener(staging.Start);
     }
 
     /// <summary>Three of Lily's friends at homework desks along the back wall, seated; each stands up and sits down once on cue.</summary>
@@ -101,11 +85,7 @@ public static class CharacterStaging
         {
             var look = CharacterLooks.Student(i + 1);
             var at = new Vector3(-5.3f + i * 0.85f, 0, 3.9f);
-            StagingFurniture.Chair(scene, root, $"Homework Chair {i}", at, 180f, look.Scale);
-            StagingFurniture.Desk(scene, root, $"Homework Desk {i}", at, 180f, look.Scale);
-            var kid = HumanoidBuilder.Build(scene, root, $"Friend {i}", look, controller);
-            kid.Transform.Position = at;
-            kid.Transform.EulerAngles = new Vector3(0, 180, 0);
+            var kid = StagingFurniture.SeatedAtDesk(scene, root, $"Friend {i}", "Homework", i, look, controller, at, 180f);
             friends[i] = kid.AddComponent(new AnimationSequenceDefiner
             {
                 isPlayOnAwake = false,

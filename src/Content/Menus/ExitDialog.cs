@@ -1,5 +1,5 @@
 using System.Numerics;
-using SunnysideDays.Content.Building;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Engine.Ui;
 using Trevolk;
@@ -19,15 +19,15 @@ public static class ExitDialog
 
     private static Engine.Core.GameObject Build(Scene scene)
     {
-        var root = UiKit.Canvas(scene, "Exit Dialog", SortOrder);
+        var (root, card) = MenuKit.Dialog(scene, "Exit Dialog", SortOrder, new Vector2(1040, 460), Theme.Accent);
         var handler = root.AddComponent<ExitDialogButtonHandler>();
-        var (_, card) = MenuKit.Modal(root, "Shade", new Vector2(1040, 460), Theme.Accent);
         handler.mainText = UiKit.Label(card.GameObject, "Main Text", "", 58, Theme.Ink, bold: true)
             .Place(UiKit.TopCenter, new Vector2(0, 60), new Vector2(940, 200));
         UiKit.Button(card.GameObject, "Yes Button", "Yes", handler.ExitYesPressed, MenuKit.Danger, MenuKit.DangerDark)
             .Place(UiKit.BottomCenter, new Vector2(-220, -56), new Vector2(380, 116));
+        // Enter on a dialog that may quit the game answers no unless the player chose yes.
         UiKit.Button(card.GameObject, "No Button", "No", handler.ExitNoPressed, Theme.Leaf, Theme.LeafDark)
-            .Place(UiKit.BottomCenter, new Vector2(220, -56), new Vector2(380, 116));
+            .Place(UiKit.BottomCenter, new Vector2(220, -56), new Vector2(380, 116)).FocusPriority = 1;
         return root;
     }
 }

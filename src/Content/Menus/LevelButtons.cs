@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using SunnysideDays.Content.Building;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Ui;
@@ -11,7 +11,7 @@ namespace SunnysideDays.Content.Menus;
 /// <summary>
 /// The level buttons of the level selection, in both layouts: cards in a grid, or rows in a
 /// scroll view. Each shows the level's number and name (child 0) and carries a lock cover with a
-/// padlock (child 1) that the level manager shows on locked levels.
+/// padlock and a word on what opens it (child 1) that the level manager shows on locked levels.
 /// </summary>
 public static class LevelButtons
 {
@@ -53,7 +53,14 @@ public static class LevelButtons
                 .Place(UiKit.BottomCenter, new Vector2(0, -18), new Vector2(CardSize.X - 30, 96));
 
             var cover = LockCover(card.GameObject);
-            MenuKit.Padlock(cover.GameObject, "Padlock", 110, Theme.Paper, Keyhole).Place(UiKit.Center, new Vector2(0, -20), new Vector2(88, 110));
+            MenuKit.Padlock(cover.GameObject, "Padlock", 110, Theme.Paper, Keyhole).Place(UiKit.Center, new Vector2(0, -40), new Vector2(88, 110));
+            if (i > 0)
+            {
+                // Over the level's name: a locked card says what opens it, not what it is called.
+                var hint = UiKit.Panel(cover.GameObject, "Unlock Hint", Keyhole, 18)
+                    .Place(UiKit.BottomCenter, new Vector2(0, -16), new Vector2(CardSize.X - 28, 100));
+                UiKit.Label(hint.GameObject, "Unlock Hint Text", UnlockHint(i), 30, Theme.Paper, bold: true).Fill(10, 6, 10, 6);
+            }
         }
     }
 
@@ -74,8 +81,17 @@ public static class LevelButtons
 
             var cover = LockCover(row.GameObject);
             MenuKit.Padlock(cover.GameObject, "Padlock", 84, Theme.Paper, Keyhole).Place(new Vector2(1, 0.5f), new Vector2(-44, 0), new Vector2(68, 84));
+            if (i > 0)
+            {
+                var hint = UiKit.Panel(cover.GameObject, "Unlock Hint", Keyhole, 18)
+                    .Place(new Vector2(1, 0.5f), new Vector2(-130, 0), new Vector2(560, 84));
+                UiKit.Label(hint.GameObject, "Unlock Hint Text", UnlockHint(i), 36, Theme.Paper, bold: true).Fill(12, 4, 12, 4);
+            }
         }
     }
+
+    /// <summary>What a locked level's cover says: finishing the level before it opens it.</summary>
+    public static string UnlockHint(int index) => "Finish level " + Number(index - 1) + " first";
 
     private static Image Background(GameObject parent, string name, int index, LevelManager manager)
     {
@@ -83,7 +99,8 @@ public static class LevelButtons
         background.RaycastTarget = true;
         background.BorderWidth = 6;
         background.BorderColor = Theme.Accent;
-        var button = background.GameObject.AddComponent(new Button { TargetGraphic = background });
+        // The focus of keyboard and pad play starts on the first open level.
+        var button = background.GameObject.AddComponent(new Button { TargetGraphic = background, FocusPriority = 1 });
         button.OnClick.AddListener(() => manager.selectLevelIndex(index));
         button.OnClick.AddListener(() => manager.selectLevel(index));
         return background;

@@ -1,9 +1,10 @@
 using System.Numerics;
-using SunnysideDays.Content.Building;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Engine.Ui;
+using SunnysideDays.Game.Menus;
 using Trevolk;
 
 namespace SunnysideDays.Content.Menus;
@@ -33,9 +34,13 @@ public static class MenuKit
         return sounds;
     }
 
-    /// <summary>The back key of a scene, with the exit dialog it opens.</summary>
-    public static GameBackHandler AddBackHandler(Scene scene) =>
-        scene.CreateObject("Back Handler").AddComponent(new GameBackHandler { exitDialogTemplate = ExitDialog.Template });
+    /// <summary>The back key of a scene, with the exit dialog it opens, the dialog for links the computer cannot open, and the interface's shared look.</summary>
+    public static GameBackHandler AddBackHandler(Scene scene)
+    {
+        InterfaceLook.Add(scene);
+        scene.CreateObject("Link Watcher").AddComponent(new UnopenedLinkHandler { linkDialogTemplate = LinkDialog.Template });
+        return scene.CreateObject("Back Handler").AddComponent(new GameBackHandler { exitDialogTemplate = ExitDialog.Template });
+    }
 
     /// <summary>A full-screen shade that keeps touches off the screen below, with a card in its middle.</summary>
     public static (GameObject Shade, Image Card) Modal(GameObject parent, string name, Vector2 size, Color accent)
@@ -46,6 +51,13 @@ public static class MenuKit
         card.BorderWidth = 8;
         card.BorderColor = accent;
         return (shade.GameObject, card);
+    }
+
+    /// <summary>A dialog on a canvas of its own, drawn over every canvas of a lower <paramref name="sortOrder"/>: the shade over the screen and the card on it.</summary>
+    public static (GameObject Root, Image Card) Dialog(Scene scene, string name, int sortOrder, Vector2 size, Color accent)
+    {
+        var root = UiKit.Canvas(scene, name, sortOrder);
+        return (root, Modal(root, "Shade", size, accent).Card);
     }
 
     /// <summary>A smaller button for the secondary ways on: paper with an outline of <paramref name="accent"/>.</summary>

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SunnysideDays.Content.Building;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Engine.Ui;
@@ -20,9 +20,8 @@ public static class RateDialog
 
     private static GameObject Build(Scene scene)
     {
-        var root = UiKit.Canvas(scene, "Rate Us Dialog", SortOrder);
+        var (root, card) = MenuKit.Dialog(scene, "Rate Us Dialog", SortOrder, new Vector2(1080, 620), MenuKit.Gold);
         var handler = root.AddComponent<RateDialogButtonHandler>();
-        var (_, card) = MenuKit.Modal(root, "Shade", new Vector2(1080, 620), MenuKit.Gold);
         UiKit.Label(card.GameObject, "Heading", "Enjoying Sunnyside Days?", 64, Theme.Ink, bold: true)
             .Place(UiKit.TopCenter, new Vector2(0, 50), new Vector2(1000, 90));
         UiKit.Label(card.GameObject, "Stars", "★★★★★", 96, MenuKit.Gold, bold: true)
@@ -34,7 +33,7 @@ public static class RateDialog
         UiKit.Button(card.GameObject, "Rate Button", "Rate Us", handler.rateUsButtonClicked, Theme.Accent, Theme.AccentDark)
             .Place(UiKit.BottomCenter, new Vector2(-230, -50), new Vector2(400, 116));
         MenuKit.QuietButton(card.GameObject, "Not Now Button", "Not Now", handler.notNowButtonClicked, MenuKit.Quiet, 44)
-            .Place(UiKit.BottomCenter, new Vector2(230, -50), new Vector2(400, 116));
+            .Place(UiKit.BottomCenter, new Vector2(230, -50), new Vector2(400, 116)).IsCancel = true;
         return root;
     }
 }

@@ -1,4 +1,6 @@
+using SunnysideDays.Content.Ads;
 using SunnysideDays.Content.Gameplay;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.Levels;
 using SunnysideDays.Content.Levels.Home;
@@ -20,39 +22,57 @@ namespace SunnysideDays.Content.Scenes;
 /// </summary>
 public static class GamePlayScene
 {
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Assemble(scene);
+
+    /// <summary>Builds the scene and gives back the wiring its levels were built with.</summary>
+    public static SceneWiring Assemble(Scene scene)
     {
         var house = FamilyHouseInterior.Build(scene);
         var school = SchoolBuilding.Build(scene);
         var frame = GameplayFrame.Build(scene);
         var rig = GameplayRig.Build(scene, frame);
+        var wiring = new SceneWiring(scene, rig, frame);
         PauseScreen.Build(frame, rig);
-        HouseCutScenes.Add(scene, rig, house);
+        // The banner keeps to the bottom-left corner, clear of the stick; the pause button asks
+        // for the interstitials, and the first pause of all shows none.
+        AdScenes.AddBottomBanner(scene, interstitial: false);
         AnimatedMother.Build(scene, rig);
 
         var sitDown = SitDownPanel.Build(frame.Canvas);
         var cast = ClassroomCast.Build(scene, school, sitDown.GameObject);
         var houseRooms = RoomsOf(house);
 
-        var goodMorning = GoodMorningLevel.Build(scene, rig, frame, house);
+        var goodMorning = GoodMorningLevel.Build(wiring, house);
         goodMorning.objectsToDisable = [.. goodMorning.objectsToDisable, school.Root];
-        var greeting = GoodMorningClassLevel.Build(scene, rig, frame, school, cast, sitDown, houseRooms);
-        var quiz = OralQuizLevel.Build(scene, rig, frame, school, cast, houseRooms);
-        var grading = GradingPapersLevel.Build(scene, rig, frame, school, cast, houseRooms);
+        var greeting = GoodMorningClassLevel.Build(wiring, school, cast, sitDown, houseRooms);
+        var quiz = OralQuizLevel.Build(wiring, school, cast, houseRooms);
+        // A fresh stack of papers each time the scene is built, so a replay is not the same six.
+        var grading = GradingPapersLevel.Build(wiring, school, cast, houseRooms, new Random());
 
-        // Free roaming at home: the living room has its own scripted moment.
+        // Free roaming at home, in the garden and along the street: the living room has its own
+        // scripted moment, and the front door leads out.
         var free = scene.CreateObject("Free Mode");
-        CharacterStaging.Add(scene, rig, free);
+        CharacterStaging.Add(wiring, free);
+        var roam = FreeRoam.Build(scene, free);
         free.SetActive(false);
+        // No clock runs in free mode: its panel says so instead of showing a time.
+        var freeTime = UiKit.Label(frame.TimerPanel, "Free Time Text", "No clock", 40, Theme.Paper, bold: true).Fill(10, 8, 10, 8);
+        freeTime.GameObject.SetActive(false);
 
         rig.Controller.levelInfo = [goodMorning, greeting, quiz, grading];
         rig.Controller.levelsOrder = [0, 1, 2, 3];
         rig.Controller.freeMode = new FreeModeInfo
         {
-            vehiclePosition = house.LivingRoomCenter,
+            // In the hall, facing into the house: the front door behind her, the rooms either side.
+            vehiclePosition = roam.Find(FreeRoam.HallName)!.Transform,
+            objectiveText = "A free morning, all yours!\n" +
+                            "Wander round the house, step out of the front door into the garden " +
+                            "and follow the path to the street. There is no clock to beat.",
             parentLevelObject = free,
-            objectsToDisable = [school.Root],
+            objectsToEnable = [freeTime.GameObject],
+            objectsToDisable = [school.Root, frame.TimerText.GameObject],
         };
+        return wiring;
     }
 
     /// <summary>Everything of the house but its lights, which also light the school.</summary>

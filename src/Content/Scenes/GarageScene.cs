@@ -1,4 +1,5 @@
 using System.Numerics;
+using SunnysideDays.Content.Ads;
 using SunnysideDays.Content.Garage;
 using SunnysideDays.Content.Menus;
 using SunnysideDays.Engine.Mathematics;
@@ -73,6 +74,7 @@ public static class GarageScene
         coins.animatedText = screen.FloatingCoins;
 
         painter.picker = screen.Picker;
+        AdScenes.AddBottomBanner(scene, interstitial: true);
         yield return 1f;
     }
 }

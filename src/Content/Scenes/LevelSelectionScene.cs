@@ -1,5 +1,7 @@
 using System.Numerics;
-using SunnysideDays.Content.Building;
+using SunnysideDays.Content.Ads;
+using SunnysideDays.Content.InterfaceKit;
+using SunnysideDays.Content.Garage;
 using SunnysideDays.Content.Levels;
 using SunnysideDays.Content.Menus;
 using SunnysideDays.Content.World;
@@ -8,6 +10,8 @@ using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Menus;
+using Trevolk;
+using Trevolk.Utilities;
 
 namespace SunnysideDays.Content.Scenes;
 
@@ -27,7 +31,7 @@ public static class LevelSelectionScene
 
     public static IEnumerable<float> Build(Scene scene, IReadOnlyList<string> levelNames, LevelManager.LevelSelectionType layout)
     {
-        FamilyHouseExterior.Build(scene);
+        DrivewayVehicles.Add(scene, FamilyHouseExterior.Build(scene));
         yield return 0.5f;
 
         MenuKit.AddSceneServices(scene);
@@ -43,6 +47,8 @@ public static class LevelSelectionScene
         screens.levelSelectionPanel = BuildLevelPanel(canvas, screens, levels, levelNames);
         screens.levelSelectionPanel.SetActive(false);
         screens.noticeScreen = BuildNotice(canvas, screens);
+        if (GameSettings.getIsTestBuild()) AddOpenAllLevels(scene, canvas, levels);
+        AdScenes.AddBottomBanner(scene, interstitial: true);
         yield return 0.9f;
     }
 
@@ -57,12 +63,15 @@ public static class LevelSelectionScene
         UiKit.Button(go, "Garage Button", "Garage", screens.backToGarage, Theme.Leaf, Theme.LeafDark)
             .Place(UiKit.TopRight, new Vector2(-48, 48), new Vector2(280, 100));
 
-        ModeCard(go, "Story Button", "Story", "Live the day one chore at a time, level by level.",
+        var story = ModeCard(go, "Story Button", "Story", "Live the day one chore at a time, level by level.",
                 "★", Theme.Accent, Theme.AccentDark, screens.showLevelSelectionPanel)
             .Place(UiKit.Center, new Vector2(-360, 20), new Vector2(640, 560));
+        story.GameObject.GetComponent<Button>()!.FocusPriority = 1;
+        story.GameObject.AddComponent(new UiAnimationHandler { animationStyle = AnimationStyle.FromLeft });
         var free = ModeCard(go, "Free Mode Button", "Free Mode", "Roam the house and garden at your own pace.",
                 null, Theme.Leaf, Theme.LeafDark, screens.startFreeMode)
             .Place(UiKit.Center, new Vector2(360, 20), new Vector2(640, 560));
+        free.GameObject.AddComponent(new UiAnimationHandler { animationStyle = AnimationStyle.FromRight });
         var hint = UiKit.Panel(free.GameObject, "Unlock Hint", Theme.Track, 24)
             .Place(UiKit.BottomCenter, new Vector2(0, -36), new Vector2(520, 64));
         MenuKit.Padlock(hint.GameObject, "Padlock", 40, Theme.InkSoft).Place(new Vector2(0, 0.5f), new Vector2(26, 0), new Vector2(32, 40));
@@ -113,7 +122,7 @@ public static class LevelSelectionScene
             .WithShadow()
             .Place(UiKit.TopCenter, new Vector2(0, 150), new Vector2(1200, 60));
         UiKit.Button(go, "Back Button", "« Back", screens.showGameModePanel, MenuKit.Quiet, MenuKit.QuietDark)
-            .Place(UiKit.TopLeft, new Vector2(48, 48), new Vector2(280, 100));
+            .Place(UiKit.TopLeft, new Vector2(48, 48), new Vector2(280, 100)).IsCancel = true;
 
         var grid = UiKit.Element(go, "Simple Buttons");
         grid.Place(UiKit.Center, new Vector2(0, 60), new Vector2(1700, 620));
@@ -126,6 +135,7 @@ public static class LevelSelectionScene
         content.AnchorMin = content.AnchorMax = content.Pivot = UiKit.TopLeft;
         content.AnchoredPosition = new Vector2(20, 20);
         view.GameObject.AddComponent(new ScrollView { Content = content });
+        content.GameObject.AddComponent<AdjustScrollView>();
         levels.scrollView = view.GameObject;
         levels.scrollViewButtonsParent = content.GameObject;
 
@@ -141,6 +151,7 @@ public static class LevelSelectionScene
     private static GameObject BuildNotice(GameObject canvas, SelectionScreensManager screens)
     {
         var (notice, card) = MenuKit.Modal(canvas, "Notice Screen", new Vector2(1000, 560), Theme.Leaf);
+        card.GameObject.AddComponent(new UiAnimationHandler { animationStyle = AnimationStyle.FromBottom });
         MenuKit.Padlock(card.GameObject, "Padlock", 120, Theme.LeafDark).Place(UiKit.TopCenter, new Vector2(0, 44), new Vector2(96, 120));
         UiKit.Label(card.GameObject, "Heading", "Free Mode is locked", 62, Theme.Ink, bold: true)
             .Place(UiKit.TopCenter, new Vector2(0, 180), new Vector2(920, 90));
@@ -148,9 +159,22 @@ public static class LevelSelectionScene
                 $"Finish {screens.levelToUnlockForFreeMode} story levels to roam the house and garden freely.", 40, Theme.InkSoft)
             .Place(UiKit.TopCenter, new Vector2(0, 270), new Vector2(860, 110));
         UiKit.Button(card.GameObject, "Notice Ok Button", "OK", screens.NoticeOkButton, Theme.Leaf, Theme.LeafDark)
-            .Place(UiKit.BottomCenter, new Vector2(0, -44), new Vector2(360, 110));
+            .Place(UiKit.BottomCenter, new Vector2(0, -44), new Vector2(360, 110)).IsCancel = true;
         notice.SetActive(false);
         return notice;
+    }
+
+    /// <summary>Test builds: a button that opens every level and shows them open at once.</summary>
+    private static void AddOpenAllLevels(Scene scene, GameObject canvas, LevelManager levels)
+    {
+        var testing = scene.CreateObject("Testing").AddComponent<Testing>();
+        MenuKit.QuietButton(canvas, "Open All Levels Button", "Open all levels", () =>
+            {
+                testing.openAllLevels();
+                levels.manageUiLock();
+                SoundManager.Instance?.playButtonClickSound();
+            }, MenuKit.Danger, 30)
+            .Place(UiKit.BottomRight, new Vector2(-48, -44), new Vector2(320, 80));
     }
 
     private static void Heading(GameObject panel, string text) =>

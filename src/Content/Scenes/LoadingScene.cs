@@ -1,10 +1,14 @@
 using System.Numerics;
-using SunnysideDays.Content.Building;
+using SunnysideDays.Content.Ads;
+using SunnysideDays.Content.InterfaceKit;
+using SunnysideDays.Content.Menus;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Frame;
+using SunnysideDays.Game.Ui;
+using Trevolk;
 
 namespace SunnysideDays.Content.Scenes;
 
@@ -60,6 +64,16 @@ public static class LoadingScene
 
         UiKit.Label(canvas, "Tip", Tips[_visits++ % Tips.Length], 30, Theme.InkSoft)
             .Place(UiKit.BottomCenter, new Vector2(0, -30), new Vector2(1700, 44));
+
+        InterfaceLook.Add(scene);
+        // The first scene of a run starts what serves the whole run: the ads, the network
+        // watcher, the player's options and, in test builds, the developer tools.
+        if (scene.Name == GameSettings.getStartupLoadingSceneName())
+        {
+            AdScenes.AddRunServices(scene);
+            scene.CreateObject("Options Manager").AddComponent<OptionsManager>();
+            if (GameSettings.getIsTestBuild()) DeveloperTools.Build(scene);
+        }
 
         scene.CreateObject("Loading Manager").AddComponent(new LoadingManager
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
@@ -8,26 +9,30 @@ using SunnysideDays.Game.Menus;
 namespace SunnysideDays.Content.World;
 
 /// <summary>
-/// The family's house seen from the street on a sunny morning: the backdrop of the main menu. One
-/// root holds a handful of merged meshes (house, roof, glass, garden, trees, car, surroundings,
-/// clouds), the morning sun and a cool fill light, and the "Backdrop Camera", which frames the
-/// house right of centre so the title has the sky above and the menu the lawn in the middle.
-/// The backdrop is only ever seen from that camera as it sways, so its meshes keep only the faces
-/// the camera can see (<see cref="BackdropViewpoint"/>): about a third of what the builders lay down.
+/// The family's house seen from the street on a sunny morning: the backdrop of the main menu. Four
+/// layouts (the front garden, whose bake is the root, and round it the house, the street and the
+/// neighbours) bake into a handful of merged meshes, with the morning sun and a cool fill light,
+/// and the "Backdrop Camera" at the street layout's place of that name, which frames the house
+/// right of centre so the title has the sky above and the menu the lawn in the middle. The
+/// backdrop is only ever seen from that camera as it sways, so its meshes keep only the faces the
+/// camera can see (<see cref="BackdropViewpoint"/>): about a third of what the kits lay down.
 /// </summary>
 public static class FamilyHouseExterior
 {
     public const string RootName = "Family House Exterior";
     public const string CameraName = "Backdrop Camera";
-
-    /// <summary>
-    /// Where the camera stands: on the far pavement at eye height, to the front left of the house,
-    /// turned so the house fills the right of the picture and tilted a little up for the title's sky.
-    /// </summary>
-    public static readonly Vector3 CameraPosition = new(-14.5f, 1.65f, -29.5f);
-    public const float CameraYaw = 16.5f;
-    public const float CameraPitch = -4.8f;
     public const float CameraFieldOfView = 34f;
+
+    /// <summary>The family's lot, whose bake is the root: its car and gate are found there by name.</summary>
+    public const string GardenLayout = "Layouts/Outside/Garden";
+
+    /// <summary>The layouts round the garden, each baked into an object of its own name under the root.</summary>
+    public static readonly (string Layout, string Name)[] Areas =
+    [
+        ("Layouts/Outside/House", "Family House"),
+        ("Layouts/Outside/Street", "Street"),
+        ("Layouts/Outside/Neighbours", "Neighbours"),
+    ];
 
     /// <summary>Builds the backdrop into <paramref name="scene"/> and its render settings; returns the root.</summary>
     public static GameObject Build(Scene scene) => Build(scene, trimToCamera: true);
@@ -40,38 +45,24 @@ public static class FamilyHouseExterior
     /// </param>
     public static GameObject Build(Scene scene, bool trimToCamera)
     {
-        var root = scene.CreateObject(RootName);
-
-        var house = new MeshBuilder("House");
-        var roof = new MeshBuilder("Roof");
-        var glass = new MeshBuilder("Glass");
-        var garden = new MeshBuilder("Garden");
-        var trees = new MeshBuilder("Trees");
-        var car = new MeshBuilder("Car");
-        var ground = new MeshBuilder("Surroundings");
-        var clouds = new MeshBuilder("Clouds");
-
+        var garden = LayoutBaker.Bake(scene, GardenLayout, RootName);
+        var root = garden.Root;
         var solids = new Occluders();
-        HouseBuilder.Build(house, roof, glass, solids);
-        GardenBuilder.Build(garden);
-        TreeBuilder.BuildGardenTrees(trees);
-        CarBuilder.Build(car, MeshBuilder.Trs(new Vector3(-7.8f, 0, -8.6f), new Vector3(0, 192, 0), Vector3.One));
-        SurroundingsBuilder.Build(ground, clouds, solids);
+        var street = garden;
+        foreach (var area in Areas.Select(a => LayoutBaker.Bake(scene, a.Layout, a.Name, root)).Prepend(garden))
+        {
+            foreach (var (min, max) in area.OpaqueBoxes) solids.Box((min + max) * 0.5f, max - min);
+            if (area.HasAnchor(CameraName)) street = area;
+        }
 
-        var painted = new Material { Name = "Painted" };
-        Area(root, "House", house, painted);
-        Area(root, "Roof", roof, painted);
-        Area(root, "Glass", glass, new Material { Name = "Glass", Emission = Palette.GlassGlow });
-        Area(root, "Garden", garden, painted);
-        Area(root, "Trees", trees, painted);
-        Area(root, "Car", car, painted);
-        Area(root, "Surroundings", ground, painted);
-        Area(root, "Clouds", clouds, new Material { Name = "Cloud", Unlit = true });
-
-        AddLights(root);
-        var viewpoint = AddCamera(root, solids);
+        // A morning sun low over the street from the front left: the front of the house in full
+        // light, its side a shade darker, so the corner reads; sky light from the other side, so
+        // faces the sun misses are cool rather than flat.
+        street.Light("Sun", new Vector3(0.62f, -0.58f, 0.53f), "sun", 1.0f);
+        street.Light("Sky Fill", new Vector3(-0.7f, -0.45f, 0.25f), "fill", 0.3f);
+        var viewpoint = AddCamera(root, street.Anchor(CameraName), solids);
         if (trimToCamera) TrimToView(root, viewpoint);
-        ApplyRenderSettings(scene.RenderSettings);
+        ApplyRenderSettings(scene.RenderSettings, street);
         return root;
     }
 
@@ -84,32 +75,11 @@ public static class FamilyHouseExterior
                 renderer.Mesh = viewpoint.Trim(renderer.Mesh, renderer.Transform.LocalToWorld);
     }
 
-    private static void Area(GameObject root, string name, MeshBuilder builder, Material material) =>
-        builder.BuildInto(root.Scene.CreateObject(name, root), material);
-
-    private static void AddLights(GameObject root)
-    {
-        // A morning sun low over the street from the front left: the front of the house in full
-        // light, its side a shade darker, so the corner reads.
-        var sun = root.Scene.CreateObject("Sun", root);
-        sun.Transform.LocalRotation = MathUtil.LookRotation(new Vector3(0.62f, -0.58f, 0.53f));
-        var sunLight = sun.AddComponent<DirectionalLight>();
-        sunLight.Color = Palette.Sun;
-        sunLight.Intensity = 1.0f;
-
-        // Sky light from the other side, so faces the sun misses are cool rather than flat.
-        var fill = root.Scene.CreateObject("Sky Fill", root);
-        fill.Transform.LocalRotation = MathUtil.LookRotation(new Vector3(-0.7f, -0.45f, 0.25f));
-        var fillLight = fill.AddComponent<DirectionalLight>();
-        fillLight.Color = Palette.Fill;
-        fillLight.Intensity = 0.3f;
-    }
-
-    private static BackdropViewpoint AddCamera(GameObject root, Occluders solids)
+    private static BackdropViewpoint AddCamera(GameObject root, Transform place, Occluders solids)
     {
         var go = root.Scene.CreateObject(CameraName, root);
-        go.Transform.LocalPosition = CameraPosition;
-        go.Transform.LocalEulerAngles = new Vector3(CameraPitch, CameraYaw, 0);
+        go.Transform.Position = place.Position;
+        go.Transform.Rotation = place.Rotation;
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = CameraFieldOfView;
         camera.NearClip = 0.3f;
@@ -119,12 +89,12 @@ public static class FamilyHouseExterior
             drift.SideAmplitude, drift.YawAmplitude, drift.PitchAmplitude, solids);
     }
 
-    private static void ApplyRenderSettings(RenderSettings settings)
+    private static void ApplyRenderSettings(RenderSettings settings, BakedArea colours)
     {
-        settings.SkyColor = Palette.Sky;
-        settings.AmbientColor = Palette.Ambient;
+        settings.SkyColor = colours.Color("sky");
+        settings.AmbientColor = colours.Color("ambient");
         settings.Fog = true;
-        settings.FogColor = Palette.Haze;
+        settings.FogColor = colours.Color("haze");
         settings.FogStart = 30f;
         settings.FogEnd = 250f;
     }

@@ -51,34 +51,34 @@ public static class LowPolyShapes
     /// </summary>
     public static Mesh Tapered(float topWidth, float topDepth, float topShift = 0f)
     {
-        var f = new FacetCollector();
+        var f = new MeshBuilder("Tapered box");
         float bw = 0.5f, bd = 0.5f, tw = topWidth * 0.5f, td = topDepth * 0.5f;
         Vector3 b0 = new(-bw, -0.5f, -bd), b1 = new(bw, -0.5f, -bd), b2 = new(bw, -0.5f, bd), b3 = new(-bw, -0.5f, bd);
         Vector3 t0 = new(-tw, 0.5f, -td + topShift), t1 = new(tw, 0.5f, -td + topShift),
             t2 = new(tw, 0.5f, td + topShift), t3 = new(-tw, 0.5f, td + topShift);
         var centre = new Vector3(0, 0, topShift * 0.5f);
-        f.Quad(t0, t1, t2, t3, centre);
-        f.Quad(b0, b1, b2, b3, centre);
-        f.Quad(b0, b1, t1, t0, centre);
-        f.Quad(b1, b2, t2, t1, centre);
-        f.Quad(b2, b3, t3, t2, centre);
-        f.Quad(b3, b0, t0, t3, centre);
-        return f.Build("Tapered box");
+        f.Quad(t0, t1, t2, t3, centre, Color.White);
+        f.Quad(b0, b1, b2, b3, centre, Color.White);
+        f.Quad(b0, b1, t1, t0, centre, Color.White);
+        f.Quad(b1, b2, t2, t1, centre, Color.White);
+        f.Quad(b2, b3, t3, t2, centre, Color.White);
+        f.Quad(b3, b0, t0, t3, centre, Color.White);
+        return f.Build();
     }
 
     private static Mesh MakeGem()
     {
-        var f = new FacetCollector();
+        var f = new MeshBuilder("Gem");
         Vector3 top = new(0, 0.5f, 0), bottom = new(0, -0.5f, 0);
         Vector3[] ring = [new(0.5f, 0, 0), new(0, 0, 0.5f), new(-0.5f, 0, 0), new(0, 0, -0.5f)];
         for (int i = 0; i < 4; i++)
         {
             var a = ring[i];
             var b = ring[(i + 1) % 4];
-            f.Triangle(a, b, top, Vector3.Zero);
-            f.Triangle(a, b, bottom, Vector3.Zero);
+            f.Triangle(a, b, top, Vector3.Zero, Color.White);
+            f.Triangle(a, b, bottom, Vector3.Zero, Color.White);
         }
-        return f.Build("Gem");
+        return f.Build();
     }
 
     /// <summary>An icosahedron, subdivided <paramref name="subdivisions"/> times, its corners nudged by a fixed seed.</summary>
@@ -125,9 +125,9 @@ public static class LowPolyShapes
         var random = new Random(seed);
         for (int i = 0; i < corners.Count; i++)
             corners[i] *= 0.5f * (1f + ((float)random.NextDouble() * 2f - 1f) * roughness);
-        var f = new FacetCollector();
+        var f = new MeshBuilder("Blob");
         foreach (var (a, b, c) in faces)
-            f.Triangle(corners[a], corners[b], corners[c], Vector3.Zero);
-        return f.Build("Blob");
+            f.Triangle(corners[a], corners[b], corners[c], Vector3.Zero, Color.White);
+        return f.Build();
     }
 }

@@ -5,8 +5,8 @@ namespace SunnysideDays.Content.World;
 /// <summary>
 /// Solid boxes among the backdrop's geometry: the walls of the houses, the road, the pavements,
 /// the body of each hedge. Each is drawn whole and opaque, so whatever the camera could only see
-/// through one of them is hidden. The builders note them as they lay them down, and
-/// <see cref="BackdropViewpoint"/> leaves out what stands behind them.
+/// through one of them is hidden. The kits mark them as they lay them down (the baked areas'
+/// opaque boxes), and <see cref="BackdropViewpoint"/> leaves out what stands behind them.
 /// </summary>
 public sealed class Occluders
 {

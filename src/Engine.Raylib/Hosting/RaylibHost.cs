@@ -36,6 +36,7 @@ public sealed partial class RaylibHost : IDisposable
     private readonly FontLibrary _fonts;
     private readonly WorldRenderer _world;
     private readonly FramePainter _painter;
+    private readonly InterfaceRenderer _interface;
     private readonly GpuResourceSweep _sweep;
     private readonly RaylibInputReader _input = new();
     private readonly WindowModeToggle _windowMode;
@@ -47,9 +48,22 @@ public sealed partial class RaylibHost : IDisposable
     {
         if (_open != null) throw new InvalidOperationException("A game window is already open in this process.");
         _options = options ?? new RaylibHostOptions();
-        string dataFolder = _options.DataFolder ?? PreferenceStoreLocation.DataFolder();
+        // Never throws: a folder that cannot be made leaves the log on standard error and the store
+        // in memory, each saying why, and the game starts all the same.
+        string dataFolder = Path.GetFullPath(_options.DataFolder ?? PreferenceStoreLocation.DataFolder());
         Log = new GameLog(_options.LogToConsole, Path.Combine(dataFolder, RaylibHostOptions.LogFileName));
         RaylibTraceLog.Install(Log);
+        // raylib carries on after the windowing library fails to start and then crashes the
+        // process; with no desktop to draw on, say so and stop cleanly instead.
+        if ((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Log.Error("No display to open the game window on (neither DISPLAY nor WAYLAND_DISPLAY is set).");
+            RaylibTraceLog.Uninstall();
+            Log.Dispose();
+            throw new InvalidOperationException("there is no display to open the window on (start it from a desktop session).");
+        }
 
         // Opening the window is most of a start-up, and the preference file and the fonts need
         // no window: they are opened and read meanwhile on another thread. The log is not made
@@ -80,7 +94,8 @@ public sealed partial class RaylibHost : IDisposable
         _open = this;
 
         _audio = _options.Audio ? RaylibAudioDevice.Open(Log) : new SilentAudioDevice();
-        Device = new RaylibDeviceServices(Log);
+        _windowMode = new WindowModeToggle(Log, _options.Width, _options.Height);
+        Device = new RaylibDeviceServices(Log, _windowMode);
         var resources = new ResourceStore(_options.AssetsFolder ?? ResourceStore.DefaultFolder, Log);
         Runtime = new GameRuntime(new RuntimeServices(Log, prefs, resources, _audio, Device));
 
@@ -88,9 +103,9 @@ public sealed partial class RaylibHost : IDisposable
         _meshes = new MeshCache(Log);
         _fonts = new FontLibrary(Log, fontFiles);
         _world = new WorldRenderer(Log, _meshes, _textures);
-        _painter = new FramePainter(_world, new InterfaceRenderer(_fonts, _textures));
+        _interface = new InterfaceRenderer(_fonts, _textures);
+        _painter = new FramePainter(_world, _interface);
         _sweep = new GpuResourceSweep(_meshes, _textures);
-        _windowMode = new WindowModeToggle(Log, _options.Width, _options.Height);
         Runtime.Ui.TextMeasurer = new RaylibTextMeasurer(_fonts);
         Runtime.Ui.SetScreenSize(GetRenderWidth(), GetRenderHeight());
         Runtime.Scenes.SceneLoaded += OnSceneLoaded;
@@ -137,6 +152,25 @@ public sealed partial class RaylibHost : IDisposable
     {
         while (Frame()) { }
     }
+
+    /// <summary>
+    /// Asks for a window of <paramref name="width"/> by <paramref name="height"/> screen pixels; the
+    /// desktop may take a frame or two to grant it (window tests try the layouts at other shapes).
+    /// </summary>
+    public void Resize(int width, int height)
+    {
+        if (IsWindowFullscreen()) _windowMode.Toggle();
+        SetWindowSize(Math.Max(1, width), Math.Max(1, height));
+    }
+
+    /// <summary>The window's drawing size in pixels, as the interface was last laid out for.</summary>
+    public (int Width, int Height) RenderSize => (GetRenderWidth(), GetRenderHeight());
+
+    /// <summary>
+    /// Where the letters of <paramref name="text"/> were drawn in the last frame, in window pixels;
+    /// null if it was not drawn. Window tests check that texts stay on their panels.
+    /// </summary>
+    public SunnysideDays.Engine.Mathematics.Rect? DrawnTextBounds(SunnysideDays.Engine.Ui.Text text) => _interface.DrawnBounds(text);
 
     /// <summary>Switches between the window and full screen, as F11 does.</summary>
     public void ToggleFullscreen() => _windowMode.Toggle();

@@ -37,7 +37,7 @@ internal static unsafe class ScreenCapture
                 {
                     var folder = System.IO.Path.GetDirectoryName(request.Path);
                     if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-                    using var file = new FileStream(request.Path, FileMode.Create, FileAccess.Write);
+                    using var file = new FileStream(request.Path, request.Overwrite ? FileMode.Create : FileMode.CreateNew, FileAccess.Write);
                     file.Write(new ReadOnlySpan<byte>(png, size));
                 }
                 finally

@@ -41,10 +41,30 @@ internal sealed unsafe class TextureCache : IDisposable
     public Texture2D Get(Texture? texture, bool repeat)
     {
         if (texture == null) return White;
-        if (_textures.TryGetValue(texture, out var gpu)) return gpu;
+        if (_textures.TryGetValue(texture, out var gpu))
+        {
+            if (texture.Pixels != null && gpu.Id != White.Id && texture.TakeChanges(out int x, out int y, out int w, out int h))
+                SendChanged(texture, gpu, x, y, w, h);
+            return gpu;
+        }
+        texture.TakeChanges(out _, out _, out _, out _); // the whole picture goes up now
         gpu = Upload(texture, repeat);
         _textures[texture] = gpu;
         return gpu;
+    }
+
+    private byte[] _rows = [];
+
+    /// <summary>Sends only the changed rectangle of a painted picture, its rows packed one after another.</summary>
+    private void SendChanged(Texture texture, Texture2D gpu, int x, int y, int w, int h)
+    {
+        var pixels = texture.Pixels!;
+        int rowBytes = w * 4;
+        if (_rows.Length < rowBytes * h) _rows = new byte[rowBytes * h];
+        for (int row = 0; row < h; row++)
+            Buffer.BlockCopy(pixels, ((y + row) * texture.Width + x) * 4, _rows, row * rowBytes, rowBytes);
+        fixed (byte* data = _rows)
+            UpdateTextureRec(gpu, new Rectangle(x, y, w, h), data);
     }
 
     private Texture2D Upload(Texture texture, bool repeat)

@@ -22,6 +22,10 @@ internal sealed class TextLayout
     public bool Rich;
     public float LineSpacing;
 
+    /// <summary>The box and alignment the layout was last drawn in, for asking where its letters landed.</summary>
+    public Rect DrawnRect;
+    public TextAnchor DrawnAlignment;
+
     public float LineHeight => PixelSize * 1.2f * LineSpacing;
 
     /// <summary>Height of the block: every line's advance but the last, plus one plain line.</summary>
@@ -35,6 +39,21 @@ internal sealed class TextLayout
         ReferenceEquals(Face, face) && PixelSize == pixelSize && WrapWidth == wrapWidth && Rich == rich &&
         LineSpacing == lineSpacing && SourceLength == length && Source != null &&
         (ReferenceEquals(Source, source) || Source.AsSpan(0, length).SequenceEqual(source.AsSpan(0, length)));
+
+    /// <summary>The box the laid-out lines cover when drawn in <paramref name="rect"/>; empty for no lines.</summary>
+    public Rect Bounds(Rect rect, TextAnchor alignment)
+    {
+        if (LineWidths.Count == 0) return default;
+        float x0 = float.MaxValue, x1 = float.MinValue;
+        for (int line = 0; line < LineWidths.Count; line++)
+        {
+            var origin = LineOrigin(line, rect, alignment);
+            x0 = MathF.Min(x0, origin.X);
+            x1 = MathF.Max(x1, origin.X + LineWidths[line]);
+        }
+        float top = LineOrigin(0, rect, alignment).Y - PixelSize * 0.1f;
+        return new Rect(x0, top, x1 - x0, Height);
+    }
 
     /// <summary>Top-left of a line's box inside <paramref name="rect"/>, whole pixels, for an alignment.</summary>
     public Vector2 LineOrigin(int line, Rect rect, TextAnchor alignment)

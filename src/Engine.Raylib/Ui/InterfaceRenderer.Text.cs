@@ -34,6 +34,9 @@ internal sealed partial class InterfaceRenderer
             TextLayoutBuilder.Build(layout, source, length, face, size, wrap, text.RichText, spacing);
         _state.Use(shapes: false, blend: true);
 
+        layout.DrawnRect = rect;
+        layout.DrawnAlignment = text.Alignment;
+
         if (text.ShadowColor is { } shadow && shadow.A > 0)
         {
             float offset = MathF.Max(1f, MathF.Round(size * 0.05f));
@@ -42,6 +45,13 @@ internal sealed partial class InterfaceRenderer
         }
         DrawLayout(layout, rect, text.Alignment, Vector2.Zero, color, null);
     }
+
+    /// <summary>
+    /// Where the lines of <paramref name="text"/> landed on screen the last time it was drawn, in
+    /// pixels at the window's size; null if it has not been drawn.
+    /// </summary>
+    public Rect? DrawnBounds(EngineText text) =>
+        _layouts.TryGetValue(text, out var layout) && layout.LineWidths.Count > 0 ? layout.Bounds(layout.DrawnRect, layout.DrawnAlignment) : null;
 
     /// <summary>Draws laid-out glyphs; <paramref name="only"/> paints every glyph one colour (shadows).</summary>
     private static void DrawLayout(TextLayout layout, Rect rect, TextAnchor alignment, Vector2 offset, Color baseColor, RColor? only)

@@ -50,6 +50,7 @@ internal sealed partial class InterfaceRenderer : IDisposable
             }
         }
         _scissor.End();
+        if (ui.FocusRing is { } ring) DrawFocusRing(ring, ui.FocusStyle, scale);
         DrawGui(ui.Gui, scale);
         _state.End();
     }

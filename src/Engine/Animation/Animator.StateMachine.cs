@@ -53,6 +53,8 @@ public sealed partial class Animator
             if (restarts != _restartCount) return;
         }
 
+        float before = layer.CurrentNormalized;
+        bool justEntered = layer.CurrentSeconds == 0f;
         layer.CurrentSeconds += dt * layer.Current.Speed;
         if (layer.Next != null)
         {
@@ -67,7 +69,7 @@ public sealed partial class Animator
         for (int i = 0; i < transitions.Count; i++)
         {
             var t = transitions[i];
-            if (t.HasExitTime && normalized < t.ExitTime) continue;
+            if (t.HasExitTime && !ReachedExitTime(layer.Current, t.ExitTime, justEntered ? float.NegativeInfinity : before, normalized)) continue;
             bool all = true;
             var conditions = t.ConditionList;
             for (int c = 0; c < conditions.Count && all; c++) all = Holds(conditions[c]);
@@ -76,6 +78,21 @@ public sealed partial class Animator
             Begin(index, t);
             return;
         }
+    }
+
+    /// <summary>
+    /// Whether a state may leave by an exit time this frame. A clip that plays once holds its last
+    /// pose, so any time from the exit time on will do. A loop may only leave where a pass reaches
+    /// the exit time (1, 2, 3... for an exit time of 1): a condition that turns true in the middle
+    /// of a pass lets the loop finish that pass first, rather than cutting it off.
+    /// </summary>
+    private static bool ReachedExitTime(AnimatorState state, float exitTime, float before, float now)
+    {
+        if (now < exitTime) return false;
+        if (!state.Loops) return true;
+        // The last exit point at or before now; the frame that passes it is the one that may leave.
+        float point = exitTime + MathF.Floor(now - exitTime);
+        return before < point;
     }
 
     private void Begin(int index, AnimatorStateTransition t)

@@ -10,6 +10,7 @@ public sealed class AudioSystem
     private readonly List<Voice> _voices = new();
     private int _nextVoice;
     private float _listenerVolume = 1f;
+    private float _masterVolume = 1f;
 
     private sealed class Voice
     {
@@ -31,9 +32,26 @@ public sealed class AudioSystem
         set
         {
             _listenerVolume = Math.Clamp(value, 0f, 1f);
-            _device.SetMasterVolume(_listenerVolume);
+            _device.SetMasterVolume(OutputVolume);
         }
     }
+
+    /// <summary>
+    /// The player's own volume setting from 0 to 1. It multiplies the listener volume, so the game
+    /// silencing itself for a pause and the player turning it down do not overwrite each other.
+    /// </summary>
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set
+        {
+            _masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+            _device.SetMasterVolume(OutputVolume);
+        }
+    }
+
+    /// <summary>What the device plays at: the listener volume times the player's volume.</summary>
+    public float OutputVolume => _listenerVolume * _masterVolume;
 
     /// <summary>Clips started, in order, for tests and the developer log.</summary>
     public event Action<AudioClip>? ClipStarted;

@@ -5,10 +5,15 @@ namespace SunnysideDays.Engine.Input;
 /// <summary>
 /// The input of the current frame, written by the backend (or a test script) before the frame
 /// runs. The mouse position is in screen pixels from the top-left corner; a touch is a mouse press.
+/// One gamepad (the first one plugged in) is read alongside the keyboard: its left stick adds to
+/// the walking axes, its right stick is the "Look" axes.
 /// </summary>
 public sealed class InputState
 {
     private const int MouseButtons = 3;
+
+    /// <summary>Stick deflections shorter than this read as zero, so a resting stick does not drift.</summary>
+    public const float StickDeadZone = 0.2f;
 
     /// <summary>Axis units per pixel of mouse movement for "Mouse X" and "Mouse Y".</summary>
     public const float MouseSensitivity = 0.1f;
@@ -19,6 +24,10 @@ public sealed class InputState
     private readonly bool[] _mouseHeld = new bool[MouseButtons];
     private readonly bool[] _mouseDown = new bool[MouseButtons];
     private readonly bool[] _mouseUp = new bool[MouseButtons];
+    private readonly bool[] _padHeld = new bool[(int)GamepadButton.Count];
+    private readonly bool[] _padDown = new bool[(int)GamepadButton.Count];
+    private readonly bool[] _padUp = new bool[(int)GamepadButton.Count];
+    private readonly float[] _padAxes = new float[(int)GamepadAxis.Count];
 
     public Vector2 MousePosition { get; private set; }
     public Vector2 MouseDelta { get; private set; }
@@ -34,6 +43,28 @@ public sealed class InputState
     public bool GetMouseButtonDown(MouseButton b) => _mouseDown[(int)b];
     public bool GetMouseButtonUp(MouseButton b) => _mouseUp[(int)b];
 
+    /// <summary>True while a gamepad is plugged in and read.</summary>
+    public bool GamepadConnected { get; private set; }
+
+    public bool GetPadButton(GamepadButton b) => _padHeld[(int)b];
+    public bool GetPadButtonDown(GamepadButton b) => _padDown[(int)b];
+    public bool GetPadButtonUp(GamepadButton b) => _padUp[(int)b];
+
+    /// <summary>A stick or trigger as the pad reports it (no dead zone): sticks -1 to 1, right and up positive.</summary>
+    public float GetPadAxis(GamepadAxis axis) => _padAxes[(int)axis];
+
+    /// <summary>The left or right stick with the dead zone taken out: zero inside it, rising to length 1 at the rim.</summary>
+    public Vector2 GetStick(bool right)
+    {
+        var raw = right
+            ? new Vector2(_padAxes[(int)GamepadAxis.RightX], _padAxes[(int)GamepadAxis.RightY])
+            : new Vector2(_padAxes[(int)GamepadAxis.LeftX], _padAxes[(int)GamepadAxis.LeftY]);
+        float length = raw.Length();
+        if (length <= StickDeadZone) return Vector2.Zero;
+        float scaled = Math.Min(1f, (length - StickDeadZone) / (1f - StickDeadZone));
+        return raw / length * scaled;
+    }
+
     /// <summary>Any key or button pressed this frame.</summary>
     public bool AnyKeyDown
     {
@@ -41,21 +72,25 @@ public sealed class InputState
         {
             foreach (var d in _down) if (d) return true;
             foreach (var d in _mouseDown) if (d) return true;
+            foreach (var d in _padDown) if (d) return true;
             return false;
         }
     }
 
     /// <summary>
     /// Named axes: "Mouse X" and "Mouse Y" (movement this frame, up is positive), "Mouse ScrollWheel",
-    /// and "Horizontal" and "Vertical" from WASD and the arrow keys (-1 to 1).
+    /// "Horizontal" and "Vertical" from WASD, the arrow keys and the left stick (-1 to 1), and
+    /// "Look X" and "Look Y" from the right stick (-1 to 1, a rate rather than a movement).
     /// </summary>
     public float GetAxis(string name) => name switch
     {
         "Mouse X" => MouseDelta.X * MouseSensitivity,
         "Mouse Y" => -MouseDelta.Y * MouseSensitivity,
         "Mouse ScrollWheel" => ScrollWheel * MouseSensitivity,
-        "Horizontal" => Pair(Key.D, Key.Right) - Pair(Key.A, Key.Left),
-        "Vertical" => Pair(Key.W, Key.Up) - Pair(Key.S, Key.Down),
+        "Horizontal" => Math.Clamp(Pair(Key.D, Key.Right) - Pair(Key.A, Key.Left) + GetStick(false).X, -1f, 1f),
+        "Vertical" => Math.Clamp(Pair(Key.W, Key.Up) - Pair(Key.S, Key.Down) + GetStick(false).Y, -1f, 1f),
+        "Look X" => GetStick(true).X,
+        "Look Y" => GetStick(true).Y,
         _ => 0f,
     };
 
@@ -70,9 +105,19 @@ public sealed class InputState
         Array.Clear(_up);
         Array.Clear(_mouseDown);
         Array.Clear(_mouseUp);
+        Array.Clear(_padDown);
+        Array.Clear(_padUp);
         MouseDelta = Vector2.Zero;
         ScrollWheel = 0;
     }
+
+    /// <summary>
+    /// Takes back the press of a key in this frame: whoever reads it later in the frame sees no
+    /// press. The interface uses it when a key has already done its work there (Escape closing a panel).
+    /// </summary>
+    public void ConsumeKeyDown(Key key) => _down[(int)key] = false;
+
+    public void ConsumePadButtonDown(GamepadButton button) => _padDown[(int)button] = false;
 
     public void SetKey(Key key, bool held)
     {
@@ -100,4 +145,30 @@ public sealed class InputState
     public void AddMouseDelta(Vector2 delta) => MouseDelta += delta;
 
     public void AddScroll(float amount) => ScrollWheel += amount;
+
+    /// <summary>Plugs a gamepad in or out; pulling it releases all its buttons and centres its sticks.</summary>
+    public void SetGamepadConnected(bool connected)
+    {
+        if (GamepadConnected == connected) return;
+        GamepadConnected = connected;
+        if (connected) return;
+        for (int i = 0; i < _padHeld.Length; i++) SetPadButton((GamepadButton)i, false);
+        Array.Clear(_padAxes);
+    }
+
+    public void SetPadButton(GamepadButton button, bool held)
+    {
+        int i = (int)button;
+        if (held && !_padHeld[i]) _padDown[i] = true;
+        if (!held && _padHeld[i]) _padUp[i] = true;
+        _padHeld[i] = held;
+    }
+
+    /// <summary>Sets a stick or trigger; sticks are clamped to -1..1, triggers to 0..1.</summary>
+    public void SetPadAxis(GamepadAxis axis, float value)
+    {
+        if (!float.IsFinite(value)) value = 0f;
+        bool trigger = axis is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger;
+        _padAxes[(int)axis] = Math.Clamp(value, trigger ? 0f : -1f, 1f);
+    }
 }

@@ -6,7 +6,13 @@ namespace SunnysideDays.Engine.Physics;
 public sealed class BoxCollider : Collider
 {
     /// <summary>Edge lengths in the object's own space, before its scale.</summary>
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Size
+    {
+        get => _size;
+        set { _size = value; ShapeChanged(); }
+    }
+
+    private Vector3 _size = Vector3.One;
 
     internal override WorldShape ComputeShape()
     {

@@ -8,11 +8,29 @@ namespace SunnysideDays.Engine.Physics;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    public float Radius
+    {
+        get => _radius;
+        set { _radius = value; ShapeChanged(); }
+    }
 
-    public float Height { get; set; } = 2f;
+    private float _radius = 0.5f;
 
-    public CapsuleDirection Direction { get; set; } = CapsuleDirection.YAxis;
+    public float Height
+    {
+        get => _height;
+        set { _height = value; ShapeChanged(); }
+    }
+
+    private float _height = 2f;
+
+    public CapsuleDirection Direction
+    {
+        get => _direction;
+        set { _direction = value; ShapeChanged(); }
+    }
+
+    private CapsuleDirection _direction = CapsuleDirection.YAxis;
 
     internal override WorldShape ComputeShape()
     {

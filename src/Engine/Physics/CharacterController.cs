@@ -25,10 +25,22 @@ public sealed class CharacterController : Collider
 
     public CharacterController() => Center = new Vector3(0f, 0.9f, 0f);
 
-    public float Radius { get; set; } = 0.3f;
+    public float Radius
+    {
+        get => _radiusSetting;
+        set { _radiusSetting = value; ShapeChanged(); }
+    }
+
+    private float _radiusSetting = 0.3f;
 
     /// <summary>Full height, ends included.</summary>
-    public float Height { get; set; } = 1.8f;
+    public float Height
+    {
+        get => _heightSetting;
+        set { _heightSetting = value; ShapeChanged(); }
+    }
+
+    private float _heightSetting = 1.8f;
 
     /// <summary>The highest ledge the character walks onto without jumping.</summary>
     public float StepOffset { get; set; } = 0.3f;

@@ -16,7 +16,13 @@ public abstract class Collider : Component
     public bool IsTrigger { get; set; }
 
     /// <summary>The shape's centre in the object's own space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => _center;
+        set { _center = value; ShapeChanged(); }
+    }
+
+    private Vector3 _center;
 
     /// <summary>The running body this collider moves with, or null for a static collider.</summary>
     public Rigidbody? AttachedRigidbody => PhysicsWorld.FindBody(GameObject);
@@ -53,6 +59,37 @@ public abstract class Collider : Component
     internal int Id;
     internal bool Registered;
     internal WorldShape Shape;
+    private Matrix4x4 _shapeMatrix;
+    private bool _shapeValid;
+
+    /// <summary>The shape as it stands now, taken again only when the object or a size has changed since it was last taken.</summary>
+    internal WorldShape CurrentShape() => CurrentShape(out _);
+
+    internal WorldShape CurrentShape(out bool changed)
+    {
+        changed = true;
+        // A controller measures itself as it takes its shape, which its moves rely on.
+        if (this is CharacterController) return ComputeShape();
+        var m = Transform.LocalToWorld;
+        if (!_shapeValid || m != _shapeMatrix)
+        {
+            _cachedShape = ComputeShape();
+            _shapeMatrix = m;
+            _shapeValid = true;
+            return _cachedShape;
+        }
+        changed = false;
+        return _cachedShape;
+    }
+
+    private WorldShape _cachedShape;
+
+    /// <summary>A size or centre changed: the next step takes the shape afresh.</summary>
+    protected void ShapeChanged() => _shapeValid = false;
+    internal int BroadStamp;
+
+    /// <summary>Whether the broad phase filed this collider among the still ones.</summary>
+    internal bool FiledStill;
     internal Rigidbody? Body;
     internal CharacterController? Controller;
 

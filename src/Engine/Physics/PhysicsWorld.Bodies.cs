@@ -59,8 +59,10 @@ public sealed partial class PhysicsWorld
             foreach (var own in body.Colliders)
             {
                 if (own.IsTrigger) continue;
-                foreach (var other in _colliders)
+                var candidates = Candidates(own.Shape.Min, own.Shape.Max);
+                for (int i = 0; i < candidates.Count; i++)
                 {
+                    var other = candidates[i];
                     if (other.IsTrigger || ReferenceEquals(other.Body, body)) continue;
                     if (!own.Shape.BoundsOverlap(other.Shape, 0f)) continue;
                     if (!ShapeOverlap.Test(own.Shape, other.Shape, 0f, out var contact) || contact.Depth <= ResolveTolerance) continue;

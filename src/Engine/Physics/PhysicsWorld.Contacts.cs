@@ -27,9 +27,18 @@ public sealed partial class PhysicsWorld
             var mover = _movers[m];
             var moverKey = mover.Mover;
             var touched = (mover as CharacterController)?.Touched;
-            for (int i = 0; i < _colliders.Count; i++)
+            var margin0 = new Vector3(ContactOffset);
+            var candidates = Candidates(mover.Shape.Min - margin0, mover.Shape.Max + margin0);
+            if (UseBroadPhase)
             {
-                var other = _colliders[i];
+                // Bumps since the last step count even where the two have parted since.
+                if (touched != null) foreach (var t in touched) if (t.Registered) _broad.Add(t, candidates);
+                foreach (var other in _movers)
+                    if (other is CharacterController cc && cc.Touched.Contains(mover)) _broad.Add(other, candidates);
+            }
+            for (int i = 0; i < candidates.Count; i++)
+            {
+                var other = candidates[i];
                 if (ReferenceEquals(other, mover)) continue;
                 var otherKey = other.Mover;
                 if (ReferenceEquals(otherKey, moverKey)) continue;

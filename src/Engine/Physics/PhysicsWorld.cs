@@ -37,6 +37,16 @@ public sealed partial class PhysicsWorld
 
     public int BodyCount => _bodies.Count;
 
+    /// <summary>
+    /// Whether steps find candidate pairs through a grid of the still colliders (on) or test every
+    /// pair (off, for measuring). Both give the same pairs in the same order.
+    /// </summary>
+    public bool UseBroadPhase { get; set; } = true;
+
+    private readonly BroadPhase _broad = new();
+    private bool _broadDirty = true;
+    private readonly List<Collider> _candidates = new();
+
     // ----- registration (colliders and bodies join while they run) -----
 
     internal void Register(Collider c)
@@ -45,6 +55,7 @@ public sealed partial class PhysicsWorld
         if (c.Id == 0) c.Id = ++_nextId;
         c.Registered = true;
         InsertByOrder(_colliders, c);
+        _broadDirty = true;
         if (c is CharacterController cc) cc.Touched.Clear();
     }
 
@@ -53,6 +64,7 @@ public sealed partial class PhysicsWorld
         if (!c.Registered) return;
         c.Registered = false;
         RemoveByOrder(_colliders, c);
+        _broadDirty = true;
         EndPairsOf(c);
     }
 
@@ -129,9 +141,11 @@ public sealed partial class PhysicsWorld
         _movers.Clear();
         foreach (var c in _colliders)
         {
-            c.Shape = c.ComputeShape();
+            c.Shape = c.CurrentShape(out bool reshaped);
             c.Body = FindBody(c.GameObject);
             c.Controller = c.Body == null ? FindController(c.GameObject) : null;
+            bool still = BroadPhase.IsStill(c);
+            if (still != c.FiledStill || (still && reshaped)) _broadDirty = true;
             if (c.Body is { } body)
             {
                 body.Colliders.Add(c);
@@ -144,6 +158,20 @@ public sealed partial class PhysicsWorld
             }
             if (c.Body != null || c.Controller != null) _movers.Add(c);
         }
+        if (UseBroadPhase)
+        {
+            if (_broadDirty) _broad.Build(_colliders);
+            else _broad.TakeMoving(_colliders);
+            _broadDirty = false;
+        }
+    }
+
+    /// <summary>The colliders that may overlap the box this step, in scene order (all of them without the broad phase).</summary>
+    private List<Collider> Candidates(Vector3 min, Vector3 max)
+    {
+        if (!UseBroadPhase) return _colliders;
+        _broad.Query(min, max, _candidates);
+        return _candidates;
     }
 
     /// <summary>The nearest running body on the object or above it.</summary>

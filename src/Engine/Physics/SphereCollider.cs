@@ -5,7 +5,13 @@ namespace SunnysideDays.Engine.Physics;
 /// <summary>A ball; a stretched object stretches it to its largest axis scale, as spheres stay round.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    public float Radius
+    {
+        get => _radius;
+        set { _radius = value; ShapeChanged(); }
+    }
+
+    private float _radius = 0.5f;
 
     internal override WorldShape ComputeShape()
     {

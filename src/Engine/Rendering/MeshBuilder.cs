@@ -74,6 +74,80 @@ public sealed class MeshBuilder
     public MeshBuilder Prism(Vector3 center, Vector3 size, Color color, Vector3 eulerDegrees = default) =>
         Add(Primitives.Prism, Trs(center, eulerDegrees, size), color);
 
+    /// <summary>
+    /// A flat triangle of its own three vertices in one colour, turned to face away from
+    /// <paramref name="inside"/> so callers need not mind the winding. Degenerate triangles add nothing.
+    /// </summary>
+    public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 inside, Color color)
+    {
+        var n = Vector3.Cross(b - a, c - a);
+        if (n.LengthSquared() < 1e-12f) return this;
+        n = Vector3.Normalize(n);
+        if (Vector3.Dot(n, (a + b + c) / 3f - inside) < 0) { (b, c) = (c, b); n = -n; }
+        MakeRoom(3);
+        int s = Vertex(a, n, color);
+        Vertex(b, n, color);
+        Vertex(c, n, color);
+        _indices.AddRange([s, s + 1, s + 2]);
+        return this;
+    }
+
+    /// <summary>A triangle facing up (+Y) whatever order its corners come in: ground and terrain.</summary>
+    public MeshBuilder UpTriangle(Vector3 a, Vector3 b, Vector3 c, Color color) =>
+        Triangle(a, b, c, (a + b + c) / 3f - Vector3.UnitY, color);
+
+    /// <summary>A flat quad (corners in order round it) sharing its four vertices, facing away from <paramref name="inside"/>.</summary>
+    public MeshBuilder Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 inside, Color color)
+    {
+        var n = Vector3.Cross(b - a, c - a);
+        if (n.LengthSquared() < 1e-12f) n = Vector3.Cross(c - a, d - a);
+        if (n.LengthSquared() < 1e-12f) return this;
+        n = Vector3.Normalize(n);
+        if (Vector3.Dot(n, (a + b + c + d) * 0.25f - inside) < 0) { (b, d) = (d, b); n = -n; }
+        MakeRoom(4);
+        int s = Vertex(a, n, color);
+        Vertex(b, n, color);
+        Vertex(c, n, color);
+        Vertex(d, n, color);
+        _indices.AddRange([s, s + 1, s + 2, s, s + 2, s + 3]);
+        return this;
+    }
+
+    /// <summary>A flat polygon from its centre out to a ring of corners (in order round it): one vertex more than its sides.</summary>
+    public MeshBuilder Fan(Vector3 centre, ReadOnlySpan<Vector3> ring, Vector3 inside, Color color)
+    {
+        if (ring.Length < 2) return this;
+        var n = Vector3.Cross(ring[0] - centre, ring[1] - centre);
+        if (n.LengthSquared() < 1e-12f) return this;
+        n = Vector3.Normalize(n);
+        bool flip = Vector3.Dot(n, centre - inside) < 0;
+        if (flip) n = -n;
+        MakeRoom(ring.Length + 1);
+        int c = Vertex(centre, n, color);
+        foreach (var p in ring) Vertex(p, n, color);
+        for (int i = 0; i < ring.Length; i++)
+        {
+            int a = c + 1 + i, b = c + 1 + (i + 1) % ring.Length;
+            if (flip) _indices.AddRange([c, b, a]);
+            else _indices.AddRange([c, a, b]);
+        }
+        return this;
+    }
+
+    private void MakeRoom(int vertices)
+    {
+        if (_positions.Count + vertices > Mesh.MaxVertices) Flush();
+    }
+
+    private int Vertex(Vector3 position, Vector3 normal, Color color)
+    {
+        _positions.Add(position);
+        _normals.Add(normal);
+        _colors.Add(color);
+        _uvs.Add(Vector2.Zero);
+        return _positions.Count - 1;
+    }
+
     public static Matrix4x4 Trs(Vector3 position, Vector3 eulerDegrees, Vector3 scale) =>
         Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(MathUtil.Euler(eulerDegrees)) *
         Matrix4x4.CreateTranslation(position);

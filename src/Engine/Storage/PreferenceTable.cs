@@ -1,14 +1,18 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace SunnysideDays.Engine.Storage;
 
 /// <summary>
-/// The preferences table of one open SQLite file. Its statements are prepared once and reused, and
-/// each write runs in autocommit, so it is on disk (write-ahead log, synchronous=FULL) when it returns.
+/// The preferences table of one open SQLite file. Its statements are prepared once and reused; a
+/// single write runs in autocommit and a group of writes in one transaction, so either is on disk
+/// (write-ahead log, synchronous=FULL) when it returns.
 /// </summary>
 internal sealed class PreferenceTable : IDisposable
 {
     private const int SqliteCorrupt = 11;
+    private const int SqliteReadOnly = 8;
+    private const int SqliteNotADatabase = 26;
     private const int IntKind = 0;
     private const int TextKind = 1;
 
@@ -52,8 +56,15 @@ internal sealed class PreferenceTable : IDisposable
     internal SqliteConnection Connection => _connection;
 
     /// <summary>
-    /// Opens or creates the file at <paramref name="path"/>, checks it, and loads every value into the maps.
-    /// Throws <see cref="SqliteException"/> when the file is damaged or cannot be opened.
+    /// Run, by path, before the checks of <see cref="Open"/> on the fresh connection: tests make the
+    /// open of their own file fail here, as a full disk or a failing drive would.
+    /// </summary>
+    internal static readonly ConcurrentDictionary<string, Action<SqliteConnection>> OpenFaults = new();
+
+    /// <summary>
+    /// Opens or creates the file at <paramref name="path"/> for writing, checks it, and loads every
+    /// value into the maps. Throws <see cref="SqliteException"/> when the file is damaged (11 or 26),
+    /// may only be read (8), or cannot be opened; the maps are then empty.
     /// </summary>
     public static PreferenceTable Open(string path, Dictionary<string, int> ints, Dictionary<string, string> texts)
     {
@@ -73,13 +84,17 @@ internal sealed class PreferenceTable : IDisposable
         try
         {
             connection.Open();
+            if (OpenFaults.TryGetValue(path, out var fault))
+                fault(connection);
             Execute(connection, "PRAGMA journal_mode=WAL");
             Execute(connection, "PRAGMA synchronous=FULL");
-            // Damage found now costs a fresh start; found on some later write it would cost the session.
-            string? check = Scalar(connection, "PRAGMA quick_check");
-            if (check != "ok")
-                throw new SqliteException($"quick_check found damage: {check}", SqliteCorrupt);
+            Check(connection);
             Execute(connection, CreateSql);
+            CheckColumns(connection);
+            // SQLite opens a file it may not write for reading without a word; the first write
+            // would fail. Said now, the player hears at the start that nothing will be saved.
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                throw new SqliteException("the file may be read but not written", SqliteReadOnly);
 
             table = new PreferenceTable(connection);
             table.LoadInto(ints, texts);
@@ -114,17 +129,113 @@ internal sealed class PreferenceTable : IDisposable
     public void DeleteAll() => _deleteAll.ExecuteNonQuery();
 
     /// <summary>Makes the file hold exactly these values, in one transaction: all of them or none.</summary>
-    public void ReplaceAll(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, string> texts)
-    {
-        using var transaction = _connection.BeginTransaction();
-        UseTransaction(transaction);
-        try
+    public void ReplaceAll(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, string> texts) =>
+        InTransaction(() =>
         {
             DeleteAll();
             foreach (var (key, value) in ints)
                 WriteInt(key, value);
             foreach (var (key, value) in texts)
                 WriteText(key, value);
+        });
+
+    /// <summary>Runs these writes in one transaction: after a crash the file holds all of them or none.</summary>
+    public void WriteAll(IReadOnlyList<Action<PreferenceTable>> writes) =>
+        InTransaction(() =>
+        {
+            foreach (var write in writes)
+                write(this);
+        });
+
+    /// <summary>
+    /// Reads every value of the file at <paramref name="path"/> without writing anything, for a run
+    /// that cannot use the file but should still show the player's progress. Throws when the file
+    /// cannot be read or fails its check; the maps are then empty.
+    /// </summary>
+    public static void ReadOnlyInto(string path, Dictionary<string, int> ints, Dictionary<string, string> texts)
+    {
+        // Closed cleanly and open nowhere else (no log to replay, no index of one in use), the main
+        // file alone is the whole truth, and SQLite may read it as it stands: nothing is made
+        // beside it, which a read-only folder or a full disk would refuse and a read-only file
+        // would leave behind as read-only as itself.
+        if (!HasLog(path) && !File.Exists(path + "-shm"))
+        {
+            ReadImmutable(path, ints, texts);
+            return;
+        }
+        try
+        {
+            ReadWith(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false, DefaultTimeout = 2 }.ToString(),
+                ints, texts);
+        }
+        catch (SqliteException) when (!HasLog(path))
+        {
+            // An index left by a crash that SQLite may not open here; with no log it holds nothing.
+            ReadImmutable(path, ints, texts);
+        }
+    }
+
+    private static void ReadImmutable(string path, Dictionary<string, int> ints, Dictionary<string, string> texts)
+    {
+        string uri = new Uri(path).AbsoluteUri + "?immutable=1";
+        ReadWith(new SqliteConnectionStringBuilder { DataSource = uri, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString(), ints, texts);
+    }
+
+    private static bool HasLog(string path)
+    {
+        var wal = new FileInfo(path + "-wal");
+        return wal.Exists && wal.Length > 0;
+    }
+
+    private static void ReadWith(string connectionString, Dictionary<string, int> ints, Dictionary<string, string> texts)
+    {
+        try
+        {
+            using var connection = new SqliteConnection(connectionString);
+            connection.Open();
+            Check(connection);
+            Load(connection, ints, texts);
+        }
+        catch
+        {
+            ints.Clear();
+            texts.Clear();
+            throw;
+        }
+    }
+
+    // Damage found now costs a fresh start; found on some later write it would cost the session.
+    // The full check, not the quick one: pages with keys out of order pass the quick check, and
+    // later writes to them go wrong. For a store of a few pages it costs well under a millisecond.
+    private static void Check(SqliteConnection connection)
+    {
+        string? check = Scalar(connection, "PRAGMA integrity_check");
+        if (check != "ok")
+            throw new SqliteException($"integrity_check found damage: {check}", SqliteCorrupt);
+    }
+
+    // A preferences table without the columns this store writes is not one of ours, or its schema
+    // was damaged in a way the integrity check reads as text: either way no value can be read from
+    // it or written to it, and keeping it would leave every later run unable to save.
+    private static void CheckColumns(SqliteConnection connection)
+    {
+        var missing = new HashSet<string>(StringComparer.OrdinalIgnoreCase) { "key", "kind", "int_value", "text_value" };
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA table_info(preferences)";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+            missing.Remove(reader.GetString(1));
+        if (missing.Count > 0)
+            throw new SqliteException($"the preferences table has no column {string.Join(", ", missing)}", SqliteNotADatabase);
+    }
+
+    private void InTransaction(Action writes)
+    {
+        using var transaction = _connection.BeginTransaction();
+        UseTransaction(transaction);
+        try
+        {
+            writes();
             transaction.Commit();
         }
         finally
@@ -142,9 +253,11 @@ internal sealed class PreferenceTable : IDisposable
         _connection.Dispose();
     }
 
-    private void LoadInto(Dictionary<string, int> ints, Dictionary<string, string> texts)
+    private void LoadInto(Dictionary<string, int> ints, Dictionary<string, string> texts) => Load(_connection, ints, texts);
+
+    private static void Load(SqliteConnection connection, Dictionary<string, int> ints, Dictionary<string, string> texts)
     {
-        using var command = _connection.CreateCommand();
+        using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, kind, int_value, text_value FROM preferences";
         using var reader = command.ExecuteReader();
         while (reader.Read())

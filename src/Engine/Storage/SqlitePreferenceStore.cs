@@ -7,19 +7,27 @@ namespace SunnysideDays.Engine.Storage;
 /// <summary>
 /// The game's preferences in a SQLite file. Every value is held in memory from the start, so reads
 /// cost no I/O; every write goes to memory and is committed to the file before the call returns.
-/// Nothing here throws at the game: a file it cannot use is moved aside and replaced, a folder it
-/// cannot use leaves the values for this run only, and a failed write is logged and kept in memory.
+/// Nothing here throws at the game:
+/// <list type="bullet">
+/// <item>a damaged file (not a database, corrupt, failing its integrity check, a folder in its
+/// place) is moved aside and replaced by a fresh one;</item>
+/// <item>a file that is fine but cannot be used (a full disk, no permission, another copy of the
+/// game holding the lock) is left exactly as it is: its values are read where they can be, and
+/// the run goes on in memory with <see cref="Problem"/> saying why;</item>
+/// <item>a write that fails is kept in memory, the problem is reported, and every later write
+/// tries again with the whole of memory until one gets through.</item>
+/// </list>
 /// Used from the main thread only.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
-    private const int SqliteBusy = 5;
-    private const int SqliteLocked = 6;
-
     private readonly Dictionary<string, int> _ints = new();
     private readonly Dictionary<string, string> _texts = new();
+    private readonly List<Action<PreferenceTable>> _batched = new();
     private readonly GameLog _log;
     private PreferenceTable? _table;
+    private StoreLock? _lock;
+    private int _batchDepth;
     private bool _disposed;
 
     // Set when a write did not reach the file: the file then misses changes the cache has, and the
@@ -44,6 +52,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     /// <summary>False when no file could be used: values then last for this run only.</summary>
     public bool IsPersistent => _table != null;
+
+    public bool IsDurable => _table != null && !_fileBehind;
+
+    public StorageProblem Problem { get; private set; }
 
     /// <summary>The open connection, for tests that need to make writes fail.</summary>
     internal SqliteConnection? Connection => _table?.Connection;
@@ -78,19 +90,50 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         Save(table => table.DeleteAll());
     }
 
+    public IDisposable BeginBatch()
+    {
+        _batchDepth++;
+        return new Batch(this);
+    }
+
     public void Dispose()
     {
         if (_disposed)
             return;
         // One last try for changes an earlier failure left in memory only.
         if (_fileBehind)
-            Save(_ => { });
+            Commit([]);
         _table?.Dispose();
         _table = null;
+        _lock?.Dispose();
+        _lock = null;
         _disposed = true;
     }
 
+    private void EndBatch()
+    {
+        if (_batchDepth == 0)
+            return;
+        if (--_batchDepth > 0)
+            return;
+        if (_batched.Count == 0)
+            return;
+        var writes = _batched.ToArray();
+        _batched.Clear();
+        Commit(writes);
+    }
+
     private void Save(Action<PreferenceTable> write)
+    {
+        if (_batchDepth > 0)
+        {
+            _batched.Add(write);
+            return;
+        }
+        Commit([write]);
+    }
+
+    private void Commit(IReadOnlyList<Action<PreferenceTable>> writes)
     {
         if (_table == null)
         {
@@ -108,20 +151,27 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         {
             if (_fileBehind)
             {
-                // The cache already holds this change too: writing it whole brings the file up to date.
+                // The cache already holds these changes too: writing it whole brings the file up to date.
                 _table.ReplaceAll(_ints, _texts);
                 _fileBehind = false;
+                Problem = StorageProblem.None;
                 _log.Info($"Preferences are saved to {FilePath} again.");
             }
-            else
+            else if (writes.Count == 1)
             {
-                write(_table);
+                writes[0](_table);
+            }
+            else if (writes.Count > 1)
+            {
+                _table.WriteAll(writes);
             }
         }
         catch (Exception e) when (e is DbException or InvalidOperationException or IOException)
         {
-            if (!_fileBehind)
-                _log.Error($"Preferences could not be saved to {FilePath} ({e.Message}); changes are kept for this run and saved with the next write that succeeds.");
+            var problem = StorageFailure.Classify(e, FilePath);
+            if (!_fileBehind || problem != Problem)
+                _log.Error($"Preferences could not be saved to {FilePath} ({e.Message}; {Describe(problem)}); changes are kept for this run, and every later change tries again.");
+            Problem = problem;
             _fileBehind = true;
         }
     }
@@ -132,19 +182,49 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
+            Problem = StorageProblem.FolderUnusable;
             _log.Error($"The preferences folder for {FilePath} could not be created ({e.Message}); preferences are kept for this run only.");
             return;
         }
 
-        Exception? failure = TryOpen();
+        _lock = StoreLock.TryTake(FilePath, out bool heldElsewhere, out string? lockFailure);
+        if (heldElsewhere)
+        {
+            Problem = StorageProblem.InUseByAnotherCopy;
+            string shown = ReadWithoutWriting();
+            _log.Error($"Preferences file {FilePath} is in use by another copy of the game (its lock {StoreLock.PathFor(FilePath)} is held); " +
+                       $"this copy {shown} and saves nothing, so the other copy's progress stays as it saves it.");
+            return;
+        }
+        if (_lock == null)
+            _log.Info($"No lock file could be made beside {FilePath} ({lockFailure}).");
+
+        // A folder where the file should be cannot be opened, read or repaired: it goes aside. A
+        // file that may not be written is not handed to SQLite for writing at all: SQLite would
+        // open it for reading without a word and leave companion files beside it as read-only as
+        // the file, which would keep the next run from saving after the player fixed the file.
+        Exception? failure;
+        if (Directory.Exists(FilePath))
+            failure = new SqliteException("a folder stands where the preferences file should be", 26);
+        else if (StorageFailure.IsReadOnlyFile(FilePath))
+            failure = new SqliteException("the file may be read but not written", 8);
+        else
+        {
+            StorageFailure.MatchCompanionModes(FilePath);
+            failure = TryOpen();
+        }
         if (failure == null)
             return;
 
-        if (!IsTheFilesFault(failure))
+        if (!StorageFailure.IsDamage(failure))
         {
-            _log.Error($"Preferences file {FilePath} could not be opened ({failure.Message}); preferences are kept for this run only.");
+            Problem = StorageFailure.Classify(failure, FilePath);
+            ReleaseLock();
+            string shown = ReadWithoutWriting();
+            _log.Error($"Preferences file {FilePath} could not be opened for saving ({failure.Message}; {Describe(problem: Problem)}). " +
+                       $"The file is left as it is; this run {shown} and keeps changes in memory only.");
             return;
         }
 
@@ -155,14 +235,20 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Preferences file {FilePath} could not be read ({failure.Message}) nor moved aside ({e.Message}); preferences are kept for this run only.");
+            Problem = StorageProblem.ReadOnlyFolder;
+            ReleaseLock();
+            _log.Error($"Preferences file {FilePath} is damaged ({failure.Message}) and could not be moved aside ({e.Message}); preferences are kept for this run only.");
             return;
         }
-        _log.Error($"Preferences file {FilePath} could not be read ({failure.Message}); moved it to {aside} and started with defaults.");
+        _log.Error($"Preferences file {FilePath} is damaged ({failure.Message}); moved it to {aside} and started with defaults.");
 
         failure = TryOpen();
         if (failure != null)
+        {
+            Problem = StorageFailure.Classify(failure, FilePath);
+            ReleaseLock();
             _log.Error($"A fresh preferences file {FilePath} could not be created ({failure.Message}); preferences are kept for this run only.");
+        }
     }
 
     private Exception? TryOpen()
@@ -179,9 +265,52 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
-    // Only what SQLite says about the file itself justifies moving it: a lock held by another copy
-    // of the game, a file that is not there, or a failure of SQLite itself leave a good file alone.
-    private bool IsTheFilesFault(Exception failure) =>
-        failure is SqliteException { SqliteErrorCode: not (SqliteBusy or SqliteLocked) }
-        && (File.Exists(FilePath) || Directory.Exists(FilePath));
+    // The run that cannot save still shows the player's progress where the file can be read; it
+    // never writes a byte to it, so the next run with the cause gone finds everything.
+    private string ReadWithoutWriting()
+    {
+        if (!File.Exists(FilePath))
+            return "starts with defaults";
+        try
+        {
+            PreferenceTable.ReadOnlyInto(FilePath, _ints, _texts);
+            return $"shows the {_ints.Count + _texts.Count} values read from it";
+        }
+        catch (Exception e)
+        {
+            return $"could not read it either ({e.Message}), starts with defaults";
+        }
+    }
+
+    private void ReleaseLock()
+    {
+        _lock?.Dispose();
+        _lock = null;
+    }
+
+    private static string Describe(StorageProblem problem) => problem switch
+    {
+        StorageProblem.DiskFull => "the disk is full",
+        StorageProblem.ReadOnlyFile => "the file is read-only",
+        StorageProblem.ReadOnlyFolder => "its folder is read-only",
+        StorageProblem.UnreadableFile => "the file may not be read",
+        StorageProblem.FolderUnusable => "its folder cannot be made",
+        StorageProblem.InUseByAnotherCopy => "another copy of the game has it",
+        StorageProblem.InUseByAnotherProgram => "another program has it locked",
+        StorageProblem.DiskError => "the disk reported an error",
+        _ => "it cannot be opened",
+    };
+
+    private sealed class Batch(SqlitePreferenceStore store) : IDisposable
+    {
+        private bool _ended;
+
+        public void Dispose()
+        {
+            if (_ended)
+                return;
+            _ended = true;
+            store.EndBatch();
+        }
+    }
 }

@@ -12,6 +12,13 @@ public sealed class GameClock
     /// <summary>Longest real frame that counts: a stall (window dragged, debugger) is not a leap in time.</summary>
     public const float MaximumDeltaTime = 1f / 3f;
 
+    /// <summary>
+    /// Most physics steps one frame runs: the longest frame at normal speed needs 17. Beyond that
+    /// (a huge time scale) game time still moves on, but the physics drops what it cannot catch up,
+    /// rather than stepping for ever inside one frame.
+    /// </summary>
+    public const int MaximumStepsPerFrame = 20;
+
     private float _timeScale = 1f;
     private double _fixedAccumulator;
 
@@ -49,7 +56,14 @@ public sealed class GameClock
         RealTime += UnscaledDeltaTime;
         FrameCount++;
         _fixedAccumulator += _deltaTime;
-        int steps = (int)Math.Floor(_fixedAccumulator / FixedStep + 1e-9);
+        double due = Math.Floor(_fixedAccumulator / FixedStep + 1e-9);
+        if (due > MaximumStepsPerFrame)
+        {
+            // Owed steps are dropped, not carried: carried, they would make every later frame run late too.
+            _fixedAccumulator = 0;
+            return MaximumStepsPerFrame;
+        }
+        int steps = (int)due;
         _fixedAccumulator -= steps * (double)FixedStep;
         if (_fixedAccumulator < 0) _fixedAccumulator = 0;
         return steps;

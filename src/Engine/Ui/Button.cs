@@ -8,6 +8,9 @@ public sealed class Button : Selectable, IPointerHandler
 {
     public EventHook OnClick { get; } = new();
 
+    /// <summary>The way back out of its panel: Escape (or a gamepad's east button) presses it while it can be reached.</summary>
+    public bool IsCancel { get; set; }
+
     /// <summary>Clicks the button as a pointer would; does nothing when it is not interactable.</summary>
     public void Click()
     {

@@ -44,6 +44,26 @@ public sealed class ScrollView : Component, IPointerHandler
         return (range, -Content.AnchoredPosition);
     }
 
+    /// <summary>Scrolls just far enough that a rectangle of the content (screen pixels) lies inside the view.</summary>
+    public void ScrollIntoView(Mathematics.Rect target)
+    {
+        var view = GameObject.GetComponent<RectTransform>();
+        if (Content == null || view == null || view.PixelsPerUnit <= 0) return;
+        var box = view.ScreenRect;
+        var move = Vector2.Zero;
+        if (Vertical)
+        {
+            if (target.Y < box.Y) move.Y = box.Y - target.Y;
+            else if (target.YMax > box.YMax) move.Y = box.YMax - target.YMax;
+        }
+        if (Horizontal)
+        {
+            if (target.X < box.X) move.X = box.X - target.X;
+            else if (target.XMax > box.XMax) move.X = box.XMax - target.XMax;
+        }
+        if (move != Vector2.Zero) Move(move / view.PixelsPerUnit);
+    }
+
     void IPointerHandler.OnDrag(Vector2 p, Vector2 delta)
     {
         var view = GameObject.GetComponent<RectTransform>();

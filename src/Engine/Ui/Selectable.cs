@@ -16,8 +16,18 @@ public abstract class Selectable : Component, IPointerHandler
     public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);
     public Color DisabledTint { get; set; } = new(0.72f, 0.72f, 0.72f, 0.6f);
 
+    /// <summary>Whether the arrow keys and the d-pad can move the focus onto this control.</summary>
+    public bool Navigable { get; set; } = true;
+
+    /// <summary>
+    /// Which control the focus lands on when a screen opens: the highest wins, ties go to reading
+    /// order. Give the main way on of a screen 1, and controls to pass over last (an ad's close) -1.
+    /// </summary>
+    public int FocusPriority { get; set; }
+
     internal bool Hovered;
     internal bool Pressed;
+    internal bool Focused;
 
     /// <summary>True when this control and every enclosing group accept input.</summary>
     public bool IsInteractable()
@@ -32,6 +42,6 @@ public abstract class Selectable : Component, IPointerHandler
     {
         var graphic = TargetGraphic ?? GameObject.GetComponent<Graphic>();
         if (graphic == null) return;
-        graphic.Tint = !IsInteractable() ? DisabledTint : Pressed ? PressedTint : Hovered ? HoverTint : NormalTint;
+        graphic.Tint = !IsInteractable() ? DisabledTint : Pressed ? PressedTint : Hovered || Focused ? HoverTint : NormalTint;
     }
 }

@@ -22,7 +22,19 @@ public sealed class UiSystem
     {
         _runtime = runtime;
         Gui = new ImmediateGui(this);
+        Navigator = new UiNavigator(this);
     }
+
+    /// <summary>The focus that the keyboard and a gamepad move between the controls.</summary>
+    public UiNavigator Navigator { get; }
+
+    /// <summary>The look of the focus mark; the game sets its own.</summary>
+    public FocusRingStyle FocusStyle { get; set; } = new();
+
+    internal double RealTime => _runtime.Clock.RealTime;
+
+    /// <summary>The focus mark to draw this frame, or null while the mouse is in use.</summary>
+    public FocusRing? FocusRing => Navigator.Ring();
 
     public float ScreenWidth { get; private set; } = 1920;
     public float ScreenHeight { get; private set; } = 1080;
@@ -155,6 +167,36 @@ public sealed class UiSystem
             foreach (var c in o.ComponentList)
                 if (c is IPointerHandler h && c.IsActiveAndEnabled) return h;
         return null;
+    }
+
+    /// <summary>
+    /// True when a click in the middle of the control would reach it, as laid out now: nothing
+    /// covers it. A control scrolled out of its scroll view counts while the view itself is reachable.
+    /// </summary>
+    public bool IsReachable(Component control)
+    {
+        if (!control.IsActiveAndEnabled || control.GameObject.GetComponent<RectTransform>() is not { } rt) return false;
+        var rect = rt.ScreenRect;
+        if (rect.Width <= 0 || rect.Height <= 0) return false;
+        if (ReferenceEquals(HandlerAt(rect.Center), control)) return true;
+        // A control made of parts with gaps between them (a colour picker's square and strip)
+        // counts when the middle of one of its touchable parts is reachable.
+        foreach (var child in control.GameObject.ChildList)
+            if (child.GetComponent<Graphic>() is { IsActiveAndEnabled: true, RaycastTarget: true } part &&
+                part.GameObject.GetComponent<RectTransform>() is { } partRect &&
+                ReferenceEquals(HandlerAt(partRect.ScreenRect.Center), control))
+                return true;
+        for (var o = control.GameObject.Parent; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<ScrollView>() is not { IsActiveAndEnabled: true } view) continue;
+            var viewRect = o.GetComponent<RectTransform>()?.ScreenRect ?? default;
+            if (viewRect.Contains(rect.Center)) return false; // inside the view and still covered
+            var there = HandlerAt(viewRect.Center) as Component;
+            for (var h = there?.GameObject; h != null; h = h.Parent)
+                if (h == view.GameObject) return true;
+            return false;
+        }
+        return false;
     }
 
     /// <summary>True when the pointer is over a touchable interface graphic (the world should ignore it).</summary>

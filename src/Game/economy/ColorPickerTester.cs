@@ -7,29 +7,45 @@ namespace SunnysideDays.Game.Economy;
 
 /// <summary>
 /// Paints the shown vehicle's body with the colour picker's colour. <see cref="changeValue"/> puts
-/// the picker on the shown vehicle with its default colour; from then on every change of the
-/// picker repaints the body.
+/// the picker on the shown vehicle with the paint the player chose for it last time (its default
+/// colour if none); from then on every change of the picker repaints the body, and the paint is
+/// kept for that vehicle once the player lets it settle, moves to another vehicle or leaves.
 /// </summary>
 public sealed class ColorPickerTester : Component
 {
     public static ColorPickerTester? Instance { get; private set; }
 
     /// <summary>The lighting adds this share of the paint colour as a glow, so the body stays lively under the showroom lights.</summary>
-    public const float EmissionShare = 0.08f;
+    public const float EmissionShare = VehicleColors.EmissionShare;
+
+    /// <summary>Real seconds the picker must rest before its colour is written: a drag changes it every frame.</summary>
+    public const float SettleSeconds = 0.3f;
 
     public Material? material;
     public ColorPickerWidget? picker;
     public Color Color = Color.White;
 
     private ColorPickerWidget? _listeningTo;
+    private bool _applying;
+    private int _vehicle = -1;
+    private int _pendingVehicle = -1;
+    private Color _pendingColor;
+    private double _pendingSince;
 
     /// <summary>Fires when the garage scene is created: this becomes the single painter.</summary>
     protected override void Awake() => Instance = this;
 
-    /// <summary>Fires when the painter is destroyed with its scene.</summary>
+    /// <summary>Fires when the painter is destroyed with its scene: a paint not yet written is kept now.</summary>
     protected override void OnDestroy()
     {
+        KeepPending();
         if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Fires every frame: writes the paint once the picker has rested.</summary>
+    protected override void Update()
+    {
+        if (_pendingVehicle >= 0 && Runtime.Clock.RealTime - _pendingSince >= SettleSeconds) KeepPending();
     }
 
     /// <summary>Fires on the painter's first frame: the picker is put on the first vehicle a moment later, once the garage has shown it.</summary>
@@ -37,10 +53,12 @@ public sealed class ColorPickerTester : Component
 
     public void changeValue()
     {
-        if (GarageManager.Instance?.selectedCarWithProps is { } car)
+        KeepPending();
+        if (GarageManager.Instance is { selectedCarWithProps: { } car } garage)
         {
             material = car.bodyMaterial;
-            Color = car.defaultColor;
+            _vehicle = garage.selectedCarIndex;
+            Color = VehicleColors.Of(Runtime.Prefs, _vehicle, car.defaultColor);
             if (material != null) material.Emission = Glow(Color);
         }
         if (picker == null) return;
@@ -53,7 +71,10 @@ public sealed class ColorPickerTester : Component
             _listeningTo = picker;
         }
         if (material != null) material.Color = picker.CurrentColor;
-        picker.CurrentColor = Color;
+        // Putting the picker on the vehicle's paint is not the player choosing a paint.
+        _applying = true;
+        try { picker.CurrentColor = Color; }
+        finally { _applying = false; }
         if (material != null) material.Color = Color;
     }
 
@@ -66,7 +87,18 @@ public sealed class ColorPickerTester : Component
         }
         Color = c;
         Runtime.Log.Info("in color picker");
+        if (_applying || _vehicle < 0) return;
+        _pendingVehicle = _vehicle;
+        _pendingColor = c;
+        _pendingSince = Runtime.Clock.RealTime;
     }
 
-    private static Color Glow(Color c) => new(c.R * EmissionShare, c.G * EmissionShare, c.B * EmissionShare);
+    private void KeepPending()
+    {
+        if (_pendingVehicle < 0) return;
+        VehicleColors.Store(Runtime.Prefs, _pendingVehicle, _pendingColor);
+        _pendingVehicle = -1;
+    }
+
+    private static Color Glow(Color c) => VehicleColors.Glow(c);
 }

@@ -141,8 +141,13 @@ public sealed class GarageManager : Component
         else if (coins.hasCoins(price, false))
         {
             purchaseConfirmationDialog?.SetActive(true);
-            coins.RemoveCoins(price);
-            if (purchasingObject == PurchasingObject.Vehicle) vehiclePurchased();
+            // The coins and the vehicle are one commit: a crash between them must not leave the
+            // family paid up without the car.
+            using (Runtime.Prefs.BeginBatch())
+            {
+                coins.RemoveCoins(price);
+                if (purchasingObject == PurchasingObject.Vehicle) vehiclePurchased();
+            }
         }
         else
         {

@@ -6,6 +6,9 @@ namespace SunnysideDays.Game.Frame;
 public sealed class FreeModeInfo
 {
     public Transform? vehiclePosition;
+
+    /// <summary>The objective screen's text in free mode; empty leaves the screen's text as it is.</summary>
+    public string objectiveText = "";
     public GameObject? parentLevelObject;
     public GameObject[] objectsToEnable = [];
     public GameObject[] objectsToDisable = [];

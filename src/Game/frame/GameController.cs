@@ -1,4 +1,5 @@
 using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Packages.FirstPerson;
 using SunnysideDays.Engine.Packages.OrbitCamera;
 using SunnysideDays.Engine.Timing;
 using SunnysideDays.Game.Characters;
@@ -20,7 +21,16 @@ public sealed partial class GameController : Component
     /// <summary>Outcome of the last level of the run, read by the result scene.</summary>
     public static LevelCompleteStatus levelCompleteStatus = LevelCompleteStatus.Successful;
 
+    /// <summary>Why the last failed level failed, read by the failure screens.</summary>
+    public static LevelFailCause levelFailCause = LevelFailCause.TimeUp;
+
+    /// <summary>Coins the last level of the run paid (none when it failed), shown by the result scene.</summary>
+    public static int LastLevelReward { get; set; }
+
     public const float EndOfLevelDelay = 2f;
+
+    /// <summary>The cut-scene entry of the opening fly-through that the first level may open with.</summary>
+    public const int OpeningCutSceneEntry = 4;
 
     public bool playStartingAnimation = true;
 
@@ -43,6 +53,7 @@ public sealed partial class GameController : Component
     public int coinsReward = 1000;
 
     private bool _levelEnded;
+    private LevelFailCause _failCause = LevelFailCause.TimeUp;
 
     /// <summary>Fires when the gameplay scene is created: this becomes the single controller.</summary>
     protected override void Awake() => Instance = this;
@@ -89,7 +100,7 @@ public sealed partial class GameController : Component
     {
         if (status)
         {
-            CameraPositionController.Instance?.setCameraPosition(4);
+            CameraPositionController.Instance?.setCameraPosition(OpeningCutSceneEntry);
             PlayerAnimationAndPositionHandler.Instance?.hideMoveAblePlayer();
             UIToggleHandler.Instance?.disableUI();
             return;
@@ -149,10 +160,22 @@ public sealed partial class GameController : Component
         foreach (var go in current.objectsToDisable) go?.SetActive(false);
     }
 
+    /// <summary>
+    /// Builds the free mode: the player stands at its place, facing its way, switched on and seen
+    /// through the play camera, free to roam; no countdown runs.
+    /// </summary>
     public void initFreeMode()
     {
         if (currentPlayer != null && freeMode.vehiclePosition != null)
+        {
             PlacePlayer(freeMode.vehiclePosition);
+            LookReset(freeMode.vehiclePosition);
+        }
+        // Left off, the player would never appear and no camera would draw the free mode.
+        currentPlayer?.SetActive(true);
+        CameraPositionController.Instance?.turnOffAnimCamera();
+        if (!string.IsNullOrEmpty(freeMode.objectiveText) && objectiveText != null)
+            objectiveText.Value = freeMode.objectiveText;
         freeMode.parentLevelObject?.SetActive(true);
         foreach (var go in freeMode.objectsToEnable) go?.SetActive(true);
         foreach (var go in freeMode.objectsToDisable) go?.SetActive(false);
@@ -219,10 +242,15 @@ public sealed partial class GameController : Component
         SyncController(currentPlayer);
     }
 
-    /// <summary>Turns the play camera the way the player now faces.</summary>
-    private static void LookReset(Transform place)
+    /// <summary>
+    /// Turns the play camera the way the player now faces: an orbit rig moves to the place, and a
+    /// first-person view (the player's own eyes) takes the place's heading; both tilt by the
+    /// place's pitch plus the rig's reset tilt.
+    /// </summary>
+    private void LookReset(Transform place)
     {
         var rig = CameraPositionController.Instance?.thirdPersonCamera?.GetComponent<OrbitCameraRig>();
         rig?.ResetLook(place.Position, place.Rotation);
+        currentPlayer?.GetComponent<FirstPersonController>()?.ResetLook(place.Rotation, OrbitCameraRig.ResetTilt);
     }
 }

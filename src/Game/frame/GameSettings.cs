@@ -1,5 +1,7 @@
+using System.Globalization;
 using SunnysideDays.Engine;
 using SunnysideDays.Engine.Audio;
+using SunnysideDays.Engine.Platform;
 
 namespace Trevolk;
 
@@ -58,7 +60,11 @@ public sealed class GameSettings
     private static GameSettings? _instance;
     private static GameRuntime? _instanceRun;
 
-    /// <summary>Resolved once per run: the stored asset if it is a settings object, else in-memory defaults.</summary>
+    /// <summary>
+    /// Resolved once per run: the stored asset if it is a settings object, else in-memory defaults
+    /// (the game ships the asset, so its absence is logged). Every field is checked as it comes in:
+    /// one the game cannot run on falls back to its default, with an error line naming it.
+    /// </summary>
     private static GameSettings Instance
     {
         get
@@ -66,9 +72,49 @@ public sealed class GameSettings
             var run = GameRuntime.Current;
             if (_instance != null && ReferenceEquals(_instanceRun, run)) return _instance;
             _instanceRun = run;
-            _instance = run?.Resources.Load<GameSettings>(AssetName) ?? new GameSettings();
+            _instance = run?.Resources.Require<GameSettings>(AssetName, "The settings asset") ?? new GameSettings();
+            if (run != null) _instance.Validate(run.Log);
             return _instance;
         }
+    }
+
+    /// <summary>Highest time scale the game runs at; beyond it the physics could not keep up in any case.</summary>
+    public const float MaximumTimeScale = 100f;
+
+    private void Validate(SunnysideDays.Engine.Diagnostics.GameLog log)
+    {
+        mainMenuSceneName = SceneName(log, nameof(mainMenuSceneName), mainMenuSceneName, DefaultMainMenuSceneName);
+        loadingSceneName = SceneName(log, nameof(loadingSceneName), loadingSceneName, DefaultLoadingSceneName);
+        levelSelectionSceneName = SceneName(log, nameof(levelSelectionSceneName), levelSelectionSceneName, DefaultLevelSelectionSceneName);
+        garageSceneName = SceneName(log, nameof(garageSceneName), garageSceneName, DefaultGarageSceneName);
+        gamePlaySceneName = SceneName(log, nameof(gamePlaySceneName), gamePlaySceneName, DefaultGamePlaySceneName);
+        startupLoadingSceneName = SceneName(log, nameof(startupLoadingSceneName), startupLoadingSceneName, DefaultStartupLoadingSceneName);
+        gameCompleteSceneName = SceneName(log, nameof(gameCompleteSceneName), gameCompleteSceneName, DefaultGameCompleteSceneName);
+        pausedTimeScale = TimeScale(log, nameof(pausedTimeScale), pausedTimeScale, DefaultPausedTimeScale);
+        resumedTimeScale = TimeScale(log, nameof(resumedTimeScale), resumedTimeScale, DefaultResumedTimeScale);
+        if (!float.IsFinite(uiAnimationDurationValue) || uiAnimationDurationValue < 0)
+            uiAnimationDurationValue = Fallback(log, nameof(uiAnimationDurationValue), uiAnimationDurationValue, 0.2f, "a duration in seconds, 0 or more");
+        if (!UrlPolicy.IsAllowed(storeWebAddress) || !storeWebAddress.EndsWith('/'))
+            storeWebAddress = Fallback(log, nameof(storeWebAddress), storeWebAddress, DefaultStoreWebAddress, "a web address ending in /");
+        if (!UrlPolicy.IsAllowed(moreGamesUrl))
+            moreGamesUrl = Fallback(log, nameof(moreGamesUrl), moreGamesUrl, DefaultMoreGamesUrl, "a web address");
+        if (!UrlPolicy.IsAllowed(privacyPolicyUrl))
+            privacyPolicyUrl = Fallback(log, nameof(privacyPolicyUrl), privacyPolicyUrl, DefaultPrivacyPolicyUrl, "a web address");
+    }
+
+    private static string SceneName(SunnysideDays.Engine.Diagnostics.GameLog log, string field, string? value, string standard) =>
+        string.IsNullOrWhiteSpace(value) ? Fallback(log, field, value, standard, "a scene name") : value;
+
+    private static float TimeScale(SunnysideDays.Engine.Diagnostics.GameLog log, string field, float value, float standard) =>
+        float.IsFinite(value) && value >= 0 && value <= MaximumTimeScale
+            ? value
+            : Fallback(log, field, value, standard, $"a time scale from 0 to {MaximumTimeScale.ToString(CultureInfo.InvariantCulture)}");
+
+    private static T Fallback<T>(SunnysideDays.Engine.Diagnostics.GameLog log, string field, object? value, T standard, string wanted)
+    {
+        string shown = value == null ? "null" : Convert.ToString(value, CultureInfo.InvariantCulture) ?? "null";
+        log.Error($"Game Settings: {field} is {shown}, not {wanted}; using {Convert.ToString(standard, CultureInfo.InvariantCulture)}.");
+        return standard;
     }
 
     /// <summary>The slide-in switch, stored under <see cref="ShowUiAnimationKey"/>; only the value 1 means on.</summary>
@@ -102,12 +148,15 @@ public sealed class GameSettings
     public static string getMoreGamesUrl() => Instance.moreGamesUrl;
     public static string getPrivacyPolicyUrl() => Instance.privacyPolicyUrl;
 
-    /// <summary>This game's page on the store's web site, for the package identifier the platform reports.</summary>
+    /// <summary>
+    /// This game's page on the store's web site, for the package identifier the platform reports:
+    /// the same page a desktop opens for the rating link.
+    /// </summary>
     public static string getStoreListingUrl() =>
-        Instance.storeWebAddress + "store/apps/details?id=" + GameRuntime.Current?.Device.PackageIdentifier;
+        UrlPolicy.StoreListing(Instance.storeWebAddress, GameRuntime.Current?.Device.PackageIdentifier ?? "");
 
     /// <summary>The store application's rating page of this game.</summary>
-    public static string getRateUsUrl() => "market://details?id=" + GameRuntime.Current?.Device.PackageIdentifier;
+    public static string getRateUsUrl() => UrlPolicy.MarketDetails + GameRuntime.Current?.Device.PackageIdentifier;
 
     // Setters for the design-time editor: each writes the single settings object, only on a change.
     public static void SetMainMenuSceneName(string id) { if (Instance.mainMenuSceneName != id) Instance.mainMenuSceneName = id; }

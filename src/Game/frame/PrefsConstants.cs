@@ -49,6 +49,9 @@ public static class PrefsConstants
     /// <summary>The key that marks vehicle <paramref name="index"/> as bought: the prefix and the index in decimal digits.</summary>
     public static string UnlockedVehicleKey(int index) => UNLOCKED_VEHICLE + index.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The key under which vehicle <paramref name="index"/>'s paint is kept: the prefix and the index in decimal digits.</summary>
+    public static string VehicleColorKey(int index) => VEHICLE_COLOR_PREF + index.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>The key that marks a scene's first interstitial request as passed over.</summary>
     public static string FirstTimeUseKey(string sceneName) => FIRST_TIME_USE + sceneName;
 }

@@ -1,3 +1,4 @@
+using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Input;
 using Trevolk.Utilities;
@@ -26,10 +27,11 @@ public sealed class GameBackHandler : Component
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>Fires every frame: the back key going down opens or closes the dialog.</summary>
+    /// <summary>Fires every frame: the back key (or a gamepad's east button) going down opens or closes the dialog.</summary>
     protected override void Update()
     {
-        if (Runtime.Input.GetKeyDown(Key.Escape)) showBackDialog();
+        var input = Runtime.Input;
+        if (input.GetKeyDown(Key.Escape) || input.GetPadButtonDown(GamepadButton.East)) showBackDialog();
     }
 
     public void showBackDialog()

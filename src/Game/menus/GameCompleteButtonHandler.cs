@@ -18,6 +18,12 @@ public sealed class GameCompleteButtonHandler : Component
     public GameObject? levelCompleteScreen;
     public GameObject? levelFailedScreen;
 
+    /// <summary>Shows the coins the completed level paid ("+1000 coins").</summary>
+    public SunnysideDays.Engine.Ui.Text? coinsPaidText;
+
+    /// <summary>What holds that text; hidden when the level paid nothing.</summary>
+    public GameObject? coinsPaidPanel;
+
     /// <summary>Draws the level that follows the last one; tests seed it.</summary>
     internal Random Picker { get; set; } = Random.Shared;
 
@@ -31,6 +37,7 @@ public sealed class GameCompleteButtonHandler : Component
         if (GameController.levelCompleteStatus == LevelCompleteStatus.Successful)
         {
             levelCompleteScreen?.SetActive(true);
+            ShowCoinsPaid(GameController.LastLevelReward);
             RateUsDialog.Instance?.addRateUsCount();
             SoundManager.Instance?.PlayClip(GameSettings.getSuccessfulEventSound());
         }
@@ -40,6 +47,12 @@ public sealed class GameCompleteButtonHandler : Component
             RateUsDialog.Instance?.subtractRateUsCount();
             SoundManager.Instance?.PlayClip(GameSettings.getUnSuccessfulEventSound());
         }
+    }
+
+    private void ShowCoinsPaid(int coins)
+    {
+        coinsPaidPanel?.SetActive(coins > 0);
+        if (coinsPaidText != null) coinsPaidText.Value = "+" + coins.ToString(CultureInfo.InvariantCulture) + " coins";
     }
 
     public void NextLevelBtnClicked()

@@ -1,12 +1,14 @@
 using SunnysideDays.Engine.Core;
+using SunnysideDays.Game.Ads;
 using SunnysideDays.Game.Frame;
 using Trevolk;
 
 namespace SunnysideDays.Game.Menus;
 
 /// <summary>
-/// The pause button and the pause screen of a level. Pausing is the paused time scale with all
-/// sound off; every way out of the pause puts the running time scale and full volume back.
+/// The pause button and the pause screen of a level. Pausing asks the scene's ads for an
+/// interstitial, then is the paused time scale with all sound off; every way out of the pause puts
+/// the running time scale and full volume back.
 /// </summary>
 public sealed class GamePlayButtonHandler : Component
 {
@@ -14,6 +16,7 @@ public sealed class GamePlayButtonHandler : Component
 
     public void PauseBtnClicked()
     {
+        VelmoraAdsHandler.Instance?.CallVelmoraInterstitialAd();
         if (pauseScreen != null) pauseScreen.SetActive(true);
         else Runtime.Log.Error("Pause Screen Missing!!!");
         Runtime.Clock.TimeScale = GameSettings.getPausedTimeScale();

@@ -1,3 +1,4 @@
+using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Game.Frame;
 using Trevolk.Utilities;

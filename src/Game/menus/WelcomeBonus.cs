@@ -36,18 +36,23 @@ public sealed class WelcomeBonus : Component
     public void ClaimWelcomeBonus()
     {
         SoundManager.Instance?.playButtonClickSound();
-        if (CoinManager.Instance is { } coins)
+        // The gift and the claimed flag are one commit: a crash between them must not pay the
+        // bonus twice, nor mark it claimed unpaid.
+        using (Runtime.Prefs.BeginBatch())
         {
-            coins.AddCoins(coinsGiftOnWelcome);
+            if (CoinManager.Instance is { } coins)
+            {
+                coins.AddCoins(coinsGiftOnWelcome);
+            }
+            else
+            {
+                // Without a coin manager the gift still reaches the balance, only without the count.
+                Runtime.Log.Error("Coin Manager Missing!!!");
+                int balance = Runtime.Prefs.GetInt(PrefsConstants.TOTAL_COINS, 0);
+                Runtime.Prefs.SetInt(PrefsConstants.TOTAL_COINS, GameController.SaturatingAdd(balance, coinsGiftOnWelcome));
+            }
+            welcomeBonusDialog?.SetActive(false);
+            Runtime.Prefs.SetInt(PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
         }
-        else
-        {
-            // Without a coin manager the gift still reaches the balance, only without the count.
-            Runtime.Log.Error("Coin Manager Missing!!!");
-            int balance = Runtime.Prefs.GetInt(PrefsConstants.TOTAL_COINS, 0);
-            Runtime.Prefs.SetInt(PrefsConstants.TOTAL_COINS, GameController.SaturatingAdd(balance, coinsGiftOnWelcome));
-        }
-        welcomeBonusDialog?.SetActive(false);
-        Runtime.Prefs.SetInt(PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
     }
 }

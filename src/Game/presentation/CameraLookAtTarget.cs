@@ -3,6 +3,7 @@ using SunnysideDays.Engine.Core;
 namespace SunnysideDays.Game.Presentation;
 
 /// <summary>Keeps its camera turned toward a target once asked to, for the rest of the scene.</summary>
+[ExecutionOrder(100)] // after the cut-scene that places the camera, so the frame a view starts already looks at the target
 public sealed class CameraLookAtTarget : Component
 {
     public static CameraLookAtTarget? Instance { get; private set; }

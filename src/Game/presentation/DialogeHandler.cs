@@ -65,6 +65,13 @@ public sealed class DialogeHandler : Component
 
     public void showObjectiveChangeGlimpse() => StartSequence(Blink());
 
+    /// <summary>Puts the help box away, a blink under way included; the next line shown brings it back.</summary>
+    public void hideDialoge()
+    {
+        StopAllSequences();
+        shortHelpDialoge?.SetActive(false);
+    }
+
     private IEnumerator<Wait> Blink()
     {
         for (int i = 0; i < 2; i++)

@@ -97,6 +97,7 @@ public sealed class Timer : Component
         if (CurrentTime > 0) return;
         Runtime.Log.Info("Time's Up . . . . .. . . . .  .");
         CancelInvoke(nameof(TimerTickMS));
+        GameController.Instance?.failedBecause(LevelFailCause.TimeUp);
         GameController.Instance?.levelFailed();
     }
 

@@ -1,10 +1,18 @@
 using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Packages.FirstPerson;
 using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Frame;
+using Trevolk;
 
 namespace SunnysideDays.Game.Presentation;
 
-/// <summary>Hides and shows the play controls and the joystick (whose images are disabled, not its object).</summary>
+/// <summary>
+/// Hides and shows the play controls and the joystick (whose images are disabled, not its object).
+/// The controllable player steers only while the joystick is shown and the game runs: hidden
+/// controls (a talk, a cut-scene) and a paused game (the objective screen, the pause screen, the
+/// end of the level) take the keys and the mouse away from her too, not only the stick.
+/// </summary>
+[ExecutionOrder(-50)] // the player's steering is settled before she moves this frame
 public sealed class UIToggleHandler : Component
 {
     public static UIToggleHandler? Instance { get; private set; }
@@ -13,6 +21,7 @@ public sealed class UIToggleHandler : Component
     public GameObject[] objectsToDisable = [];
     private Image[]? joyStickImages;
     public GameObject[] joyStickRelatedObjects = [];
+    private bool _joyStickShown = true;
 
     /// <summary>Fires when the scene is created: this becomes the single controls toggle.</summary>
     protected override void Awake() => Instance = this;
@@ -25,6 +34,26 @@ public sealed class UIToggleHandler : Component
 
     /// <summary>Fires on the first frame: the joystick's images are collected.</summary>
     protected override void Start() => CollectImages();
+
+    /// <summary>Fires every frame, before the player moves: she steers only while the controls are shown and the game runs.</summary>
+    protected override void Update() => Steer();
+
+    /// <summary>Whether the controllable player takes the keys, the stick and the mouse now.</summary>
+    public bool PlayerSteers
+    {
+        get
+        {
+            if (!_joyStickShown) return false;
+            if (Runtime.Clock.TimeScale < GameSettings.getResumedTimeScale()) return false;
+            return GameController.Instance is not { LevelHasEnded: true };
+        }
+    }
+
+    private void Steer()
+    {
+        var walker = GameController.Instance?.player?.GetComponent<FirstPersonController>();
+        if (walker != null) walker.InputEnabled = PlayerSteers;
+    }
 
     private void CollectImages()
     {
@@ -50,6 +79,8 @@ public sealed class UIToggleHandler : Component
         if (joyStickImages == null) CollectImages();
         foreach (var image in joyStickImages!) image.Enabled = false;
         foreach (var go in joyStickRelatedObjects) go?.SetActive(false);
+        _joyStickShown = false;
+        Steer();
     }
 
     public void enableJoyStick()
@@ -57,5 +88,7 @@ public sealed class UIToggleHandler : Component
         if (joyStickImages == null) CollectImages();
         foreach (var image in joyStickImages!) image.Enabled = true;
         foreach (var go in joyStickRelatedObjects) go?.SetActive(true);
+        _joyStickShown = true;
+        Steer();
     }
 }

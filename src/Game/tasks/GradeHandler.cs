@@ -74,7 +74,11 @@ public sealed class GradeHandler : Component
             Invoke(nameof(showPaper), NextPaperDelay);
             return;
         }
-        if (GameController.Instance is { } controller) controller.TimedLevelFailed(LevelEndDelay);
+        if (GameController.Instance is { } controller)
+        {
+            controller.failedBecause(LevelFailCause.WrongGrades);
+            controller.TimedLevelFailed(LevelEndDelay);
+        }
         else Runtime.Log.Error("Game Controller Missing!!!");
     }
 

@@ -22,6 +22,9 @@ public sealed class ToasterHandler : Component
     /// <summary>Real seconds between toasting steps: fifty steps, about two and a half seconds.</summary>
     public const float StepSeconds = 0.05f;
 
+    /// <summary>The level's help line shown when the toast is ready.</summary>
+    public const int ToastReadyHelpLine = 1;
+
     public Image? fillingImage;
     public AudioClip? toastCompleteClip;
     public GameObject? lunchTableDestination;
@@ -82,7 +85,7 @@ public sealed class ToasterHandler : Component
         holder?.SetActive(false);
         lunchTableDestination?.SetActive(true);
         manageLunchPlateInHand(true);
-        if (DialogeHandler.Instance is { } help) help.showDialogewithText(1);
+        if (DialogeHandler.Instance is { } help) help.showDialogewithText(ToastReadyHelpLine);
         else Runtime.Log.Error("Dialoge Handler Missing!!!");
     }
 }

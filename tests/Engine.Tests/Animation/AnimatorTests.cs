@@ -94,8 +94,10 @@ public sealed class AnimatorTests
         Assert.Equal("Idle", rig.Animator.GetCurrentAnimatorStateInfo(0).Name);
     }
 
-    [Fact]
-    public void A_looping_state_with_an_exit_time_holds_until_its_condition_then_leaves_at_a_cycle_end()
+    [Theory]
+    [InlineData(2.5, 3.0)] // let go in the middle of the third pass: the pass is played to its end
+    [InlineData(0.2, 1.0)] // let go during the first pass: it still ends the first pass
+    public void A_looping_state_with_an_exit_time_holds_until_its_condition_then_leaves_at_the_end_of_that_pass(double letGoAt, double leavesAt)
     {
         var c = TwoStates(out var idle, out var other, otherLoops: true);
         c.AddParameter("canExit", AnimatorControllerParameterType.Bool);
@@ -106,13 +108,22 @@ public sealed class AnimatorTests
         rig.Animator.SetInteger("AnimInt", 1);
         rig.Stage.RunFrames(1);
         rig.Animator.SetInteger("AnimInt", 0);
-        rig.Stage.RunSeconds(3);
         Assert.Equal("Other", rig.Animator.GetCurrentAnimatorStateInfo(0).Name);
-        Assert.True(rig.Animator.GetCurrentAnimatorStateInfo(0).NormalizedTime > 2.9f);
+        // The one-second loop, played frame by frame until the moment the player lets it go.
+        Assert.True(rig.Stage.Host.RunUntil(() => rig.Animator.GetCurrentAnimatorStateInfo(0).NormalizedTime >= letGoAt, 5));
+        Assert.Equal("Other", rig.Animator.GetCurrentAnimatorStateInfo(0).Name);
 
         rig.Animator.SetBool("canExit", true);
-        rig.Stage.RunFrames(1);
-        Assert.Equal("Idle", rig.Animator.GetCurrentAnimatorStateInfo(0).Name);
+        float last = 0f;
+        Assert.True(rig.Stage.Host.RunUntil(() =>
+        {
+            var state = rig.Animator.GetCurrentAnimatorStateInfo(0);
+            if (state.IsName("Idle")) return true;
+            last = state.NormalizedTime;
+            return false;
+        }, 3));
+        // Played on to within a frame of the pass's end, not cut off where it was let go.
+        Assert.InRange(last, leavesAt - 0.05, leavesAt);
     }
 
     [Fact]

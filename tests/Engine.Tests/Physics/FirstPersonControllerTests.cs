@@ -79,6 +79,8 @@ public sealed class FirstPersonControllerTests
     [InlineData("left drag on the world", 100f)]
     [InlineData("left drag from a button", 0f)]
     [InlineData("right button, game paused", 0f)]
+    [InlineData("right button, steering taken away", 0f)]
+    [InlineData("left drag on the world, steering taken away", 0f)]
     public void The_mouse_turns_the_body_only_while_looking(string how, float expectedTurn)
     {
         using var f = new PhysicsWorldFixture();
@@ -86,12 +88,13 @@ public sealed class FirstPersonControllerTests
         var ui = Canvas(f);
         var start = how.Contains("from a button") ? UiCentre(ui) : new Vector2(1500, 540);
         if (how.Contains("paused")) f.Runtime.Clock.TimeScale = 0;
+        if (how.Contains("taken away")) player.InputEnabled = false;
         f.Input.SetMousePosition(start);
         f.Frames(1);
 
         var button = how switch
         {
-            "right button" or "right button, game paused" => MouseButton.Right,
+            "right button" or "right button, game paused" or "right button, steering taken away" => MouseButton.Right,
             "middle button" => MouseButton.Middle,
             "no button" => (MouseButton?)null,
             _ => MouseButton.Left,
@@ -182,6 +185,40 @@ public sealed class FirstPersonControllerTests
         f.Input.SetKey(Key.W, true); // now walking back toward the wall, which stops the player
         f.Host.RunSeconds(3);
         Assert.InRange(player.Transform.Position.Z, 2.1f + 0.3f - 1e-3f, 2.45f);
+    }
+
+    // With the steering taken away neither the keys nor the stick walk, but the body still falls to the floor.
+    [Fact]
+    public void With_steering_taken_away_nothing_walks_but_she_still_falls()
+    {
+        using var f = new PhysicsWorldFixture();
+        var player = Player(f);
+        player.Teleport(new Vector3(0, 1f, 0), Quaternion.Identity);
+        player.InputEnabled = false;
+        player.MoveInput = new FixedStick(new Vector2(1, 0));
+        f.Input.SetKey(Key.W, true);
+        f.Host.RunSeconds(1.5);
+        Near(Vector3.Zero, player.Transform.Position);
+
+        player.InputEnabled = true;
+        f.Input.SetKey(Key.W, false);
+        f.Host.RunSeconds(1);
+        Assert.InRange(player.Transform.Position.X, 2.4f, 2.55f);
+    }
+
+    // The look reset faces the body the given way and tilts the camera by the given pitch and extra tilt.
+    [Theory]
+    [InlineData(0f, 90f, 20f, 90f, 20f)]
+    [InlineData(-10f, 200f, 20f, 200f, 10f)]
+    [InlineData(70f, 10f, 20f, 10f, 80f)] // no further down than the limit
+    public void The_look_reset_takes_the_heading_and_the_pitch_plus_the_tilt(float pitch, float yaw, float tilt, float heading, float cameraPitch)
+    {
+        using var f = new PhysicsWorldFixture();
+        var player = Player(f);
+        player.ResetLook(MathUtil.Euler(pitch, yaw, 0f), tilt);
+        Assert.Equal(heading, MathUtil.Wrap360(Yaw(player.Transform)), 1e-2f);
+        Assert.Equal(cameraPitch, Pitch(player.CameraTransform!), 1e-2f);
+        Near(Vector3.UnitY, player.Transform.Up);
     }
 
     // An on-screen stick walks like the keys, relative to the heading.

@@ -124,15 +124,57 @@ public sealed class ResourceStoreTests : IDisposable
         Assert.Null(Store().Load<GarageSettings>("Garage"));
     }
 
-    [Theory]
-    [InlineData("""{ "assetType": "GarageSettings", "carPrice": "a lot" }""")]
-    [InlineData("""{ "assetType": "GarageSettings", "carPrice": 9""")]
-    public void A_damaged_asset_file_is_logged_and_loads_nothing(string content)
+    [Fact]
+    public void A_damaged_asset_file_is_logged_and_loads_nothing()
     {
-        WriteAsset("Garage.json", content);
+        WriteAsset("Garage.json", """{ "assetType": "GarageSettings", "carPrice": 9""");
 
         Assert.Null(Store().Load<GarageSettings>("Garage"));
         Assert.Contains(_log.Recent, l => l.Level == LogLevel.Error && l.Message.Contains("Garage"));
+    }
+
+    // One field of the wrong kind costs that field only.
+    [Fact]
+    public void A_field_of_the_wrong_kind_keeps_its_default_and_the_others_load()
+    {
+        WriteAsset("Kitchen Settings.json", """
+            { "assetType": "KitchenSettings", "startCoins": "a lot", "title": "Breakfast", "volume": [1], "part": "Evening" }
+            """);
+
+        var loaded = Store().Load<KitchenSettings>("Kitchen Settings");
+
+        Assert.NotNull(loaded);
+        Assert.Equal(0, loaded!.StartCoins);
+        Assert.Equal(0f, loaded.Volume);
+        Assert.Equal("Breakfast", loaded.Title);
+        Assert.Equal(DayPart.Evening, loaded.Part);
+        var errors = _log.Recent.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.Contains(errors, m => m.Contains("'startCoins'"));
+        Assert.Contains(errors, m => m.Contains("'volume'"));
+    }
+
+    // Load stays quiet about what is not there; Require is for what the game ships and relies on.
+    [Fact]
+    public void Requiring_a_missing_asset_logs_one_line_and_a_store_without_files_misses_nothing()
+    {
+        Assert.Null(Store().Load<AudioClip>("Sounds/Nope"));
+        Assert.Empty(_log.Recent);
+
+        Assert.Null(Store().Require<AudioClip>("Sounds/Nope", "Sound"));
+        Assert.Contains("Sounds/Nope", Assert.Single(_log.Recent).Message);
+
+        Assert.Null(new ResourceStore(null, _log).Require<AudioClip>("Sounds/Nope", "Sound"));
+        Assert.Single(_log.Recent);
+    }
+
+    [Fact]
+    public void A_sound_file_that_is_not_a_wav_is_one_error_line()
+    {
+        WriteAsset("ding.wav", "RIFF....WAVE but nothing after it"u8.ToArray());
+
+        Assert.Null(Store().Require<AudioClip>("ding", "Sound"));
+        Assert.Contains("ding", Assert.Single(_log.Recent, l => l.Level == LogLevel.Error).Message);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using SunnysideDays.Engine.Diagnostics;
 using SunnysideDays.Engine.Storage;
 using Xunit;
@@ -164,14 +165,17 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AFailedWriteIsLoggedOnceKeptInMemoryAndSavedLater(bool catchUpWithAWrite)
+    public void AFailedWriteIsReportedLoggedOnceKeptInMemoryAndSavedLater(bool catchUpWithAWrite)
     {
         using (var store = OpenStore())
         {
             store.SetInt("from before", 1);
+            Assert.True(store.IsDurable);
 
             SetWritesFail(store, true);
             store.DeleteAll();
+            Assert.False(store.IsDurable);
+            Assert.NotEqual(StorageProblem.None, store.Problem);
             store.SetInt("coins", 10);
             store.SetString("name", "Ann");
             store.SetInt("coins", 11);
@@ -179,10 +183,15 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             Assert.Equal(11, store.GetInt("coins"));
             Assert.Equal("Ann", store.GetString("name"));
             Assert.Single(_log.Recent, line => line.Level == LogLevel.Error);
+            Assert.False(store.IsDurable);
 
             SetWritesFail(store, false);
             if (catchUpWithAWrite)
+            {
                 store.SetInt("level", 3);
+                Assert.True(store.IsDurable);
+                Assert.Equal(StorageProblem.None, store.Problem);
+            }
         }
 
         using var reopened = OpenStore();
@@ -191,6 +200,110 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal("Ann", reopened.GetString("name"));
         Assert.Equal(catchUpWithAWrite ? 3 : 0, reopened.GetInt("level"));
         Assert.Single(_log.Recent, line => line.Level == LogLevel.Error);
+    }
+
+    // SQLite's page limit refuses to grow the file exactly as a full disk does (SQLITE_FULL).
+    [Fact]
+    public void ADiskThatFillsUpDuringPlayIsReportedAndEveryLaterWriteTriesAgain()
+    {
+        using (var store = OpenStore())
+        {
+            store.SetInt("coins", 100);
+            Execute(store, "PRAGMA max_page_count = " + Scalar(store, "PRAGMA page_count"));
+
+            store.SetString("diary", new string('x', 20000));
+            Assert.Equal(StorageProblem.DiskFull, store.Problem);
+            Assert.False(store.IsDurable);
+            store.SetInt("coins", 90);
+            Assert.Equal(StorageProblem.DiskFull, store.Problem);
+            Assert.Equal(90, store.GetInt("coins"));
+            var error = Assert.Single(_log.Recent, line => line.Level == LogLevel.Error);
+            Assert.Contains("disk is full", error.Message);
+
+            Execute(store, "PRAGMA max_page_count = 100000");
+            store.SetInt("level", 1);
+            Assert.Equal(StorageProblem.None, store.Problem);
+            Assert.True(store.IsDurable);
+        }
+        using var reopened = OpenStore();
+        Assert.Equal(90, reopened.GetInt("coins"));
+        Assert.Equal(20000, reopened.GetString("diary").Length);
+        Assert.Equal(1, reopened.GetInt("level"));
+    }
+
+    // Another program in the middle of writing the file: the store waits two seconds, gives up,
+    // says so, and saves with the first write after the other program let go.
+    [Fact]
+    public void AWriteLockedOutByAnotherProgramIsReportedAndSavedWhenTheLockGoes()
+    {
+        using var store = OpenStore();
+        store.SetInt("coins", 1);
+        using (var other = new SqliteConnection($"Data Source={_folder.StorePath};Pooling=False"))
+        {
+            other.Open();
+            using var transaction = other.BeginTransaction();
+            using (var command = other.CreateCommand())
+            {
+                command.Transaction = transaction;
+                command.CommandText = "INSERT OR REPLACE INTO preferences (key, kind, int_value) VALUES ('other', 0, 7)";
+                command.ExecuteNonQuery();
+            }
+            store.SetInt("coins", 2);
+            Assert.Equal(StorageProblem.InUseByAnotherProgram, store.Problem);
+            Assert.False(store.IsDurable);
+            transaction.Rollback();
+        }
+        store.SetInt("level", 4);
+        Assert.True(store.IsDurable);
+        Assert.Equal(2, StoreFiles.ReadInts(_folder.StorePath, out _, "")["coins"]);
+    }
+
+    [Fact]
+    public void ABatchReachesTheFileOnlyAsAWholeWhenItsOutermostScopeEnds()
+    {
+        using var store = OpenStore();
+        store.SetInt("coins", 1200);
+        using (store.BeginBatch())
+        {
+            store.SetInt("coins", 700);
+            using (store.BeginBatch())
+                store.SetInt("UnlockedVehicle2", 1);
+            store.SetString("note", "bought the estate");
+            // Memory has the batch at once; the file has none of it until the end.
+            Assert.Equal(700, store.GetInt("coins"));
+            var midway = StoreFiles.ReadInts(_folder.StorePath, out string? note, "note");
+            Assert.Equal(1200, midway["coins"]);
+            Assert.False(midway.ContainsKey("UnlockedVehicle2"));
+            Assert.Null(note);
+        }
+        var after = StoreFiles.ReadInts(_folder.StorePath, out string? written, "note");
+        Assert.Equal(700, after["coins"]);
+        Assert.Equal(1, after["UnlockedVehicle2"]);
+        Assert.Equal("bought the estate", written);
+        Assert.True(store.IsDurable);
+    }
+
+    [Fact]
+    public void AFailedBatchStaysInMemoryAndGoesWholeWithTheNextWrite()
+    {
+        using (var store = OpenStore())
+        {
+            store.SetInt("coins", 1200);
+            SetWritesFail(store, true);
+            using (store.BeginBatch())
+            {
+                store.SetInt("coins", 700);
+                store.SetInt("UnlockedVehicle2", 1);
+            }
+            Assert.False(store.IsDurable);
+            Assert.Equal(1200, StoreFiles.ReadInts(_folder.StorePath, out _, "")["coins"]);
+            SetWritesFail(store, false);
+            store.SetInt("SelectedVehicle", 2);
+        }
+        var file = StoreFiles.ReadInts(_folder.StorePath, out _, "");
+        Assert.Equal(700, file["coins"]);
+        Assert.Equal(1, file["UnlockedVehicle2"]);
+        Assert.Equal(2, file["SelectedVehicle"]);
     }
 
     [Fact]
@@ -211,15 +324,52 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.False(File.Exists(path));
     }
 
+    // A second copy of the game would write from its own memory over the first one's progress.
+    [Fact]
+    public async Task ASecondCopyFindsTheLockLeavesTheFileAloneAndShowsTheFirstCopysProgress()
+    {
+        string path = _folder.StorePath;
+        using (var first = StoreProbeProcess.Start("write", path, "int", "coins", "500", "int", "UnlockedLevelsCount", "4"))
+        {
+            await first.WaitUntilWrittenAsync();
+            using (var second = new SqlitePreferenceStore(path, _log))
+            {
+                Assert.Equal(StorageProblem.InUseByAnotherCopy, second.Problem);
+                Assert.False(second.IsDurable);
+                Assert.Equal(500, second.GetInt("coins"));
+                second.SetInt("coins", 0);
+                second.DeleteAll();
+            }
+            Assert.Contains("another copy", Assert.Single(_log.Recent, line => line.Level == LogLevel.Error).Message);
+            first.Kill();
+        }
+
+        // With the first copy gone, the next start owns the file, and nothing of the second copy reached it.
+        using var next = OpenStore();
+        Assert.Equal(StorageProblem.None, next.Problem);
+        Assert.Equal(500, next.GetInt("coins"));
+        Assert.Equal(4, next.GetInt("UnlockedLevelsCount"));
+    }
+
     [Fact]
     public void ARelativePathIsRefused() =>
         Assert.Throws<ArgumentException>(() => new SqlitePreferenceStore("preferences.db", _log));
 
-    // query_only makes SQLite refuse every write on this connection, as a full disk would.
-    private static void SetWritesFail(SqlitePreferenceStore store, bool fail)
+    // query_only makes SQLite refuse every write on this connection, as a read-only file would.
+    private static void SetWritesFail(SqlitePreferenceStore store, bool fail) =>
+        Execute(store, fail ? "PRAGMA query_only = ON" : "PRAGMA query_only = OFF");
+
+    private static void Execute(SqlitePreferenceStore store, string sql)
     {
         using var command = store.Connection!.CreateCommand();
-        command.CommandText = fail ? "PRAGMA query_only = ON" : "PRAGMA query_only = OFF";
+        command.CommandText = sql;
         command.ExecuteNonQuery();
+    }
+
+    private static long Scalar(SqlitePreferenceStore store, string sql)
+    {
+        using var command = store.Connection!.CreateCommand();
+        command.CommandText = sql;
+        return (long)command.ExecuteScalar()!;
     }
 }

@@ -12,7 +12,7 @@ namespace SunnysideDays.Engine.Tests.Storage;
 public sealed class StoreProbeProcess : IDisposable
 {
     // Only a guard against a probe that hangs; a healthy one answers in well under a second.
-    private static readonly TimeSpan StartupGuard = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(60);
 
     private readonly Process _process;
     private readonly StringBuilder _errors = new();
@@ -29,7 +29,17 @@ public sealed class StoreProbeProcess : IDisposable
         _process.BeginErrorReadLine();
     }
 
-    public static StoreProbeProcess Start(params string[] args)
+    public static StoreProbeProcess Start(params string[] args) => Start(null, args);
+
+    /// <summary>Starts the probe with these environment variables changed (a null value removes one).</summary>
+    public static StoreProbeProcess Start(IReadOnlyDictionary<string, string?>? environment, params string[] args) =>
+        Start(environment, asOrdinaryUser: false, args);
+
+    /// <summary>
+    /// Starts the probe; with <paramref name="asOrdinaryUser"/> under root it runs as "nobody"
+    /// (through setpriv), so that permissions bite as they do for a player.
+    /// </summary>
+    public static StoreProbeProcess Start(IReadOnlyDictionary<string, string?>? environment, bool asOrdinaryUser, params string[] args)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -38,25 +48,53 @@ public sealed class StoreProbeProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (asOrdinaryUser && OrdinaryUser.IsRoot)
+        {
+            start.FileName = "setpriv";
+            foreach (string arg in (string[])["--reuid=65534", "--regid=65534", "--clear-groups", DotnetHost()])
+                start.ArgumentList.Add(arg);
+        }
         start.ArgumentList.Add(typeof(StoreProbe.Program).Assembly.Location);
         foreach (string arg in args)
             start.ArgumentList.Add(arg);
+        if (environment != null)
+            foreach (var (name, value) in environment)
+            {
+                if (value == null)
+                    start.Environment.Remove(name);
+                else
+                    start.Environment[name] = value;
+            }
         return new StoreProbeProcess(Process.Start(start)!);
     }
 
-    /// <summary>Waits until the probe says every write has returned; fails with its error output otherwise.</summary>
-    public async Task WaitUntilWrittenAsync()
+    /// <summary>Runs the probe to its end and returns its exit code and what it printed.</summary>
+    public static async Task<(int ExitCode, string Output, string Errors)> RunAsync(
+        IReadOnlyDictionary<string, string?>? environment, bool asOrdinaryUser, params string[] args)
     {
-        using var guard = new CancellationTokenSource(StartupGuard);
+        using var probe = Start(environment, asOrdinaryUser, args);
+        using var guard = new CancellationTokenSource(Guard);
+        string output = await probe._process.StandardOutput.ReadToEndAsync(guard.Token);
+        await probe._process.WaitForExitAsync(guard.Token);
+        return (probe._process.ExitCode, output, probe.Errors);
+    }
+
+    /// <summary>Waits until the probe says every write has returned; fails with its error output otherwise.</summary>
+    public Task WaitUntilWrittenAsync() => WaitForLineAsync(line => line == StoreProbe.Program.WrittenSignal);
+
+    /// <summary>Reads the probe's output until a line passes <paramref name="wanted"/> and returns it.</summary>
+    public async Task<string> WaitForLineAsync(Func<string, bool> wanted)
+    {
+        using var guard = new CancellationTokenSource(Guard);
         while (true)
         {
             string? line = await _process.StandardOutput.ReadLineAsync(guard.Token);
-            if (line == StoreProbe.Program.WrittenSignal)
-                return;
+            if (line != null && wanted(line))
+                return line;
             if (line == null)
             {
                 await _process.WaitForExitAsync(guard.Token);
-                throw new InvalidOperationException($"The probe ended (exit code {_process.ExitCode}) without writing:\n{Errors}");
+                throw new InvalidOperationException($"The probe ended (exit code {_process.ExitCode}) without the awaited line:\n{Errors}");
             }
         }
     }
@@ -68,7 +106,15 @@ public sealed class StoreProbeProcess : IDisposable
         _process.WaitForExit();
     }
 
-    private string Errors
+    /// <summary>Kills the probe and returns the rest of what it had printed before it died.</summary>
+    public async Task<string> KillAndReadRestAsync()
+    {
+        Kill();
+        using var guard = new CancellationTokenSource(Guard);
+        return await _process.StandardOutput.ReadToEndAsync(guard.Token);
+    }
+
+    public string Errors
     {
         get
         {

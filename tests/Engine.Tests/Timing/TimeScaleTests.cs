@@ -106,6 +106,25 @@ public sealed class TimeScaleTests
         Assert.Equal((int)(GameClock.MaximumDeltaTime * timeScale / GameClock.FixedStep), stage.Journal.Count("p", "FixedUpdate"));
     }
 
+    // A huge but finite time scale (a settings typo, a cheat) asks for more physics steps in one
+    // frame than the age of the universe holds; the frame runs a bounded number and goes on.
+    [Theory]
+    [InlineData(1e30, 20)]
+    [InlineData(1e6, 20)]
+    [InlineData(12.0, 10)]
+    public void One_frame_runs_at_most_twenty_physics_steps(double timeScale, int expectedPerFrame)
+    {
+        using var stage = new Stage();
+        stage.CreateProbe("p");
+        stage.Runtime.Clock.TimeScale = (float)timeScale;
+
+        stage.RunFrames(3);
+
+        Assert.Equal(3 * expectedPerFrame, stage.Journal.Count("p", "FixedUpdate"));
+        Assert.Equal(3, stage.Journal.Count("p", "Update"));
+        Assert.True(stage.Runtime.Clock.Time >= 3 * timeScale / 60 * 0.999, "game time stopped with the physics");
+    }
+
     [Fact]
     public void Frame_time_is_the_scaled_frame_except_inside_a_physics_step()
     {

@@ -75,6 +75,21 @@ public sealed class LayoutTests
         Assert.Equal(expected, scaler.ScaleFor(width, height), 4);
     }
 
+    // The expanding fit keeps the whole 1920x1080 reference on screen: the tighter side decides.
+    [Theory]
+    [InlineData(1920, 1080, 1f)]
+    [InlineData(1280, 720, 0.666667f)]
+    [InlineData(640, 720, 0.333333f)]
+    [InlineData(960, 720, 0.5f)]
+    [InlineData(1280, 549, 0.508333f)]
+    [InlineData(405, 720, 0.2109375f)]
+    public void The_expanding_fit_follows_the_tighter_side(float width, float height, float expected)
+    {
+        var scaler = new CanvasScaler { MatchMode = ScreenMatchMode.Expand, MatchWidthOrHeight = 0.5f };
+        Assert.Equal(expected, scaler.ScaleFor(width, height), 4);
+        Assert.True(width / expected >= 1920f - 0.5f && height / expected >= 1080f - 0.5f);
+    }
+
     [Fact]
     public void A_canvas_without_a_scaler_keeps_one_pixel_per_unit()
     {

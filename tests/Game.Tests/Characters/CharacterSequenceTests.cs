@@ -62,6 +62,58 @@ public sealed class CharacterSequenceTests
     }
 
     [Fact]
+    public void Playing_by_itself_with_no_delay_it_starts_right_after_the_first_frame_without_a_reset()
+    {
+        using var c = new CharacterStage();
+        var (_, animator, definer) = Student(c, c.Step((Animation_Type)2, canExit: true, sitting: true, name: "stand"));
+        c.Stage.Frame();
+        Assert.True(c.Stage.RunUntil(() => definer.isAnimStarted, 0.05));
+        Assert.Equal(["begin stand"], c.Events);
+        Assert.Contains("Anim Started", c.Stage.Infos);
+        Assert.DoesNotContain("REset Animator", c.Stage.Infos);
+        Assert.True(animator.GetBool("canExit"));
+        Assert.True(animator.GetBool("isSitting"));
+    }
+
+    [Fact]
+    public void Each_step_sets_its_own_exit_and_sitting_values_as_it_begins()
+    {
+        using var c = new CharacterStage();
+        var (_, animator, definer) = Student(c,
+            c.Step((Animation_Type)2, canExit: false, sitting: false, name: "a"),
+            c.Step((Animation_Type)3, canExit: true, sitting: true, name: "b"),
+            c.Step((Animation_Type)2, canExit: false, sitting: true, name: "c"),
+            c.Step((Animation_Type)3, canExit: true, sitting: false, name: "d"));
+        definer.isPlayOnAwake = false;
+        c.Stage.Frame();
+        definer.startAnimation();
+        var seen = new List<string> { $"{animator.GetInteger("AnimInt")} {animator.GetBool("canExit")} {animator.GetBool("isSitting")}" };
+        for (int i = 0; i < 3; i++)
+        {
+            definer.setInteger(definer.getNextAnim());
+            seen.Add($"{animator.GetInteger("AnimInt")} {animator.GetBool("canExit")} {animator.GetBool("isSitting")}");
+        }
+        Assert.Equal(["2 False False", "3 True True", "2 False True", "3 True False"], seen);
+        Assert.Equal(["begin a", "begin b", "begin c", "begin d"], c.Events);
+    }
+
+    [Fact]
+    public void Starting_again_while_it_runs_begins_the_next_step_at_once()
+    {
+        using var c = new CharacterStage();
+        var (_, animator, definer) = Student(c,
+            c.Step((Animation_Type)2, name: "stand"), c.Step((Animation_Type)3, sitting: true, name: "sit"));
+        definer.isPlayOnAwake = false;
+        c.Stage.Frame();
+        definer.startAnimation();
+        definer.startAnimation();
+        Assert.Equal(["begin stand", "begin sit"], c.Events);
+        Assert.Equal(3, animator.GetInteger("AnimInt"));
+        Assert.Equal(2, definer.currentAnimationTypeIndex);
+        Assert.True(definer.isAnimStarted);
+    }
+
+    [Fact]
     public void The_state_end_hook_serves_the_characters_sequence_first_then_the_players()
     {
         using var c = new CharacterStage();

@@ -9,8 +9,8 @@ using SunnysideDays.Game.Tests.Support;
 namespace SunnysideDays.Game.Tests.Characters;
 
 /// <summary>
-/// The level stage with a real animated mother (the humanoid and the adults' controller, tagged
-/// "Player") handed to the player animation handler, and two staging positions: a chair (sitting,
+/// The level stage with the game's animated Mom (the humanoid on the adults' controller, tagged
+/// "Player", the player animation handler's player) and two staging positions: a chair (sitting,
 /// idle) and a spot by the door with no marker.
 /// </summary>
 internal sealed class CharacterStage : IDisposable
@@ -19,9 +19,9 @@ internal sealed class CharacterStage : IDisposable
     {
         Stage = new LevelStage();
         Stage.Controller.showObjectiveScreen = false;
-        var scene = Stage.Runtime.Scenes.ActiveScene;
-        Mother = HumanoidBuilder.Build(scene, null, "Animated Mother", CharacterLooks.Mother, CharacterControllers.Adult());
-        Mother.Tag = "Player";
+        // She waits switched off until a sequence places her; these tests watch her from the start.
+        Mother = Stage.AnimatedPlayer;
+        Mother.SetActive(true);
         Animator = Mother.GetComponent<Animator>()!;
         Chair = Stage.Create("Chair Spot");
         Chair.Transform.Position = new Vector3(2, 0, 3);
@@ -29,7 +29,6 @@ internal sealed class CharacterStage : IDisposable
         Definer = Chair.AddComponent(new AnimationDefiner { isSitting = true, canExit = false, animation_Type = Animation_Type.Sit_Idle });
         Door = Stage.Create("Door Spot");
         Door.Transform.Position = new Vector3(-1, 0, 5);
-        Handler.player = Mother;
         Handler.playerPositionHandler = [new PositionHandler { transform = Chair.Transform }, new PositionHandler { transform = Door.Transform }];
     }
 

@@ -111,8 +111,13 @@ public sealed class HandsAndIkTests
         c.Animator.Controller = controller;
         Assert.Same(weights, AvatarWeightHandler.Instance);
 
+        // Before any setWeight(int) the last used layer is 1: reversing drops layer 1 from full weight.
+        c.Animator.SetLayerWeight(1, 1f);
+        c.Animator.SetLayerWeight(2, 1f);
         weights.ReverseWeight();
         Assert.Equal(0f, c.Animator.GetLayerWeight(1));
+        Assert.Equal(1f, c.Animator.GetLayerWeight(2));
+        c.Animator.SetLayerWeight(2, 0f);
         weights.setWeight(1);
         weights.setWeight(2);
         Assert.Equal(1f, c.Animator.GetLayerWeight(1));
@@ -122,8 +127,12 @@ public sealed class HandsAndIkTests
         Assert.Equal(0f, c.Animator.GetLayerWeight(2));
         weights.ReverseWeight(1);
         Assert.Equal(0f, c.Animator.GetLayerWeight(1));
-        weights.setWeight(c.Animator, 2);
+        // The form with an animator raises its layer but leaves the last used layer alone.
+        weights.setWeight(c.Animator, 1);
+        Assert.Equal(1f, c.Animator.GetLayerWeight(1));
         Assert.Equal(2, weights.lastUsedLayer);
+        weights.ReverseWeight();
+        Assert.Equal(1f, c.Animator.GetLayerWeight(1));
     }
 
     [Fact]

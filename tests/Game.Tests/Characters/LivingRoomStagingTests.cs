@@ -1,3 +1,4 @@
+using SunnysideDays.Tests.Support;
 using SunnysideDays.Content.Gameplay;
 using SunnysideDays.Content.Levels;
 using SunnysideDays.Content.Levels.Home;
@@ -21,11 +22,11 @@ public sealed class LivingRoomStagingTests
         var house = FamilyHouseInterior.Build(scene);
         var frame = GameplayFrame.Build(scene);
         var rig = GameplayRig.Build(scene, frame);
+        var wiring = new SceneWiring(scene, rig, frame);
         PauseScreen.Build(frame, rig);
-        HouseCutScenes.Add(scene, rig, house);
         AnimatedMother.Build(scene, rig);
-        var training = GoodMorningLevel.Build(scene, rig, frame, house);
-        CharacterStaging.Add(scene, rig, training.parentLevelObject!);
+        var training = GoodMorningLevel.Build(wiring, house);
+        CharacterStaging.Add(wiring, training.parentLevelObject!);
         var free = scene.CreateObject("Free Mode");
         free.SetActive(false);
         rig.Controller.levelInfo = [training];

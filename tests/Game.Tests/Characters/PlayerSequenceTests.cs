@@ -1,5 +1,6 @@
 using System.Numerics;
 using SunnysideDays.Engine.Animation;
+using SunnysideDays.Engine.Packages.Waypoints;
 using SunnysideDays.Game.Characters;
 using Xunit;
 
@@ -44,6 +45,108 @@ public sealed class PlayerSequenceTests
         Assert.True(c.Stage.RunUntil(() => !c.Handler.isAnimStarted, 4));
         Assert.True(c.Stage.CompletedDialog.ActiveSelf);
         Assert.Equal(["begin SitToStand"], c.Events);
+        Assert.Equal(0, c.AnimInt);
+        c.Stage.RunSeconds(1);
+        Assert.Equal(0, c.AnimInt);
+    }
+
+    [Fact]
+    public void With_start_on_the_first_frame_and_the_index_left_alone_the_fourth_sequence_plays_at_once()
+    {
+        using var c = new CharacterStage();
+        var types = new[] { Animation_Type._6_Talking, Animation_Type.Arm_Gesture, Animation_Type.Formal_Bow, Animation_Type.Angry_Gesture };
+        c.Handler.playerAnimations = types.Select((t, i) => c.Sequence(1, false, c.Step(t, name: $"sequence {i}"))).ToArray();
+        c.Handler.isToShowAnimInStart = true;
+        c.Stage.Frame();
+        Assert.Equal(3, c.Handler.currentAnimIndex);
+        Assert.True(c.Handler.isAnimStarted);
+        Assert.Equal(["begin sequence 3"], c.Events);
+        Assert.Equal(8, c.AnimInt);
+        c.Stage.Frame();
+        Assert.Equal("Angry_Gesture", c.State);
+    }
+
+    [Fact]
+    public void Starting_a_sequence_mid_way_through_another_drops_it_without_its_end_and_begins_at_the_first_step()
+    {
+        using var c = new CharacterStage();
+        var first = c.Sequence(1, false, c.Step(Animation_Type.Arm_Gesture, name: "first 0"), c.Step(Animation_Type.Formal_Bow, name: "first 1"),
+            c.Step(Animation_Type._6_Talking, name: "first 2"));
+        first.onEndAnimEvent.AddListener(() => c.Events.Add("first ended"));
+        var second = c.Sequence(1, false, c.Step(Animation_Type.Angry_Gesture, name: "second 0"));
+        second.onEndAnimEvent.AddListener(() => c.Events.Add("second ended"));
+        c.Handler.playerAnimations = [first, second];
+        c.Stage.Frame();
+
+        c.Handler.startAnimation(0);
+        Assert.True(c.Stage.RunUntil(() => c.State == "Formal_Bow", 5));
+        Assert.Equal(2, c.Handler.currentAnimationTypeIndex);
+        c.Handler.startAnimation(1);
+        Assert.Equal(1, c.Handler.currentAnimIndex);
+        Assert.Equal(1, c.Handler.currentAnimationTypeIndex);
+        Assert.Equal((int)Animation_Type.Angry_Gesture, c.AnimInt);
+
+        // Only the new sequence runs on and ends; the dropped one never reaches its third step or its end.
+        Assert.True(c.Stage.RunUntil(() => !c.Handler.isAnimStarted, 10));
+        Assert.Equal(["begin first 0", "begin second 0", "end", "second ended"], c.Events);
+
+        // And the same sequence started again mid-way starts over at its first step.
+        c.Events.Clear();
+        c.Handler.startAnimation(0);
+        Assert.True(c.Stage.RunUntil(() => c.State == "Formal_Bow", 5));
+        c.Handler.startAnimation(0);
+        Assert.Equal(1, c.Handler.currentAnimationTypeIndex);
+        Assert.Equal((int)Animation_Type.Arm_Gesture, c.AnimInt);
+        Assert.Equal(["begin first 0", "begin first 0"], c.Events);
+    }
+
+    [Fact]
+    public void A_staging_place_with_a_path_hands_it_to_the_mothers_mover_which_starts_from_the_paths_start()
+    {
+        using var c = new CharacterStage();
+        var mover = c.Mother.AddComponent<SplineMove>();
+        var path = c.Stage.Create("Walk To The Window").AddComponent(new PathManager
+        {
+            Curved = false,
+            points = [new Vector3(5, 0, 0), new Vector3(5, 0, 4)],
+        });
+        var other = c.Stage.Create("Old Path").AddComponent(new PathManager { Curved = false, points = [new Vector3(-5, 0, 0), new Vector3(-9, 0, 0)] });
+        c.Definer.splinePath = path;
+        c.Stage.Frame();
+        mover.SetPath(other);
+        c.Stage.RunSeconds(0.5);
+
+        c.Handler.setPlayerPosition(0);
+        Assert.Same(path, mover.pathContainer);
+        Assert.True(mover.IsMoving);
+        Assert.Equal(new Vector3(5, 0, 0), c.Mother.Transform.Position);
+        c.Stage.RunSeconds(1);
+        var p = c.Mother.Transform.Position;
+        Assert.Equal(5f, p.X, 0.001f);
+        Assert.InRange(p.Z, 1.2f - 0.05f, 1.2f + 0.05f);
+
+        // A place without a path leaves the mover as it is.
+        c.Handler.setPlayerPosition(1);
+        Assert.Same(path, mover.pathContainer);
+    }
+
+    [Fact]
+    public void A_turn_from_350_to_10_degrees_goes_the_long_way_through_180()
+    {
+        using var c = new CharacterStage();
+        c.Stage.Frame();
+        c.Mother.Transform.EulerAngles = new Vector3(0, 350, 0);
+        var target = c.Stage.Create("Facing Ten");
+        target.Transform.Position = c.Mother.Transform.Position;
+        target.Transform.EulerAngles = new Vector3(0, 10, 0);
+
+        c.Handler.rotateTowards(target.Transform);
+        var yaws = new List<float>();
+        c.Stage.Watch(0.5, () => yaws.Add(c.Mother.Transform.EulerAngles.Y));
+        Assert.Contains(yaws, y => y > 165f && y < 195f);
+        // Never the short way past 360 and 0.
+        Assert.DoesNotContain(yaws, y => y > 351f || y < 9f);
+        Assert.False(c.Handler.isToChangePos);
     }
 
     [Fact]
@@ -63,8 +166,8 @@ public sealed class PlayerSequenceTests
         Assert.Equal(90f, c.Mother.Transform.EulerAngles.Y, 0.01f);
         c.Stage.Frame();
         Assert.Equal("Sit_Idle", c.State);
-        // Seated: the hips are down at chair height.
-        Assert.InRange(c.Animator.GetJoint("Hips")!.Position.Y, 0.45f, 0.55f);
+        // Seated: the hip joints are down over a 0.455 m seat, the pelvis (0.09 m under them) and the thighs on it.
+        Assert.InRange(c.Animator.GetJoint("Hips")!.Position.Y, 0.53f, 0.6f);
     }
 
     [Fact]

@@ -64,6 +64,26 @@ public sealed class ColorPickerTesterTests
         Assert.Equal(firstPaint, first.Color); // the paint lives on in the first body's material
     }
 
+    // A drag changes the colour every frame; the store is written once the picker rests, or at once
+    // when the player moves on to another vehicle.
+    [Fact]
+    public void The_paint_is_written_for_its_vehicle_once_the_picker_rests_or_the_vehicle_changes()
+    {
+        using var stage = new GarageStage(0, Prices).Start();
+        stage.Picker.SetHsv(0.5f, 1, 1);
+        stage.Host.RunSeconds(0.1);
+        Assert.False(stage.Prefs.HasKey("VehicleColorPref0"));
+        stage.Host.RunSeconds(0.3);
+        Assert.Equal("#00ffff", stage.Prefs.GetString("VehicleColorPref0"));
+
+        stage.Next.Click();
+        stage.Picker.SetHsv(0f, 1, 1);
+        stage.Previous.Click();
+        Assert.Equal("#ff0000", stage.Prefs.GetString("VehicleColorPref1"));
+        Assert.Equal(Color.Hex("#00ffff"), stage.Painter.Color);
+        Assert.Equal("#00ffff", stage.Prefs.GetString("VehicleColorPref0"));
+    }
+
     [Fact]
     public void Without_a_garage_the_painter_keeps_its_own_material()
     {

@@ -13,6 +13,16 @@ public sealed class GameSettingsTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
     public static TheoryData<string, object> Defaults => new()
     {
         { "mainMenu", "MainMenu" },
@@ -46,9 +56,10 @@ public sealed class GameSettingsTests : IDisposable
         _ => throw new ArgumentException(which),
     };
 
+    // The game ships the asset: running without it is a fault worth one line in the log.
     [Theory]
     [MemberData(nameof(Defaults))]
-    public void Without_an_asset_every_getter_gives_the_default(string which, object expected)
+    public void Without_an_asset_every_getter_gives_the_default_and_one_line_says_so(string which, object expected)
     {
         using var host = new HeadlessHost(assetsFolder: _folder);
         Assert.Equal(expected, Read(which));
@@ -56,7 +67,96 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Null(GameSettings.getCoinsCountingSound());
         Assert.Null(GameSettings.getSuccessfulEventSound());
         Assert.Null(GameSettings.getUnSuccessfulEventSound());
-        Assert.Empty(host.Log.Recent);
+        var line = Assert.Single(host.Log.Recent);
+        Assert.Equal(SunnysideDays.Engine.Diagnostics.LogLevel.Error, line.Level);
+        Assert.Contains("Game Settings", line.Message);
+    }
+
+    // A field the game cannot run on falls back to its own default, the rest of the asset stands,
+    // and one error line names the field.
+    [Theory]
+    [InlineData("\"mainMenuSceneName\": null", "mainMenuSceneName", "mainMenu", "MainMenu")]
+    [InlineData("\"startupLoadingSceneName\": \"  \"", "startupLoadingSceneName", "startupLoading", "StartupLoading")]
+    [InlineData("\"gamePlaySceneName\": 12", "gamePlaySceneName", "gamePlay", "GamePlay")]
+    [InlineData("\"resumedTimeScale\": 1e30", "resumedTimeScale", "resumed", 1f)]
+    [InlineData("\"pausedTimeScale\": -1", "pausedTimeScale", "paused", 0.01f)]
+    [InlineData("\"pausedTimeScale\": \"slow\"", "pausedTimeScale", "paused", 0.01f)]
+    [InlineData("\"uiAnimationDurationValue\": -0.5", "uiAnimationDurationValue", "duration", 0.2f)]
+    [InlineData("\"uiAnimationDistanceValue\": \"far\"", "uiAnimationDistanceValue", "distance", 300)]
+    public void A_bad_field_falls_back_to_its_default_with_one_line_naming_it(string field, string name, string which, object expected)
+    {
+        File.WriteAllText(Path.Combine(_folder, "Game Settings.json"),
+            $$"""{ "assetType": "GameSettings", "isTestBuild": true, {{field}} }""");
+        using var host = new HeadlessHost(assetsFolder: _folder);
+
+        Assert.Equal(expected, Read(which));
+        Assert.True(GameSettings.getIsTestBuild(), "the rest of the asset was lost with the bad field");
+        var line = Assert.Single(host.Log.Recent);
+        Assert.Equal(SunnysideDays.Engine.Diagnostics.LogLevel.Error, line.Level);
+        Assert.Contains(name, line.Message);
+    }
+
+    [Theory]
+    [InlineData("\"storeWebAddress\": \"javascript:alert(1)//\"", "storeWebAddress")]
+    [InlineData("\"privacyPolicyUrl\": null", "privacyPolicyUrl")]
+    [InlineData("\"moreGamesUrl\": \"market:details?id=x\"", "moreGamesUrl")]
+    public void A_link_the_game_would_refuse_falls_back_to_the_default(string field, string name)
+    {
+        File.WriteAllText(Path.Combine(_folder, "Game Settings.json"), $$"""{ "assetType": "GameSettings", {{field}} }""");
+        using var host = new HeadlessHost(assetsFolder: _folder);
+
+        Assert.Equal("https://play.google.com/store/apps/details?id=com.sunnysidedays.game", GameSettings.getStoreListingUrl());
+        Assert.Equal("https://www.sunnysidedaysstudio.com/privacy-policy", GameSettings.getPrivacyPolicyUrl());
+        Assert.Equal("https://play.google.com/store/apps/developer?id=Sunnyside+Days+Studio", GameSettings.getMoreGamesUrl());
+        Assert.Contains(name, Assert.Single(host.Log.Recent).Message);
+    }
+
+    // One form for the game's page: the rating link, opened on a desktop, is the listing.
+    [Fact]
+    public void The_rating_link_on_a_desktop_opens_the_games_own_listing()
+    {
+        using var host = new HeadlessHost(assetsFolder: ResourceStore.DefaultFolder);
+        Assert.Equal("market://details?id=com.sunnysidedays.game", GameSettings.getRateUsUrl());
+        Assert.Equal("https://play.google.com/store/apps/details?id=com.sunnysidedays.game", GameSettings.getStoreListingUrl());
+        Assert.Equal(GameSettings.getStoreListingUrl(), SunnysideDays.Engine.Platform.UrlPolicy.ForDesktop(GameSettings.getRateUsUrl()));
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("not a sound")]
+    public void A_sound_the_asset_names_that_cannot_be_had_is_one_error_line(string kind)
+    {
+        if (kind == "not a sound")
+            File.WriteAllBytes(Path.Combine(_folder, "Click.wav"), [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14]);
+        File.WriteAllText(Path.Combine(_folder, "Game Settings.json"),
+            """{ "assetType": "GameSettings", "buttonClickSound": "Click" }""");
+        using var host = new HeadlessHost(assetsFolder: _folder);
+
+        Assert.Null(GameSettings.getButtonClickSound());
+        var line = Assert.Single(host.Log.Recent);
+        Assert.Equal(SunnysideDays.Engine.Diagnostics.LogLevel.Error, line.Level);
+        Assert.Contains("Click", line.Message);
+    }
+
+    // The start reads the first scene's name from the asset: a null there once stopped the game.
+    [Fact]
+    public void The_game_starts_to_the_main_menu_with_a_null_scene_name_and_a_huge_time_scale()
+    {
+        File.WriteAllText(Path.Combine(_folder, "Game Settings.json"), """
+            { "assetType": "GameSettings", "startupLoadingSceneName": null, "mainMenuSceneName": null,
+              "loadingSceneName": null, "resumedTimeScale": 1e30 }
+            """);
+        // The menu's backdrop is baked from the game's own layouts.
+        CopyFolder(Path.Combine(ResourceStore.DefaultFolder, "Layouts"), Path.Combine(_folder, "Layouts"));
+        using var host = new HeadlessHost(assetsFolder: _folder);
+        SunnysideDays.Content.Scenes.GameScenes.RegisterAll(host.Runtime.Scenes);
+        host.Runtime.Prefs.SetInt(PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
+
+        host.Runtime.Scenes.LoadSceneNow(GameSettings.getStartupLoadingSceneName());
+
+        Assert.True(host.RunUntil(() => host.Runtime.Scenes.ActiveSceneName == "MainMenu", 10));
+        Assert.Equal(1f, GameSettings.getResumedTimeScale());
+        Assert.Equal(4, host.Log.Recent.Count(l => l.Level == SunnysideDays.Engine.Diagnostics.LogLevel.Error));
     }
 
     [Fact]

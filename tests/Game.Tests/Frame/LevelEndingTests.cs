@@ -100,8 +100,10 @@ public sealed class LevelEndingTests
     {
         using var stage = Playing(0);
         GameController.levelCompleteStatus = status == LevelCompleteStatus.Successful ? LevelCompleteStatus.Fail : LevelCompleteStatus.Successful;
+        GameController.LastLevelReward = 77;
 
         End(stage, ending);
+        Assert.Equal(ending == Ending.Completed ? 1000 : 0, GameController.LastLevelReward);
 
         Assert.Equal(scale, stage.TimeScale);
         Assert.Equal(status, GameController.levelCompleteStatus);
@@ -176,5 +178,72 @@ public sealed class LevelEndingTests
 
         Assert.Equal(ending == Ending.Completed, stage.CompletedDialog.ActiveSelf);
         Assert.Equal(ending == Ending.Failed, stage.FailedDialog.ActiveSelf);
+    }
+
+    // A level that is won, with its completion still to come, cannot then be lost on the clock:
+    // the countdown stops at the call. Without that, one second on the clock failed the level
+    // during its two-second wrap-up.
+    [Theory]
+    [InlineData(1f, 2f)]
+    [InlineData(3f, 2.5f)]
+    public void A_level_completed_after_a_delay_cannot_fail_on_time_meanwhile(float secondsLeft, float delay)
+    {
+        using var stage = Playing(0);
+        stage.Countdown.StartTimer(secondsLeft);
+
+        stage.Controller.TimedLevelCompleted(delay);
+        stage.RunSeconds(delay + 0.5);
+
+        Assert.False(stage.Countdown.IsRunning);
+        Assert.Equal(0, stage.Log.Count("Time's Up . . . . .. . . . .  ."));
+        Assert.True(stage.CompletedDialog.ActiveSelf);
+        Assert.False(stage.FailedDialog.ActiveSelf);
+        Assert.Equal(LevelCompleteStatus.Successful, GameController.levelCompleteStatus);
+    }
+
+    // When a level ends the hurry warning and the last help line leave the screen to the dialog,
+    // even while the help box is in the middle of its blink.
+    [Theory]
+    [InlineData(Ending.Completed)]
+    [InlineData(Ending.Failed)]
+    public void The_hurry_warning_and_the_last_help_line_go_when_the_level_ends(Ending ending)
+    {
+        using var stage = Playing(0);
+        stage.RunSeconds(5.5); // past the moment the warning is held back
+        stage.Countdown.StartTimer(9);
+        stage.RunSeconds(1);
+        stage.Help.showDialogewithText("Nearly there!");
+        stage.RunSeconds(0.5);
+        Assert.True(stage.HurryText.ActiveSelf);
+
+        End(stage, ending);
+        stage.RunSeconds(1.2);
+
+        Assert.False(stage.HurryText.ActiveSelf);
+        Assert.False(stage.HelpBox.ActiveSelf);
+        Assert.Equal(ending == Ending.Completed, stage.CompletedDialog.ActiveSelf);
+        Assert.Equal(ending == Ending.Failed, stage.FailedDialog.ActiveSelf);
+    }
+
+    // A failure says why: the clock, or the grades; its dialog shows that line alone.
+    [Theory]
+    [InlineData(false, LevelFailCause.TimeUp, "Time's up! Try again.")]
+    [InlineData(true, LevelFailCause.WrongGrades, "Too many wrong grades. Try again!")]
+    public void A_failed_level_says_why_it_failed(bool byGrades, LevelFailCause cause, string line)
+    {
+        using var stage = Playing(0);
+        if (byGrades)
+        {
+            stage.Controller.failedBecause(LevelFailCause.WrongGrades);
+            stage.Controller.TimedLevelFailed(2);
+        }
+        else stage.Countdown.StartTimer(1);
+        stage.RunSeconds(2.5);
+
+        Assert.Equal(cause, GameController.levelFailCause);
+        var shown = stage.FailedDialog.GetComponentsInChildren<SunnysideDays.Engine.Ui.Text>()
+            .Where(t => t.GameObject.ActiveInHierarchy).Select(t => t.Value).ToList();
+        Assert.Equal(["Level failed!", line], shown);
+        Assert.Equal(byGrades ? 0 : 1, stage.Log.Count("Time's Up . . . . .. . . . .  ."));
     }
 }

@@ -10,9 +10,19 @@ namespace SunnysideDays.Game.Tests.Frame;
 /// <summary>How the level controller chooses, builds and opens a level on its first frame.</summary>
 public sealed class LevelStartTests
 {
+    /// <summary>The way a camera looks, as a compass heading in degrees.</summary>
+    private static float Heading(GameObject camera)
+    {
+        var f = camera.Transform.Forward;
+        return MathF.Atan2(f.X, f.Z) * 180f / MathF.PI;
+    }
+
+    /// <summary>How far down a camera looks, in degrees.</summary>
+    private static float Pitch(GameObject camera) => -MathF.Asin(Math.Clamp(camera.Transform.Forward.Y, -1f, 1f)) * 180f / MathF.PI;
+
     // The selection screen offers positions; levelsOrder maps each to a record. The record built
     // is the mapped one: its root on and every other root off, the player placed at its mark (and
-    // the play camera turned the same way), its time on the countdown, its objective on the screen.
+    // the play camera, her eyes, looking the same way), its time on the countdown, its objective on the screen.
     [Theory]
     [InlineData(0, 2)]
     [InlineData(1, 0)]
@@ -33,8 +43,8 @@ public sealed class LevelStartTests
         Assert.True(stage.Player.ActiveSelf);
         Approx.Equal(mark.Position, stage.Player.Transform.Position);
         Approx.Rotation(mark.Rotation, stage.Player.Transform.Rotation);
-        Approx.Angle(mark.EulerAngles.Y, stage.CameraRig.Yaw);
-        Approx.Angle(20f, stage.CameraRig.Pitch);
+        Approx.Angle(mark.EulerAngles.Y, Heading(stage.PlayCamera));
+        Approx.Angle(20f, Pitch(stage.PlayCamera));
         Assert.Equal($"{2 + record:D2}:00", stage.TimerText.Value);
         Assert.True(stage.Countdown.IsRunning);
         Assert.Equal($"Objective of level {record}", stage.ObjectiveText.Value);
@@ -165,9 +175,10 @@ public sealed class LevelStartTests
         Assert.False(door.ActiveSelf);
     }
 
-    // Free mode places the player at the vehicle mark and leaves it off, starts no countdown and
-    // turns no camera; its own root and lists are switched and every level root goes off.
-    // Confirming the objective runs the record of the stored selection.
+    // Free mode places the player at the vehicle mark, facing its way, switched on and seen through
+    // the play camera (left off, nothing would draw the free mode); it starts no countdown; its
+    // own root and lists are switched and every level root goes off. Confirming the objective runs
+    // the record of the stored selection.
     [Fact]
     public void Free_mode_builds_its_own_record_and_switches_every_level_off()
     {
@@ -181,17 +192,24 @@ public sealed class LevelStartTests
         stage.Controller.freeMode.objectsToDisable = [fence];
         int objectiveEvents = 0;
         stage.Records[1].objectiveInfo.objectiveOkEvent.AddListener(() => objectiveEvents++);
+        stage.Controller.freeMode.objectiveText = "The day is yours";
+        stage.PlayCamera.SetActive(false);
+        stage.CutSceneCamera.SetActive(true);
         stage.Frame();
 
         Assert.True(stage.FreeRoot.ActiveSelf);
         Assert.All(stage.LevelRoots, root => Assert.False(root.ActiveSelf));
         Assert.True(bike.ActiveSelf);
         Assert.False(fence.ActiveSelf);
-        Assert.False(stage.Player.ActiveSelf);
+        Assert.True(stage.Player.ActiveSelf);
         Approx.Equal(stage.Controller.freeMode.vehiclePosition!.Position, stage.Player.Transform.Position);
-        Approx.Angle(0f, stage.CameraRig.Yaw);
+        Approx.Angle(200f, stage.Player.Transform.EulerAngles.Y);
+        Approx.Angle(200f, Heading(stage.PlayCamera));
+        Assert.True(stage.PlayCamera.ActiveSelf);
+        Assert.False(stage.CutSceneCamera.ActiveSelf);
         Assert.False(stage.Countdown.IsRunning);
         Assert.Equal("--:--", stage.TimerText.Value);
+        Assert.Equal("The day is yours", stage.ObjectiveText.Value);
         Assert.True(stage.ObjectiveScreen.ActiveSelf);
         Assert.Equal(0.01f, stage.TimeScale);
 
@@ -274,7 +292,7 @@ public sealed class LevelStartTests
         Assert.True(stage.Player.ActiveSelf);
         Approx.Equal(place.Position, stage.Player.Transform.Position);
         Approx.Angle(250f, stage.Player.Transform.EulerAngles.Y);
-        Approx.Angle(250f, stage.CameraRig.Yaw);
+        Approx.Angle(250f, Heading(stage.PlayCamera));
         Assert.All(stage.JoystickImages, image => Assert.True(image.Enabled));
     }
 }

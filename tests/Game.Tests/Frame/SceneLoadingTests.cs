@@ -1,3 +1,4 @@
+using SunnysideDays.Tests.Support;
 using SunnysideDays.Content.Scenes;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Ui;

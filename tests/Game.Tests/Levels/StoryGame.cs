@@ -1,7 +1,10 @@
+using SunnysideDays.Tests.Support;
+using System.Numerics;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Game.Frame;
+using SunnysideDays.Game.Presentation;
+using Timer = SunnysideDays.Game.Presentation.Timer;
 using SunnysideDays.Game.Play;
-using SunnysideDays.Game.Tests.Support;
 using Xunit;
 
 namespace SunnysideDays.Game.Tests.Levels;
@@ -9,40 +12,80 @@ namespace SunnysideDays.Game.Tests.Levels;
 /// <summary>
 /// The real game headless, started the way a player starts a story level: from the main menu
 /// through the level selection to the level's objective, which is confirmed. The playing itself is
-/// the shared play script's (the frame-time harness plays the levels with it too).
+/// the shared play script's (<see cref="StoryRun"/> and the levels' scripts), which the frame-time
+/// harness plays the levels with too.
 /// </summary>
 public sealed class StoryGame : IDisposable
 {
-    public StoryGame(int position)
+    /// <param name="reading">A player who knows what to do but lets every talk play out and takes a moment over each choice.</param>
+    public StoryGame(int position, bool reading = false, bool confirmObjective = true)
     {
+        Reading = reading;
         Game = new GameHost();
-        Run = new StoryRun(new GamePlayer(new HeadlessLoop(Game.Host)), position);
+        Run = new StoryRun(new GamePlayer(new HeadlessLoop(Game.Host)), position, reading);
         Run.WaitForObjective();
         Assert.Equal(0.01f, Game.Host.Runtime.Clock.TimeScale);
+        Player = Run.Player;
+        if (confirmObjective) ConfirmObjective();
+    }
+
+    /// <summary>Presses "Let's go!" on the objective screen; play resumes.</summary>
+    public void ConfirmObjective()
+    {
         Run.ConfirmObjective();
         Assert.Equal(1f, Game.Host.Runtime.Clock.TimeScale);
     }
 
-    public GameHost Game { get; }
-
     /// <summary>The level as the shared play script plays it.</summary>
     public StoryRun Run { get; }
 
-    public GameObject Player => Run.Player;
+    public GameHost Game { get; }
+    public GameObject Player { get; }
+    public bool Reading { get; }
+
+    /// <summary>The time on the clock when the level ended (the clock stops once the last task is done).</summary>
+    public float SecondsLeftAtEnd { get; private set; }
+
+    /// <summary>A reading player's moment over a choice; an impatient one does not wait.</summary>
+    public void Think(double seconds) => Run.Think(seconds);
 
     public Transform Anchor(string name) => Run.Anchor(name);
 
     public bool Active(string name) => Run.Active(name);
 
+    public void WaitFor(string name, double seconds = 10) => Run.WaitFor(name, seconds);
+
+    /// <summary>Walks the player through the points, failing the test if one is not reached.</summary>
+    public void Walk(params Vector3[] points) => Run.Walk(points);
+
+    /// <summary>
+    /// Waits for a conversation and sits through it (an impatient player skips each line), until
+    /// it closes; gives back the lines it showed, in order.
+    /// </summary>
+    public List<string> SitThroughTalk() => Run.SitThroughTalk();
+
     /// <summary>Runs until the result scene, and checks what was paid and unlocked.</summary>
     public void ExpectResult(LevelCompleteStatus status, int coins, int unlocked, double seconds = 30)
     {
+        // The level's end leaves its dialog alone on the screen: no hurry warning, no stale help line.
+        var dialog = status == LevelCompleteStatus.Successful ? "Level Complete Dialog" : "Level Failed Dialog";
+        Assert.True(Game.Host.RunUntil(() => Active(dialog), seconds), $"the {dialog} never came");
+        Assert.False(Active("Hurry Text"), "the hurry warning stayed on at the level's end");
+        Assert.False(Active("Short Help Dialoge"), "the last help line stayed on at the level's end");
+        SecondsLeftAtEnd = Timer.Instance!.RemainingSeconds;
         Assert.True(Game.RunUntilScene("GameComplete", seconds), "the level did not end in the result scene");
         Assert.Equal(status, GameController.levelCompleteStatus);
         Assert.Equal(coins, Game.Prefs.GetInt(PrefsConstants.TOTAL_COINS, 0));
         Assert.Equal(unlocked, Game.Prefs.GetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, 0));
         var errors = Game.Host.Log.Recent.Where(l => l.Level == SunnysideDays.Engine.Diagnostics.LogLevel.Error).Select(l => l.Message);
         Assert.Empty(errors);
+    }
+
+    /// <summary>A player who knows what to do finishes with at least half the level's time on the clock.</summary>
+    public void ExpectHalfTheTimeSpare(float limitMinutes)
+    {
+        float limit = limitMinutes * 60f;
+        Assert.True(SecondsLeftAtEnd >= limit / 2f, $"{limit - SecondsLeftAtEnd:0} s of {limit:0} s used");
     }
 
     public void Dispose() => Game.Dispose();

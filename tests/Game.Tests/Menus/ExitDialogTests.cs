@@ -11,11 +11,11 @@ public sealed class ExitDialogTests
 
     // Every scene with buttons has the back key; only the main menu's dialog offers to quit.
     [Theory]
-    [InlineData("MainMenu", ExitDialogButtonHandler.ExitQuestion)]
-    [InlineData("LevelSelection", ExitDialogButtonHandler.HomeQuestion)]
-    [InlineData("GameComplete", ExitDialogButtonHandler.HomeQuestion)]
-    [InlineData("Garage", ExitDialogButtonHandler.HomeQuestion)]
-    [InlineData(PauseStage.SceneName, ExitDialogButtonHandler.HomeQuestion)]
+    [InlineData("MainMenu", "Are You Sure You Want To Exit?")]
+    [InlineData("LevelSelection", "Are You Sure You Want To Move To Main Menu?")]
+    [InlineData("GameComplete", "Are You Sure You Want To Move To Main Menu?")]
+    [InlineData("Garage", "Are You Sure You Want To Move To Main Menu?")]
+    [InlineData(PauseStage.SceneName, "Are You Sure You Want To Move To Main Menu?")]
     public void Back_opens_the_question_of_its_scene_at_the_paused_pace_and_back_again_closes_it(string scene, string question)
     {
         using var menu = scene == PauseStage.SceneName ? PauseStage.Open() : new MenuGame(scene);
@@ -23,7 +23,7 @@ public sealed class ExitDialogTests
         menu.PressBack();
         Assert.True(menu.Shows("Exit Dialog"));
         Assert.Equal(question, Question(menu));
-        Assert.Equal(GameSettings.getPausedTimeScale(), menu.Runtime.Clock.TimeScale);
+        Assert.Equal(0.01f, menu.Runtime.Clock.TimeScale);
         Assert.True(GameBackHandler.Instance!.isDialogOpen);
 
         menu.PressBack();
@@ -107,7 +107,7 @@ public sealed class ExitDialogTests
 
         Assert.Null(menu.Game.Find("Exit Dialog"));
         Assert.True(menu.Shows("Pause Screen"));
-        Assert.Equal(GameSettings.getPausedTimeScale(), menu.Runtime.Clock.TimeScale);
+        Assert.Equal(0.01f, menu.Runtime.Clock.TimeScale);
         Assert.Equal(0f, menu.Runtime.Audio.ListenerVolume);
 
         menu.ClickButton("Resume Button");

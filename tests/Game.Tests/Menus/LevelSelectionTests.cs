@@ -46,7 +46,10 @@ public sealed class LevelSelectionTests
             var button = levels.levelsArray[i];
             Assert.Equal(LevelButtons.ButtonName(i), button.Name);
             Assert.Equal(i < open, button.GetComponent<Button>()!.Interactable);
-            Assert.Equal(i >= open, button.GetChild(LevelManager.LockIconIndex).ActiveSelf);
+            Assert.Equal(i >= open, button.GetChild(1).ActiveSelf);
+            // A locked level's cover says which level opens it: the one before it.
+            if (i >= open)
+                Assert.Equal($"Finish level {i} first", button.GetChild(1).Find("Unlock Hint/Unlock Hint Text")!.GetComponent<Text>()!.Value);
         }
         // Only the chosen layout is on.
         Assert.Equal(layout == Layout.SimpleButtons, levels.simpleButtonsParent!.ActiveSelf);

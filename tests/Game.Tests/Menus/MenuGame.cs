@@ -1,6 +1,8 @@
+using SunnysideDays.Tests.Support;
 using SunnysideDays.Engine;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Input;
+using SunnysideDays.Engine.Storage;
 using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Tests.Support;
@@ -15,9 +17,9 @@ public sealed class MenuGame : IDisposable
 {
     public const string Click = "Sounds/Click";
 
-    public MenuGame(string sceneName, Action<GameHost>? beforeOpening = null)
+    public MenuGame(string sceneName, Action<GameHost>? beforeOpening = null, IPreferenceStore? prefs = null)
     {
-        Game = new GameHost();
+        Game = new GameHost(prefs);
         GameController.levelCompleteStatus = LevelCompleteStatus.Successful;
         Runtime.Audio.ClipStarted += clip => Started.Add(clip.Name);
         beforeOpening?.Invoke(Game);

@@ -17,7 +17,7 @@ public sealed class PauseScreenTests
 
         menu.ClickButton("Pause Button");
         Assert.True(menu.Shows("Pause Screen"));
-        Assert.Equal(GameSettings.getPausedTimeScale(), menu.Runtime.Clock.TimeScale);
+        Assert.Equal(0.01f, menu.Runtime.Clock.TimeScale);
         Assert.Equal(0f, menu.Runtime.Audio.ListenerVolume);
         Assert.Equal([1f], volumeAtClick);
 
@@ -73,7 +73,7 @@ public sealed class PauseScreenTests
         handler.pauseScreen = null;
 
         handler.PauseBtnClicked();
-        Assert.Equal(GameSettings.getPausedTimeScale(), menu.Runtime.Clock.TimeScale);
+        Assert.Equal(0.01f, menu.Runtime.Clock.TimeScale);
         Assert.Equal(0f, menu.Runtime.Audio.ListenerVolume);
         handler.ResumeBtnClicked();
         Assert.Equal(1f, menu.Runtime.Clock.TimeScale);

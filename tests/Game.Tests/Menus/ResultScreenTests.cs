@@ -1,3 +1,4 @@
+using SunnysideDays.Tests.Support;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Menus;
 using Trevolk;
@@ -29,6 +30,28 @@ public sealed class ResultScreenTests
         Assert.False(menu.Shows(hidden));
         Assert.Equal([sound], menu.Started);
         Assert.Equal(rateCount, menu.Int(PrefsConstants.RATE_US_DIALOG_COUNT));
+    }
+
+    // The completed screen says what the level paid; a failed level paid nothing and says nothing of coins.
+    [Theory]
+    [InlineData(LevelCompleteStatus.Successful, 1000, true, "+1000 coins")]
+    [InlineData(LevelCompleteStatus.Successful, 250, true, "+250 coins")]
+    [InlineData(LevelCompleteStatus.Successful, 0, false, null)]
+    [InlineData(LevelCompleteStatus.Fail, 0, false, null)]
+    public void The_result_shows_the_coins_the_level_paid(LevelCompleteStatus status, int paid, bool shown, string? text)
+    {
+        GameController.LastLevelReward = paid;
+        try
+        {
+            using var menu = Result(status);
+            Assert.Equal(shown, menu.Shows("Coins Paid"));
+            if (text != null) Assert.Equal(text, menu.Get("Coins Paid Text").GetComponent<SunnysideDays.Engine.Ui.Text>()!.Value);
+        }
+        finally
+        {
+            GameController.LastLevelReward = 0;
+            GameController.levelCompleteStatus = LevelCompleteStatus.Successful;
+        }
     }
 
     // After a level that is not the last, the next index, open or not; with no count stored the
@@ -111,7 +134,7 @@ public sealed class ResultScreenTests
     [InlineData(null, "SSSSS", "-+-+-", 1)]
     public void The_rating_request_follows_every_second_net_success(int? stored, string results, string requests, int finalCount)
     {
-        using var game = new Support.GameHost();
+        using var game = new GameHost();
         if (stored is { } s) game.Prefs.SetInt(PrefsConstants.RATE_US_DIALOG_COUNT, s);
         var shown = "";
         foreach (var result in results)
@@ -137,7 +160,7 @@ public sealed class ResultScreenTests
         menu.ClickButton("Rate Button");
         menu.Game.Host.Frame();
         Assert.Equal(["market://details?id=com.sunnysidedays.game"], menu.OpenedUrls);
-        Assert.Equal(RateDialogButtonHandler.CountAfterRating, menu.Int(PrefsConstants.RATE_US_DIALOG_COUNT));
+        Assert.Equal(-2, menu.Int(PrefsConstants.RATE_US_DIALOG_COUNT));
         Assert.True(menu.Shows("Rate Us Dialog"));
 
         menu.ClickButton("Not Now Button");
@@ -147,5 +170,28 @@ public sealed class ResultScreenTests
         // The result screen below takes clicks again.
         menu.ClickButton("Home Button");
         Assert.Equal("Loading", menu.SceneName);
+    }
+
+    // The failed screen says what went wrong: the clock and its words only for a failure on time.
+    [Theory]
+    [InlineData(LevelFailCause.TimeUp, "The day got away from you this time. Have another go!", true)]
+    [InlineData(LevelFailCause.WrongGrades, "Too many wrong grades. Count the ticks and have another go!", false)]
+    public void The_failed_screen_gives_the_reason_the_level_failed(LevelFailCause cause, string line, bool clock)
+    {
+        GameController.levelFailCause = cause;
+        try
+        {
+            using var menu = Result(LevelCompleteStatus.Fail);
+            GameController.levelCompleteStatus = LevelCompleteStatus.Successful;
+            var screen = menu.Game.Find("Level Failed Screen")!;
+            var lines = screen.GetComponentsInChildren<SunnysideDays.Engine.Ui.Text>()
+                .Where(t => t.GameObject.ActiveInHierarchy && t.GameObject.Name == "Line").Select(t => t.Value).ToList();
+            Assert.Equal([line], lines);
+            Assert.Equal(clock, screen.Find("Cause TimeUp/Clock")!.ActiveInHierarchy);
+        }
+        finally
+        {
+            GameController.levelFailCause = LevelFailCause.TimeUp;
+        }
     }
 }

@@ -47,7 +47,7 @@ public sealed class WholeGameTests
         // Pause and resume.
         menu.ClickButton("Pause Button");
         Assert.True(menu.Shows("Pause Screen"));
-        Assert.Equal(GameSettings.getPausedTimeScale(), menu.Runtime.Clock.TimeScale);
+        Assert.Equal(0.01f, menu.Runtime.Clock.TimeScale);
         Assert.Equal(0f, menu.Runtime.Audio.ListenerVolume);
         menu.ClickButton("Resume Button");
         Assert.False(menu.Shows("Pause Screen"));
@@ -61,6 +61,8 @@ public sealed class WholeGameTests
         Assert.Contains("Sounds/Success", menu.Started);
         Assert.Equal(1500, menu.Int(PrefsConstants.TOTAL_COINS));
         Assert.Equal("1500", Coins(menu));
+        Assert.True(menu.Shows("Coins Paid"));
+        Assert.Equal("+1000 coins", menu.Get("Coins Paid Text").GetComponent<Text>()!.Value);
         Assert.Equal(Math.Min(1, StoryLevels.Count - 1), menu.Int(PrefsConstants.UNLOCKED_LEVELS_COUNT, 0));
         Assert.Equal(1, menu.Int(PrefsConstants.RATE_US_DIALOG_COUNT));
         Assert.False(menu.Shows("Rate Us Dialog"));
@@ -73,7 +75,7 @@ public sealed class WholeGameTests
 
         // Back, and yes: home, where the gift is not offered again.
         menu.PressBack();
-        Assert.Equal(ExitDialogButtonHandler.HomeQuestion, menu.Get("Main Text").GetComponent<Text>()!.Value);
+        Assert.Equal("Are You Sure You Want To Move To Main Menu?", menu.Get("Main Text").GetComponent<Text>()!.Value);
         menu.ClickButton("Yes Button");
         Assert.True(menu.ReachScene("MainMenu"));
         Assert.False(menu.Shows("Welcome Bonus Dialog"));

@@ -63,12 +63,17 @@ public sealed class CameraAndControlsTests
         }
         stage.Frame();
 
+        // The view puts the camera at its place; the look-at, if asked, turns it from there.
+        var at = stage.CutSceneCamera.Transform.Position;
+        var keyed = stage.CutScenes[1].Keys[0];
+        Approx.Equal(keyed.Position, at);
         Assert.True(stage.CutScenes[1].GameObject.ActiveSelf);
         Assert.Equal(looks, look.isToLook);
-        if (looks) Approx.Equal(Vector3.UnitX, stage.CutSceneCamera.Transform.Forward);
-        target.Position = new Vector3(0, 0, -3);
+        if (looks) Approx.Equal(Vector3.Normalize(target.Position - at), stage.CutSceneCamera.Transform.Forward);
+        target.Position = at + new Vector3(0, 0, -3);
         stage.Frame();
         if (looks) Approx.Equal(-Vector3.UnitZ, stage.CutSceneCamera.Transform.Forward);
+        else Approx.Equal(Vector3.UnitZ, stage.CutSceneCamera.Transform.Forward);
     }
 
     // The joystick's images are collected on the handler's first frame, or at once by a call that

@@ -1,4 +1,7 @@
 using System.Numerics;
+using SunnysideDays.Content.Gameplay;
+using SunnysideDays.Content.InterfaceKit;
+using SunnysideDays.Content.Levels;
 using SunnysideDays.Engine;
 using SunnysideDays.Engine.Audio;
 using SunnysideDays.Engine.Core;
@@ -6,8 +9,9 @@ using SunnysideDays.Engine.Diagnostics;
 using SunnysideDays.Engine.Hosting;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Packages.CutScene;
-using SunnysideDays.Engine.Packages.OrbitCamera;
-using SunnysideDays.Engine.Rendering;
+using SunnysideDays.Engine.Physics;
+using SunnysideDays.Engine.Resources;
+using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Engine.Storage;
 using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Characters;
@@ -18,13 +22,14 @@ using Timer = SunnysideDays.Game.Presentation.Timer;
 namespace SunnysideDays.Game.Tests.Support;
 
 /// <summary>
-/// A small gameplay scene in a headless runtime, wired the way the gameplay rig wires the real one:
-/// a level controller with three level records, the player, the play and cut-scene cameras with six
-/// cut-scene entries, the countdown, the help box, the objective screen, two speech boxes with their
-/// typers and the skip button, the play controls and joystick, the black fade, the voice player and
-/// the completed and failed dialogs. A stub result scene counts how often it is loaded.
+/// The gameplay scene's frame in a headless runtime, built by the game's own builders: the level
+/// interface (<see cref="GameplayFrame"/>), the player, cameras and managers (<see cref="GameplayRig"/>),
+/// the animated Mom, and three small levels written with the game's level script, each with its
+/// own texts: its root, start mark, time, objective and three help lines. The cut-scene entries
+/// are six still views with the opening on entry 4. The player stands on a pad of floor, and a
+/// stub result scene counts how often it is loaded.
 ///
-/// Everything is made inside a running scene, so every component is awake at once and takes its
+/// The scene is built when the stage is made, so every component is awake at once and takes its
 /// first frame at the first <see cref="Frame"/>: tests change records, fields and stored values
 /// before it. Frames are 1/64 s long, so waits of whole and half seconds land on frames exactly.
 /// </summary>
@@ -40,8 +45,14 @@ public sealed class LevelStage : IDisposable
     public LevelStage()
     {
         Prefs = new InMemoryPreferenceStore();
-        Host = new HeadlessHost(Prefs) { FrameLength = Frame64 };
-        Runtime.Scenes.Register(StageSceneName, _ => { });
+        Host = new HeadlessHost(Prefs, assetsFolder: ResourceStore.DefaultFolder) { FrameLength = Frame64 };
+        for (int i = 0; i < LevelCount; i++)
+            Runtime.Resources.Register($"Levels/Stage {i}", new LevelTexts
+            {
+                Objective = $"Objective of level {i}",
+                Help = { ["start"] = $"Level {i} help 0", ["second"] = $"Level {i} help 1", ["third"] = $"Level {i} help 2" },
+            });
+        Runtime.Scenes.Register(StageSceneName, Build);
         Runtime.Scenes.Register(EmptySceneName, _ => { });
         Runtime.Scenes.Register(PrefsConstants.GAME_COMPLETE_SCENE_NAME, scene => scene.CreateObject(ResultMarker));
         Runtime.Scenes.SceneLoaded += scene =>
@@ -50,159 +61,75 @@ public sealed class LevelStage : IDisposable
         };
         Runtime.Scenes.LoadSceneNow(StageSceneName);
         GameController.levelCompleteStatus = LevelCompleteStatus.Successful;
+    }
 
-        // Level records: each level has its own root, start mark, time, objective and three help lines.
+    private void Build(Scene scene)
+    {
+        GameFrame = GameplayFrame.Build(scene);
+        Rig = GameplayRig.Build(scene, GameFrame);
+        Wiring = new SceneWiring(scene, Rig, GameFrame);
+        AnimatedPlayer = AnimatedMother.Build(scene, Rig);
+
+        // Three levels, each with its own root, start mark, time, objective and help lines.
         Records = new LevelInfo[LevelCount];
         LevelRoots = new GameObject[LevelCount];
         for (int i = 0; i < LevelCount; i++)
         {
-            LevelRoots[i] = Create($"Level {i}");
-            var mark = Create($"Level {i} Start");
-            mark.Transform.Position = new Vector3(10 * i + 1, 0.5f * i, -4);
-            mark.Transform.EulerAngles = new Vector3(0, 30 * i + 15, 0);
-            Records[i] = new LevelInfo
-            {
-                levelDescription = $"Level {i}",
-                playerPosition = mark.Transform,
-                levelTimeInMinutes = 2 + i,
-                parentLevelObject = LevelRoots[i],
-                objectiveInfo = new ObjectiveInfo { objectiveText = $"Objective of level {i}" },
-                helpTexts =
-                [
-                    new dialogeTextWithEvent { description = "first", shortText = $"Level {i} help 0" },
-                    new dialogeTextWithEvent { description = "second", shortText = $"Level {i} help 1" },
-                    new dialogeTextWithEvent { description = "third", shortText = $"Level {i} help 2" },
-                ],
-            };
+            var script = new LevelScript(Wiring, $"Level {i}", $"Levels/Stage {i}");
+            script.Help("second");
+            script.Help("third");
+            var mark = script.Place($"Level {i} Start", new Vector3(10 * i + 1, 0, -4), 30 * i + 15);
+            Pad(scene, mark.Position);
+            LevelRoots[i] = script.Root;
+            Records[i] = script.Record($"Level {i}", mark, 2 + i, [], []);
         }
-        FreeRoot = Create("Free Mode");
+        FreeRoot = scene.CreateObject("Free Mode");
         FreeRoot.SetActive(false);
-        var freeMark = Create("Free Mode Start");
+        var freeMark = scene.CreateObject("Free Mode Start");
         freeMark.Transform.Position = new Vector3(-20, 0, 7);
         freeMark.Transform.EulerAngles = new Vector3(0, 200, 0);
+        Pad(scene, freeMark.Transform.Position);
 
-        Player = Create("Player");
-        Player.Tag = "Player";
-        AnimatedPlayer = Create("Animated Player");
+        // Six still views; the opening fly-through takes entry 4, as the level controller plays it.
+        CutScenes = new CutScenePlayer[CutSceneCount];
+        for (int i = 0; i < CutSceneCount; i++)
+        {
+            var at = new Vector3(i, 1.6f, -6);
+            var view = i == GameController.OpeningCutSceneEntry
+                ? Wiring.Opening("opening", Rig.CutScene(scene, "Cut Scene Opening").AddKey(0f, at, at + Vector3.UnitZ))
+                : Wiring.View($"entry {i}", at, at + Vector3.UnitZ);
+            CutScenes[view.Index] = view.Player;
+        }
 
-        PlayCamera = Create("Third Person Camera");
-        PlayCamera.AddComponent(new Camera());
-        CameraRig = PlayCamera.AddComponent(new OrbitCameraRig { Target = Player.Transform });
-        CutSceneCamera = Create("Cut Scene Camera");
-        CutSceneCamera.AddComponent(new Camera { Depth = 10f });
-        CutSceneCamera.AddComponent<CameraLookAtTarget>();
-        CutSceneCamera.SetActive(false);
+        // What the tests read the scene's own values by: texts the scene set before the level wrote them.
+        GameFrame.TimerText.Value = "--:--";
+        GameFrame.ObjectiveText.Value = "Text set by the scene";
+        Rig.Help.defaultShortText = "Default help";
 
-        // The interface.
-        var canvas = Create("Canvas");
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<RectTransform>();
-        TimerText = Widget(canvas, "Timer Text", new Text { Value = "--:--" });
-        HurryText = Widget(canvas, "Hurry Text", new Image()).GameObject;
-        var helpBox = Widget(canvas, "Short Help Dialoge", new Image());
-        HelpBox = helpBox.GameObject;
-        HelpText = Widget(HelpBox, "Help Text", new Text());
-        HelpBox.SetActive(false);
+        // A spare knob that starts hidden, and an arrow that belongs with the joystick.
+        var spare = UiKit.Panel(GameFrame.Joystick.GameObject, "Spare Knob", Color.White, 10);
+        spare.GameObject.SetActive(false);
+        SpareJoystickImage = spare;
+        JoystickHelper = scene.CreateObject("Joystick Arrows");
+        Rig.Controls.joyStickRelatedObjects = [JoystickHelper];
 
-        ControlsPanel = Widget(canvas, "Objective Button", new Image()).GameObject;
-        var ring = Widget(canvas, "Joystick", new Image());
-        Joystick = ring.GameObject;
-        var knob = Widget(Joystick, "Knob", new Image());
-        JoystickImages = [ring, knob];
-        var hiddenKnob = Widget(Joystick, "Spare Knob", new Image());
-        hiddenKnob.GameObject.SetActive(false);
-        SpareJoystickImage = hiddenKnob;
-        JoystickHelper = Create("Joystick Arrows");
-
-        (FirstBox, FirstLine, FirstTyper) = SpeechBox(canvas, "First Person Box");
-        (SecondBox, SecondLine, SecondTyper) = SpeechBox(canvas, "Second Person Box");
-        var skipImage = Widget(canvas, "Skip Button", new Image());
-        SkipButton = skipImage.GameObject.AddComponent(new Button { TargetGraphic = skipImage });
-        SkipButton.GameObject.SetActive(false);
-
-        NoteText = Widget(canvas, "Note Text", new Text { Value = "Before" });
+        // A note typed as an objective, outside any talk.
+        NoteText = UiKit.Label(GameFrame.Canvas, "Note Text", "Before", 30, Theme.Ink);
         NoteAudio = NoteText.GameObject.AddComponent(new AudioSource { Loop = true });
         NoteTyper = NoteText.GameObject.AddComponent<Typer>();
 
-        var objective = Widget(canvas, "Objective Screen", new Image());
-        ObjectiveScreen = objective.GameObject;
-        objective.RectTransform.AnchorMin = Vector2.Zero;
-        objective.RectTransform.AnchorMax = Vector2.One;
-        objective.RectTransform.SizeDelta = Vector2.Zero;
-        objective.RaycastTarget = false;
-        ObjectiveText = Widget(ObjectiveScreen, "Objective Text", new Text { Value = "Text set by the scene" });
-        var okImage = Widget(ObjectiveScreen, "Objective Ok Button", new Image());
-        okImage.RectTransform.SizeDelta = new Vector2(300, 100);
-        ObjectiveOk = okImage.GameObject.AddComponent(new Button { TargetGraphic = okImage });
-        ObjectiveScreen.SetActive(false);
+        Rig.Controller.playStartingAnimation = false;
+        Rig.Controller.levelInfo = Records;
+        Rig.Controller.levelsOrder = [0, 1, 2];
+        Rig.Controller.freeMode = new FreeModeInfo { vehiclePosition = freeMark.Transform, parentLevelObject = FreeRoot };
+    }
 
-        CompletedDialog = Widget(canvas, "Level Complete Dialog", new Image()).GameObject;
-        CompletedDialog.SetActive(false);
-        FailedDialog = Widget(canvas, "Level Failed Dialog", new Image()).GameObject;
-        FailedDialog.SetActive(false);
-        BlackScreen = Widget(canvas, "Black Screen", new Image { Color = Color.Black, RaycastTarget = false });
-        BlackScreen.GameObject.SetActive(false);
-
-        // The managers, as the rig adds them.
-        Managers = Create("Managers");
-        CutScenes = new CutScenePlayer[CutSceneCount];
-        var entries = new CameraTransformsWithType[CutSceneCount];
-        for (int i = 0; i < CutSceneCount; i++)
-        {
-            var go = Create($"Cut Scene {i}", Managers);
-            CutScenes[i] = go.AddComponent(new CutScenePlayer { CameraTransform = CutSceneCamera.Transform });
-            go.SetActive(false);
-            entries[i] = new CameraTransformsWithType { description = $"entry {i}", camTransform = CutScenes[i] };
-        }
-        Voice = Managers.AddComponent<AudioSource>();
-        TypingClip = AudioClip.Silence("Typing", 30f);
-        Sounds = Managers.AddComponent(new SoundsHandler
-        {
-            audioSource = Voice,
-            soundsDetails = [new SoundsDetails { audio_Type = Audio_Type.Typing, audioClip = TypingClip }],
-        });
-        Cameras = Managers.AddComponent(new CameraPositionController
-        {
-            objectiveCam = CutSceneCamera,
-            thirdPersonCamera = PlayCamera,
-            transformsWithTypes = entries,
-        });
-        Controls = Managers.AddComponent(new UIToggleHandler
-        {
-            joyStick = Joystick,
-            objectsToDisable = [ControlsPanel],
-            joyStickRelatedObjects = [JoystickHelper],
-        });
-        Fade = Managers.AddComponent(new BlackOutFadeInOut { blackScreenImage = BlackScreen });
-        Help = Managers.AddComponent(new DialogeHandler
-        {
-            shortHelpDialoge = HelpBox,
-            shortHelpDialogeText = HelpText,
-            defaultShortText = "Default help",
-        });
-        Countdown = Managers.AddComponent(new Timer { TimerText = TimerText, HurryText = HurryText });
-        Chat = Managers.AddComponent(new ChatingSystem
-        {
-            firstPersonBox = FirstBox,
-            secondPersonBox = SecondBox,
-            chatSkipButton = SkipButton,
-        });
-        Animation = Managers.AddComponent(new PlayerAnimationAndPositionHandler { animatedPlayer = AnimatedPlayer });
-        Controller = Managers.AddComponent(new GameController
-        {
-            playStartingAnimation = false,
-            levelInfo = Records,
-            levelsOrder = [0, 1, 2],
-            freeMode = new FreeModeInfo { vehiclePosition = freeMark.Transform, parentLevelObject = FreeRoot },
-            player = Player,
-            gameCompleteDialog = CompletedDialog,
-            gameFailedDialog = FailedDialog,
-            showObjectiveScreen = true,
-            objectiveText = ObjectiveText,
-            objectiveScreen = ObjectiveScreen,
-        });
-        ObjectiveOk.OnClick.AddListener(Controller.objectiveOkClickListener);
-        SkipButton.OnClick.AddListener(Chat.skipCurrentChat);
+    /// <summary>A patch of floor round a start mark, so the player stands where she is put; the rest of the stage is open for tests' own floors.</summary>
+    private static void Pad(Scene scene, Vector3 at)
+    {
+        var pad = scene.CreateObject("Floor Pad");
+        pad.Transform.Position = at;
+        pad.AddComponent(new BoxCollider { Size = new Vector3(4, 1, 4), Center = new Vector3(0, -0.5f, 0) });
     }
 
     public HeadlessHost Host { get; }
@@ -210,52 +137,61 @@ public sealed class LevelStage : IDisposable
     public InMemoryPreferenceStore Prefs { get; }
     public GameLog Log => Host.Log;
 
-    public LevelInfo[] Records { get; }
-    public GameObject[] LevelRoots { get; }
-    public GameObject FreeRoot { get; }
-    public GameObject Player { get; }
-    public GameObject AnimatedPlayer { get; }
-    public GameObject PlayCamera { get; }
-    public OrbitCameraRig CameraRig { get; }
-    public GameObject CutSceneCamera { get; }
-    public CutScenePlayer[] CutScenes { get; }
-    public Text TimerText { get; }
-    public GameObject HurryText { get; }
-    public GameObject HelpBox { get; }
-    public Text HelpText { get; }
-    public GameObject ControlsPanel { get; }
-    public GameObject Joystick { get; }
-    public Image[] JoystickImages { get; }
-    public Image SpareJoystickImage { get; }
-    public GameObject JoystickHelper { get; }
-    public Image FirstBox { get; }
-    public Text FirstLine { get; }
-    public Typer FirstTyper { get; }
-    public Image SecondBox { get; }
-    public Text SecondLine { get; }
-    public Typer SecondTyper { get; }
-    public Button SkipButton { get; }
-    public Text NoteText { get; }
-    public AudioSource NoteAudio { get; }
-    public Typer NoteTyper { get; }
-    public GameObject ObjectiveScreen { get; }
-    public Text ObjectiveText { get; }
-    public Button ObjectiveOk { get; }
-    public GameObject CompletedDialog { get; }
-    public GameObject FailedDialog { get; }
-    public Image BlackScreen { get; }
-    public GameObject Managers { get; }
-    public AudioSource Voice { get; }
-    public AudioClip TypingClip { get; }
-    public SoundsHandler Sounds { get; }
-    public CameraPositionController Cameras { get; }
-    public UIToggleHandler Controls { get; }
-    public BlackOutFadeInOut Fade { get; }
-    public DialogeHandler Help { get; }
-    public Timer Countdown { get; }
-    public ChatingSystem Chat { get; }
-    public PlayerAnimationAndPositionHandler Animation { get; }
-    public GameController Controller { get; }
+    public GameplayFrame GameFrame { get; private set; } = null!;
+    public GameplayRig Rig { get; private set; } = null!;
+    public SceneWiring Wiring { get; private set; } = null!;
+
+    public LevelInfo[] Records { get; private set; } = null!;
+    public GameObject[] LevelRoots { get; private set; } = null!;
+    public GameObject FreeRoot { get; private set; } = null!;
+    public GameObject Player => Rig.Player;
+    public GameObject AnimatedPlayer { get; private set; } = null!;
+    public GameObject PlayCamera => Rig.PlayCamera;
+    public GameObject CutSceneCamera => Rig.CutSceneCamera;
+    public CutScenePlayer[] CutScenes { get; private set; } = null!;
+    public Text TimerText => GameFrame.TimerText;
+    public GameObject HurryText => GameFrame.HurryText;
+    public GameObject HelpBox => GameFrame.HelpBox;
+    public Text HelpText => GameFrame.HelpText;
+
+    /// <summary>One of the play controls that hiding the interface switches off: the objective button.</summary>
+    public GameObject ControlsPanel => GameFrame.ObjectiveButton.GameObject;
+    public GameObject Joystick => GameFrame.Joystick.GameObject;
+
+    /// <summary>The joystick's ring and knob, the images that are on when the interface collects them.</summary>
+    public Image[] JoystickImages => [Joystick.GetComponent<Image>()!, GameFrame.Joystick.Knob!];
+    public Image SpareJoystickImage { get; private set; } = null!;
+    public GameObject JoystickHelper { get; private set; } = null!;
+    public Image FirstBox => GameFrame.FirstSpeechBox;
+    public Text FirstLine => FirstBox.GameObject.Find("Line")!.GetComponent<Text>()!;
+    public Typer FirstTyper => FirstLine.GameObject.GetComponent<Typer>()!;
+    public Image SecondBox => GameFrame.SecondSpeechBox;
+    public Text SecondLine => SecondBox.GameObject.Find("Line")!.GetComponent<Text>()!;
+    public Typer SecondTyper => SecondLine.GameObject.GetComponent<Typer>()!;
+    public Button SkipButton => GameFrame.SkipButton;
+    public Text NoteText { get; private set; } = null!;
+    public AudioSource NoteAudio { get; private set; } = null!;
+    public Typer NoteTyper { get; private set; } = null!;
+    public GameObject ObjectiveScreen => GameFrame.ObjectiveScreen;
+    public Text ObjectiveText => GameFrame.ObjectiveText;
+    public Button ObjectiveOk => GameFrame.ObjectiveOk;
+    public GameObject CompletedDialog => GameFrame.CompletedDialog;
+    public GameObject FailedDialog => GameFrame.FailedDialog;
+    public Image BlackScreen => GameFrame.BlackScreen;
+    public GameObject Managers => Rig.Managers;
+    public AudioSource Voice => Sounds.audioSource!;
+
+    /// <summary>The game's own typing sound.</summary>
+    public AudioClip TypingClip => Rig.Sounds.getAudioClipOfType(Audio_Type.Typing)!;
+    public SoundsHandler Sounds => Rig.Sounds;
+    public CameraPositionController Cameras => Rig.Cameras;
+    public UIToggleHandler Controls => Rig.Controls;
+    public BlackOutFadeInOut Fade => Rig.Fade;
+    public DialogeHandler Help => Rig.Help;
+    public Timer Countdown => Rig.Countdown;
+    public ChatingSystem Chat => Rig.Chat;
+    public PlayerAnimationAndPositionHandler Animation => Wiring.Animation;
+    public GameController Controller => Rig.Controller;
 
     /// <summary>How many times the result scene has been loaded.</summary>
     public int ResultLoads { get; private set; }
@@ -302,23 +238,6 @@ public sealed class LevelStage : IDisposable
     /// <summary>Confirms the objective screen with a click on its button, as the player does.</summary>
     public void ConfirmObjective() => Host.Click(ObjectiveOk);
 
-    private static T Widget<T>(GameObject parent, string name, T component) where T : Component
-    {
-        var go = parent.Scene.CreateObject(name, parent);
-        go.AddComponent<RectTransform>();
-        return go.AddComponent(component);
-    }
-
-    private (Image Box, Text Line, Typer Typer) SpeechBox(GameObject canvas, string name)
-    {
-        var box = Widget(canvas, name, new Image());
-        var line = Widget(box.GameObject, "Line", new Text());
-        line.GameObject.AddComponent(new AudioSource { Loop = true });
-        var typer = line.GameObject.AddComponent<Typer>();
-        box.GameObject.SetActive(false);
-        return (box, line, typer);
-    }
-
     /// <summary>
     /// Unloads the stage so its components are destroyed and let go of their class-level instances,
     /// and puts the outcome of the last level back to the value a run starts with.
@@ -327,6 +246,8 @@ public sealed class LevelStage : IDisposable
     {
         Runtime.Scenes.LoadSceneNow(EmptySceneName);
         GameController.levelCompleteStatus = LevelCompleteStatus.Successful;
+        GameController.levelFailCause = LevelFailCause.TimeUp;
+        GameController.LastLevelReward = 0;
         Host.Dispose();
     }
 }

@@ -98,6 +98,7 @@ public sealed class GradeHandlerTests
         Assert.True(t.Stage.RunUntil(() => t.Stage.FailedDialog.ActiveSelf, 5));
 
         Assert.InRange(t.Time - start, 2.0, 2.0 + 1.5 / 64);
+        Assert.Equal(LevelFailCause.WrongGrades, GameController.levelFailCause);
         Assert.Equal([false, true, false], t.PapersOn());
         Assert.True(t.WrongMark.ActiveSelf);
         Assert.True(t.GradingUI.ActiveSelf);

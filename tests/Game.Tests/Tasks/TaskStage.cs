@@ -1,4 +1,9 @@
+using System.Numerics;
 using SunnysideDays.Content.Characters;
+using SunnysideDays.Content.Gameplay.School;
+using SunnysideDays.Content.Levels;
+using SunnysideDays.Content.Levels.Home;
+using SunnysideDays.Content.Levels.School;
 using SunnysideDays.Engine.Animation;
 using SunnysideDays.Engine.Audio;
 using SunnysideDays.Engine.Core;
@@ -12,9 +17,9 @@ namespace SunnysideDays.Game.Tests.Tasks;
 
 /// <summary>
 /// The level stage (level 0 running, no objective screen) with the kitchen and classroom tasks
-/// wired as the levels wire them: the toaster with its gauge in a holder, the table marker and the
-/// two plates, the player's hand IK on an animated player; a stack of three papers graded A, F and
-/// B; three students on the students' controller with a place marker each; the sit-down button;
+/// built by the levels' own builders on level 0: the toaster with its gauge, the table marker and
+/// the two plates; the grading desk with three papers of the game's pool that earn A, F and B;
+/// three children of the class on their seats, with a place marker each; the sit-down button;
 /// the interface-sound manager and the two greetings among the voice lines.
 /// Every clip started is written to <see cref="Started"/> with the real time it started at.
 /// </summary>
@@ -34,68 +39,53 @@ internal sealed class TaskStage : IDisposable
         ];
         InterfaceSounds = Stage.Managers.AddComponent<SoundManager>();
         Stage.Runtime.Audio.ClipStarted += clip => Started.Add((clip.Name, Stage.RealTime));
+        var level = Stage.Wiring.Scripts[0];
+        var scene = Stage.Runtime.Scenes.ActiveScene;
 
-        // The kitchen. An image's gauge is full until the toaster's first frame empties it.
-        var canvas = Stage.HelpBox.Parent!;
-        GaugeHolder = Stage.Create("Toast Gauge", canvas);
-        GaugeHolder.AddComponent<RectTransform>();
+        // The first-person arms' animator on the player, which the hand IK poses.
+        PlayerAnimator = Stage.Player.GetComponent<Animator>()!;
+
+        // The kitchen, by the first morning's builder: line 1 of level 0 is the one the toaster shows.
+        var spot = level.Place("Toaster Spot", new Vector3(2, 0, 1), 90);
+        var toaster = GoodMorningLevel.Toaster(level, spot, level.Help("second"), level.Help("third"),
+            level.Place("Mom's Kitchen Chair", new Vector3(3.25f, 0, -2.88f), 0), 0.76f);
+        Toaster = toaster.Handler;
+        Toaster.toastCompleteClip = ToastReady;
+        GaugeHolder = toaster.Gauge.Holder;
         GaugeHolder.AddComponent(new SwitchProbe("gauge", Journal));
-        var fill = Stage.Create("Toast Fill", GaugeHolder);
-        fill.AddComponent<RectTransform>();
-        Gauge = fill.AddComponent(new Image { Type = ImageType.Filled, FillAmount = 1f });
-        GaugeHolder.SetActive(false);
-        TableMarker = Off("Lunch Table Place");
-        PlateInHand = Off("Lunch Plate In Hand");
-        PlateOnTable = Off("Lunch Plate On Table");
+        Gauge = toaster.Gauge.Fill;
+        TableMarker = Toaster.lunchTableDestination!;
+        PlateInHand = Toaster.lunchPlateInHand!;
+        PlateOnTable = Toaster.lunchPlateOnTable!;
+        Hands = Stage.Player.GetComponent<PlayersActionsIK>()!;
 
-        PlayerAnimator = Stage.Player.AddComponent<Animator>();
-        PlayerAnimator.Controller = CharacterControllers.Adult();
-        Hands = Stage.Player.AddComponent(new PlayersActionsIK { rightTransform = PlateInHand.Transform });
+        // The grading desk, by the grading level's builder, with three papers of the pool.
+        var pool = LevelTextReader.Open(Stage.Runtime, GradingPapersLevel.TextsName).Papers();
+        var stack = PaperGrades.Select(g => pool.First(p => GradingRule.GradeFor(p.RightAnswers) == (int)g)).ToList();
+        (Grades, var panel) = GradingPapersLevel.Desk(level, stack);
+        GradingUI = panel.Root;
+        CorrectMark = panel.CorrectMark;
+        WrongMark = panel.WrongMark;
+        MistakesText = panel.MistakesText;
+        MistakesText.Value = "set by the scene";
+        Papers = panel.Papers.Select(p => p.View).ToArray();
 
-        Toaster = Stage.Create("Toaster").AddComponent(new ToasterHandler
-        {
-            fillingImage = Gauge,
-            toastCompleteClip = ToastReady,
-            lunchTableDestination = TableMarker,
-            lunchPlateInHand = PlateInHand,
-            lunchPlateOnTable = PlateOnTable,
-        });
-
-        // The grading desk.
-        GradingUI = Off("Grading UI");
-        CorrectMark = Off("Correctly Checked", GradingUI);
-        WrongMark = Off("Wrongly Checked", GradingUI);
-        var text = Stage.Create("Mistakes Text", GradingUI);
-        text.AddComponent<RectTransform>();
-        MistakesText = text.AddComponent(new Text { Value = "set by the scene" });
-        Papers = new GameObject[PaperGrades.Length];
-        var papers = new GradeHandler.Paper[PaperGrades.Length];
-        for (int i = 0; i < PaperGrades.Length; i++)
-        {
-            Papers[i] = Off($"Paper {i + 1}", GradingUI);
-            papers[i] = new GradeHandler.Paper { paper = Papers[i], grades = PaperGrades[i] };
-        }
-        Grades = Stage.Create("Grading").AddComponent(new GradeHandler
-        {
-            gradingUI = GradingUI,
-            papers = papers,
-            wronglyChecked = WrongMark,
-            correctlyChecked = CorrectMark,
-            mistakesText = MistakesText,
-        });
-
-        // The classroom.
-        Students = new Animator[StudentCount];
+        // The classroom: three of the class on their seats, a place beside each, and the sit-down button.
+        var seats = new Transform[StudentCount];
+        for (int i = 0; i < StudentCount; i++) seats[i] = level.Place($"Seat {i}", new Vector3(-3 + 1.2f * i, 0, 4), 180);
+        SitDownButton = SitDownPanel.Build(Stage.GameFrame.Canvas).GameObject;
+        var cast = ClassroomCast.Build(scene, level.Root, seats, SitDownButton);
+        Quiz = cast.Quiz;
+        Entrance = cast.Entrance;
+        Students = Quiz.studentAnimators.Select(a => a!).ToArray();
         Markers = new GameObject[StudentCount];
         for (int i = 0; i < StudentCount; i++)
         {
-            Students[i] = Stage.Create($"Student {i}").AddComponent<Animator>();
-            Students[i].Controller = CharacterControllers.Student();
-            Markers[i] = Off($"Student {i} Place");
+            var beside = level.Place($"Beside Seat {i}", seats[i].Position + new Vector3(0.6f, 0, 0), 270);
+            Markers[i] = PlaceMarker.Build(scene, level.Root, $"Student {i} Place", beside).GameObject;
+            Markers[i].SetActive(false);
         }
-        Quiz = Stage.Create("Oral Quiz").AddComponent(new OralQuizHandler { destination = Markers, studentAnimators = Students });
-        SitDownButton = Stage.Create("Sit Down Button");
-        Entrance = Stage.Create("Classroom Entrance").AddComponent(new ClassroomEntrance { sitDownButton = SitDownButton });
+        Quiz.destination = Markers;
 
         Stage.Frame();
         Journal.Clear();
@@ -126,7 +116,7 @@ internal sealed class TaskStage : IDisposable
     public GameObject WrongMark { get; }
     public Text MistakesText { get; }
     public GameObject[] Papers { get; }
-    public GradeHandler Grades { get; }
+    public GradeHandler Grades { get; private set; }
 
     public Animator[] Students { get; }
     public GameObject[] Markers { get; }

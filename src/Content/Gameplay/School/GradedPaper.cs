@@ -1,4 +1,5 @@
 using SunnysideDays.Engine.Core;
+using SunnysideDays.Game.Tasks;
 
 namespace SunnysideDays.Content.Gameplay.School;
 

@@ -1,13 +1,15 @@
 using System.Numerics;
-using SunnysideDays.Content.Building;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Ui;
+using SunnysideDays.Game.Tasks;
 
 namespace SunnysideDays.Content.Gameplay.School;
 
 // One pupil's paper: a ruled sheet with a red margin and punched holes, the quiz's title, the
-// pupil's name and answers in blue pen, and the teacher's red ticks, crosses and circled score.
+// pupil's name and answers in blue pen, and the teacher's red ticks and crosses. No score is
+// written on it: the player counts the ticks and grades by the rule card.
 public static partial class GradingPanel
 {
     /// <summary>The smallest type on a paper: the questions. Anything smaller is hard to read at 720p.</summary>
@@ -39,12 +41,6 @@ public static partial class GradingPanel
 
         for (int i = 0; i < paper.Answers.Count; i++)
             QuestionRow(s, i, paper.Answers[i]);
-
-        var score = UiKit.Panel(s, "Score Circle", Color.Clear, 38)
-            .Place(UiKit.BottomRight, new Vector2(-34, -22), new Vector2(300, 76));
-        score.BorderWidth = 4;
-        score.BorderColor = SchoolInk.RedPen;
-        UiKit.Label(score.GameObject, "Score", $"Score: {paper.RightAnswers} / {GradingRule.Questions}", 42, SchoolInk.RedPen, bold: true).Fill();
         return view.GameObject;
     }
 

@@ -1,9 +1,10 @@
 using System.Numerics;
-using SunnysideDays.Content.Building;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Menus;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Ui;
+using SunnysideDays.Game.Tasks;
 
 namespace SunnysideDays.Content.Gameplay.School;
 
@@ -26,7 +27,8 @@ public static partial class GradingPanel
     private const float ColumnOffset = 710;
     private const float ColumnWidth = 380;
 
-    public static GradingPanelWidgets Build(GameObject canvas)
+    /// <summary>The desk with a view of each of <paramref name="stack"/>, in grading order, each switched off.</summary>
+    public static GradingPanelWidgets Build(GameObject canvas, IReadOnlyList<QuizPaper> stack)
     {
         var root = UiKit.Element(canvas, "Grading UI").Fill();
 
@@ -52,10 +54,10 @@ public static partial class GradingPanel
         UiKit.Panel(blotter.GameObject, "Right End", SchoolInk.BlotterEnds, 18).Place(UiKit.TopRight, Vector2.Zero, new Vector2(50, PaperSize.Y + 50));
 
         var area = UiKit.Element(root.GameObject, "Paper Area").Place(UiKit.Center, PaperOffset, PaperSize);
-        var papers = new List<GradedPaper>(SchoolPapers.Stack.Count);
-        for (int i = 0; i < SchoolPapers.Stack.Count; i++)
+        var papers = new List<GradedPaper>(stack.Count);
+        for (int i = 0; i < stack.Count; i++)
         {
-            var paper = SchoolPapers.Stack[i];
+            var paper = stack[i];
             var view = PaperView(area.GameObject, "Paper " + (i + 1), paper);
             view.SetActive(false);
             papers.Add(new GradedPaper(view, GradingRule.GradeFor(paper.RightAnswers), paper));

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SunnysideDays.Content.Building;
+using SunnysideDays.Content.InterfaceKit;
 
 namespace SunnysideDays.Content.Gameplay.School;
 

@@ -1,37 +1,44 @@
 using System.Numerics;
-using SunnysideDays.Content.Building;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Menus;
 using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Ui;
 
 namespace SunnysideDays.Content.Gameplay.School;
 
 /// <summary>
-/// The teacher's verdict on a pupil's answer in the oral quiz: let them sit down, or keep them
-/// standing. It stands above the speech boxes, where the answer is still being read.
+/// The teacher's verdict on a pupil's answer in the oral quiz: a card low on the screen, where the
+/// speech boxes were, that keeps the question and the answer readable beside the two choices, so
+/// the pupil's face above stays in view. One choice lets the pupil sit down (a right answer, or an
+/// honest wrong one), the other keeps a cheeky one standing.
 /// </summary>
 public static class QuizChoicePanel
 {
+    /// <summary>The card's size; its bottom edge sits 40 units above the screen's.</summary>
+    public static readonly Vector2 Size = new(1600, 300);
+
     public static QuizChoiceWidgets Build(GameObject canvas)
     {
         var card = UiKit.Panel(canvas, "Quiz Choice Panel", Theme.Paper.WithAlpha(0.97f), Theme.Corner)
-            .Place(PlayBand.Anchor, PlayBand.Offset, new Vector2(1040, 250));
+            .Place(UiKit.BottomCenter, new Vector2(0, -40), Size);
         card.BorderWidth = 6;
         card.BorderColor = Theme.Accent;
         // The card takes the presses between its buttons, so a missed press does not turn the camera.
         card.RaycastTarget = true;
-        var prompt = UiKit.Label(card.GameObject, "Prompt", "How did the student do?", 46, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 22), new Vector2(980, 70));
-        var letSit = UiKit.Button(card.GameObject, "Let Sit Button", "Well done, sit down", null, Theme.Leaf, Theme.LeafDark)
-            .Place(UiKit.BottomLeft, new Vector2(36, -30), new Vector2(464, 116));
-        var keep = UiKit.Button(card.GameObject, "Keep Standing Button", "Stay standing!", null, MenuKit.Danger, MenuKit.DangerDark)
-            .Place(UiKit.BottomRight, new Vector2(-36, -30), new Vector2(464, 116));
-        Shrink(letSit, 42);
-        Shrink(keep, 42);
+
+        var question = UiKit.Label(card.GameObject, "Question", "", 38, Theme.InkSoft, TextAnchor.MiddleLeft)
+            .Place(UiKit.TopLeft, new Vector2(44, 26), new Vector2(1000, 110));
+        var answer = UiKit.Label(card.GameObject, "Answer", "", 44, Theme.Ink, TextAnchor.MiddleLeft, bold: true)
+            .Place(UiKit.TopLeft, new Vector2(44, 150), new Vector2(1000, 120));
+        var letSit = UiKit.Button(card.GameObject, "Let Sit Button", "Thank you, sit down", null, Theme.Leaf, Theme.LeafDark)
+            .Place(UiKit.TopRight, new Vector2(-36, 28), new Vector2(480, 114));
+        var keep = UiKit.Button(card.GameObject, "Keep Standing Button", "Cheeky! Stay standing", null, MenuKit.Danger, MenuKit.DangerDark)
+            .Place(UiKit.TopRight, new Vector2(-36, 158), new Vector2(480, 114));
+        Shrink(letSit, 40);
+        Shrink(keep, 40);
         card.GameObject.SetActive(false);
         FrameCovers.Raise(canvas);
-        return new QuizChoiceWidgets { Root = card.GameObject, Prompt = prompt, LetSit = letSit, KeepStanding = keep };
+        return new QuizChoiceWidgets { Root = card.GameObject, Question = question, Answer = answer, LetSit = letSit, KeepStanding = keep };
     }
 
     // The game's button type is sized for one word; these carry a short phrase.

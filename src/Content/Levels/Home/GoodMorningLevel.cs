@@ -1,12 +1,10 @@
 using System.Numerics;
-using SunnysideDays.Content.Building;
-using SunnysideDays.Content.Gameplay;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Engine.Audio;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Physics;
-using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Characters;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Presentation;
@@ -24,182 +22,147 @@ public static class GoodMorningLevel
 {
     public const float TimeLimitMinutes = 3f;
     public const string ParentName = "Level Good Morning";
+    public const string TextsName = "Levels/Good Morning";
     public const string ToasterMarkerName = "Toaster Marker";
     public const string TableMarkerName = "Lunch Table Destination";
     public const string ToastButtonName = "Make Toast Button";
 
     // Mom's chair is across the table from Lily's.
-    private static readonly (Vector3 Foot, float Yaw) MomsChair = KitchenBuilder.Chairs[2];
 
-    public static LevelInfo Build(Scene scene, GameplayRig rig, GameplayFrame frame, HouseInterior house)
+    public static LevelInfo Build(SceneWiring wiring, HouseInterior house)
     {
-        var level = scene.CreateObject(ParentName);
-        var handler = rig.Managers.GetComponent<PlayerAnimationAndPositionHandler>()!;
+        var script = new LevelScript(wiring, ParentName, TextsName);
+        script.Numbered(ToasterHandler.ToastReadyHelpLine, "toast ready");
+        HouseCutScenes.Opening(script, house);
+        var scene = script.Scene;
+        var rig = script.Rig;
 
         // Lily waits at the table; while she and Mom talk the cut-scene camera looks at her face.
-        var lily = FamilyFigures.SittingChild(scene, level, "Lily", house.TableSeat);
+        var lily = FamilyFigures.SittingChild(scene, script.Root, "Lily", house.TableSeat);
         rig.CutSceneCamera.GetComponent<CameraLookAtTarget>()!.target = lily.Find("Head")!.Transform;
+        var lilysFace = HouseCutScenes.LilysFace(script, house);
 
-        var toaster = Toaster(scene, rig, frame, level, house);
-        int chat = Conversation(rig, toaster.Marker);
+        // Mom's chair is across the table from Lily's.
+        var toaster = Toaster(script, house.ToasterSpot, script.Help("toasting"), script.Help("make toast"), house.MomsSeat,
+            house.KitchenTableTop.Position.Y);
+        var talk = script.Talk("good morning");
+        talk.Completed.AddListener(rig.Cameras.turnOffAnimCamera);
+        talk.Completed.AddListener(() => toaster.Marker.SetActive(true));
+        talk.Completed.AddListener(script.Help("to the toaster").Show);
 
         // Stepping into the kitchen starts the talk.
-        var doorway = scene.CreateObject("Kitchen Doorway Trigger", level);
+        var doorway = scene.CreateObject("Kitchen Doorway Trigger", script.Root);
         doorway.Transform.Position = house.KitchenEntrance.Position;
         doorway.Transform.Rotation = house.KitchenEntrance.Rotation;
         doorway.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.4f, 2.2f, 0.8f), Center = new Vector3(0, 1.1f, 0) });
         var relay = doorway.AddComponent(new TriggerHandler { comparingTag = ["Player"] });
         relay.TriggerEnterEvent.AddListener(() => doorway.SetActive(false));
-        relay.TriggerEnterEvent.AddListener(() => rig.Cameras.setCameraPositionWithLookAt(HouseCutScenes.TalkView));
-        relay.TriggerEnterEvent.AddListener(() => rig.Chat.showChat(chat));
+        relay.TriggerEnterEvent.AddListener(lilysFace.PlayLookingAt);
+        relay.TriggerEnterEvent.AddListener(talk.Start);
 
-        Breakfast(scene, rig, handler, level, toaster.Handler);
-        StairsHint(scene, rig, level);
+        Breakfast(script, toaster.Handler, house.MomsSeat, house.KitchenTable.Transform.Position);
+        StairsHint(script);
 
-        return new LevelInfo
-        {
-            levelDescription = "Good Morning: breakfast for Lily",
-            playerPosition = house.FrontDoorInside,
-            levelTimeInMinutes = TimeLimitMinutes,
-            parentLevelObject = level,
-            objectiveInfo = new ObjectiveInfo
-            {
-                objectiveText = "Good morning! Lily is already waiting in the kitchen.\n" +
-                                "Make her toast, carry the plate to the table and have breakfast together " +
-                                "before the clock runs out.",
-            },
-            helpTexts =
-            [
-                new dialogeTextWithEvent { description = "start", shortText = "Walk to the kitchen: W A S D, the arrow keys or the joystick." },
-                new dialogeTextWithEvent { description = "toast ready", shortText = "The toast is ready! Carry the plate to the glowing place at the table." },
-                new dialogeTextWithEvent { description = "breakfast", shortText = "Breakfast with Lily. What a lovely morning!" },
-            ],
-            objectsToEnable = frame.SpeakerNames("Mom", "Lily"),
-            objectsToDisable =
+        return script.Record("Good Morning: breakfast for Lily", house.FrontDoorInside, TimeLimitMinutes, [],
             [
                 toaster.Marker, toaster.Button, toaster.Handler.lunchTableDestination!,
                 toaster.Handler.lunchPlateInHand!, toaster.Handler.lunchPlateOnTable!,
-            ],
-        };
+            ]);
     }
 
-    private sealed record ToasterParts(ToasterHandler Handler, GameObject Marker, GameObject Button);
+    /// <summary>What the toaster task is made of, for the level to wire on.</summary>
+    public sealed record ToasterParts(ToasterHandler Handler, GameObject Marker, GameObject Button, ToastGaugeWidgets Gauge);
 
-    /// <summary>The toaster's place, its button and gauge, the plate in Mom's hand and on the table.</summary>
-    private static ToasterParts Toaster(Scene scene, GameplayRig rig, GameplayFrame frame, GameObject level, HouseInterior house)
+    /// <summary>
+    /// The toaster's place at <paramref name="spot"/> with its button and gauge, the plate in Mom's
+    /// hand and on the table, and the place at the table the toast lights up. The button shows
+    /// <paramref name="toasting"/> when pressed, the place <paramref name="makeToast"/> when reached.
+    /// </summary>
+    public static ToasterParts Toaster(LevelScript script, Transform spot, HelpLine toasting, HelpLine makeToast, Transform momsSeat, float tableTop)
     {
-        var gauge = ToastGauge.Build(frame.Canvas);
+        (Vector3 Foot, float Yaw) momsChair = (momsSeat.Position, momsSeat.EulerAngles.Y);
+        var scene = script.Scene;
+        var rig = script.Rig;
+        var gauge = ToastGauge.Build(script.Frame.Canvas);
         var plateInHand = LunchPlate.InHand(scene, rig.PlayCamera);
         // The right hand reaches for the plate while Mom carries it.
-        rig.Player.AddComponent(new PlayersActionsIK { rightTransform = plateInHand.Transform });
+        rig.Player.AddComponent(new PlayersActionsIK { rightTransform = LunchPlate.Grip(plateInHand) });
 
-        var chairForward = Quaternion.CreateFromYawPitchRoll(MomsChair.Yaw * MathF.PI / 180f, 0, 0);
-        var onTable = LunchPlate.OnTable(scene, level,
-            MomsChair.Foot + Vector3.Transform(new Vector3(0, KitchenBuilder.TableHeight, 0.38f), chairForward));
+        var chairForward = Quaternion.CreateFromYawPitchRoll(momsChair.Yaw * MathF.PI / 180f, 0, 0);
+        var onTable = LunchPlate.OnTable(scene, script.Root,
+            momsChair.Foot + Vector3.Transform(new Vector3(0, tableTop, 0.38f), chairForward));
 
-        var destination = scene.CreateObject("Lunch Table Place", level);
-        destination.Transform.Position = MomsChair.Foot + new Vector3(-0.55f, 0, -0.1f);
-        destination.Transform.EulerAngles = new Vector3(0, MomsChair.Yaw, 0);
-        var tableMarker = PlaceMarker.Build(scene, level, TableMarkerName, destination.Transform, 0.9f);
+        // Beside Mom's chair on the side away from the table, where she can stand: not under the table top.
+        var destination = script.Place("Lunch Table Place", momsChair.Foot + new Vector3(-0.6f, 0, -0.35f), momsChair.Yaw);
+        var tableMarker = PlaceMarker.Build(scene, script.Root, TableMarkerName, destination, 0.9f);
         // Markers wait switched off: the opening fly-through passes through the kitchen before the level starts.
         tableMarker.GameObject.SetActive(false);
 
-        var handler = scene.CreateObject("Toaster Handler", level).AddComponent(new ToasterHandler
+        var handler = scene.CreateObject("Toaster Handler", script.Root).AddComponent(new ToasterHandler
         {
             fillingImage = gauge.Fill,
-            toastCompleteClip = scene.Runtime.Resources.Load<AudioClip>("Sounds/ToastReady"),
+            toastCompleteClip = scene.Runtime.Resources.Require<AudioClip>("Sounds/ToastReady", "Sound"),
             lunchTableDestination = tableMarker.GameObject,
             lunchPlateInHand = plateInHand,
             lunchPlateOnTable = onTable,
         });
 
-        var button = UiKit.Button(frame.Canvas, ToastButtonName, "Make toast", null)
+        var button = UiKit.Button(script.Frame.Canvas, ToastButtonName, "Make toast", null)
             .Place(UiKit.BottomCenter, new Vector2(0, -250), new Vector2(420, 110));
         button.GameObject.SetActive(false);
         button.OnClick.AddListener(() => button.GameObject.SetActive(false));
         button.OnClick.AddListener(handler.toast);
-        button.OnClick.AddListener(() => rig.Help.showDialogewithText("Toasting... the bread will be golden in a moment."));
+        button.OnClick.AddListener(toasting.Show);
 
-        var toasterMarker = PlaceMarker.Build(scene, level, ToasterMarkerName, house.ToasterSpot, 0.9f);
+        var toasterMarker = PlaceMarker.Build(scene, script.Root, ToasterMarkerName, spot, 0.9f);
         toasterMarker.GameObject.SetActive(false);
         toasterMarker.TriggerEnterEvent.AddListener(() => toasterMarker.GameObject.SetActive(false));
         toasterMarker.TriggerEnterEvent.AddListener(() => button.GameObject.SetActive(true));
-        toasterMarker.TriggerEnterEvent.AddListener(() => rig.Help.showDialogewithText("Press \"Make toast\" to pop two slices into the toaster."));
-        return new ToasterParts(handler, toasterMarker.GameObject, button.GameObject);
+        toasterMarker.TriggerEnterEvent.AddListener(makeToast.Show);
+        return new ToasterParts(handler, toasterMarker.GameObject, button.GameObject, gauge);
     }
 
-    /// <summary>Lily's good morning; when it is over the toaster's place lights up.</summary>
-    private static int Conversation(GameplayRig rig, GameObject toasterMarker)
-    {
-        var talk = new ChatingManager
-        {
-            desc = "Good morning in the kitchen",
-            firstPersonType = Chats_Person_Type.Teacher,
-            secondPersonType = Chats_Person_Type.Student,
-            chats =
-            [
-                new Chats { chatPerson = Chats_Person_Type.Student, chatText = "Good morning, Mom! Is it breakfast time yet?" },
-                new Chats { chatPerson = Chats_Person_Type.Teacher, chatText = "Good morning, sweetheart! Toast is on its way." },
-                new Chats { chatPerson = Chats_Person_Type.Student, chatText = "Yay! Can I have butter on mine, please?" },
-                new Chats { chatPerson = Chats_Person_Type.Teacher, chatText = "Of course you can. Then we'll eat together." },
-            ],
-        };
-        talk.onChatCompletion.AddListener(rig.Cameras.turnOffAnimCamera);
-        talk.onChatCompletion.AddListener(() => toasterMarker.SetActive(true));
-        talk.onChatCompletion.AddListener(() => rig.Help.showDialogewithText("Walk to the toaster on the worktop: the glowing ring shows the place."));
-        int index = rig.Chat.chatingManager.Length;
-        rig.Chat.chatingManager = [.. rig.Chat.chatingManager, talk];
-        return index;
-    }
+    /// <summary>How far behind a kitchen chair's foot point Mom sits, so her back rests against its slats.</summary>
+    private const float KitchenChairBackSet = 0.06f;
 
     /// <summary>At the table: the plate goes down, the animated Mom sits, eats and stands, and the level is complete.</summary>
-    private static void Breakfast(Scene scene, GameplayRig rig, PlayerAnimationAndPositionHandler handler, GameObject level, ToasterHandler toaster)
+    private static void Breakfast(LevelScript script, ToasterHandler toaster, Transform momsSeat, Vector3 table)
     {
-        var seat = scene.CreateObject("Mom's Kitchen Seat", level);
-        seat.Transform.Position = MomsChair.Foot;
-        seat.Transform.EulerAngles = new Vector3(0, MomsChair.Yaw, 0);
-        var beside = scene.CreateObject("Beside Mom's Kitchen Chair", level);
-        beside.Transform.Position = MomsChair.Foot + new Vector3(-0.3f, 0, 0);
-        beside.Transform.EulerAngles = new Vector3(0, MomsChair.Yaw, 0);
-        beside.AddComponent(new AnimationDefiner { isSitting = false, canExit = true, animation_Type = Animation_Type.None });
-        handler.playerPositionHandler = [.. handler.playerPositionHandler, new PositionHandler { transform = beside.Transform }];
+        (Vector3 Foot, float Yaw) momsChair = (momsSeat.Position, momsSeat.EulerAngles.Y);
+        var rig = script.Rig;
+        var handler = script.Animation;
+        var chairForward = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromYawPitchRoll(momsChair.Yaw * MathF.PI / 180f, 0, 0));
+        var seat = script.Place("Mom's Kitchen Seat", momsChair.Foot - chairForward * KitchenChairBackSet, momsChair.Yaw);
+        var beside = script.Place("Beside Mom's Kitchen Chair", momsChair.Foot + new Vector3(-0.3f, 0, 0), momsChair.Yaw,
+            new AnimationDefiner { isSitting = false, canExit = true, animation_Type = Animation_Type.None });
 
         // From the worktop end of the kitchen, so both Mom and Lily are in view.
-        int view = rig.AddView(scene, "Breakfast", KitchenBuilder.TableCentre + new Vector3(1.45f, 1.5f, -1.35f),
-            KitchenBuilder.TableCentre + new Vector3(-0.4f, 0.8f, -0.15f));
+        var view = script.View("Breakfast", table + new Vector3(1.45f, 1.5f, -1.35f), table + new Vector3(-0.4f, 0.8f, -0.15f));
 
-        var sitDown = new AnimationTypes { animation_Type = Animation_Type.StandToSit, isSitting = true };
-        sitDown.onReachIndexEvent.AddListener(() => handler.rotateTowards(seat.Transform));
+        // Only the first step of Mom's sequence calls its hook, so what happens later in the
+        // breakfast runs on a clock from the sequence's start: the toast in her hand once she is
+        // seated, and the cheer as she gets up after a round of eating.
+        var sitDown = script.Wiring.SitDown("Breakfast", seat, script.Root);
+        var meal = script.Timed("Breakfast Moments",
+            Timed.Entry(1.1f, () => handler.enableObject((int)Object_Type.Butter_Bread), script.Help("breakfast").Show),
+            Timed.Entry(2.8f, () => rig.Sounds.playAudio(Audio_Type.Children_Cheering)));
+        sitDown.onReachIndexEvent.AddListener(meal.Start);
         var eat = new AnimationTypes { animation_Type = Animation_Type._7_Sit_Eating, isSitting = true };
-        eat.onReachIndexEvent.AddListener(() => handler.enableObject((int)Object_Type.Butter_Bread));
-        eat.onReachIndexEvent.AddListener(() => rig.Help.showDialogewithText(2));
         var standUp = new AnimationTypes { animation_Type = Animation_Type.SitToStand, isSitting = false };
-        standUp.onReachIndexEvent.AddListener(() => rig.Sounds.playAudio(Audio_Type.Children_Cheering));
-        int sequence = handler.playerAnimations.Length;
-        handler.playerAnimations =
-        [
-            .. handler.playerAnimations,
-            new Animations
-            {
-                positionIndex = handler.playerPositionHandler.Length - 1,
-                isCam = true,
-                camPos = view,
-                isToCompleteLevelOnEnd = true,
-                animationTypes = [sitDown, eat, standUp],
-            },
-        ];
+        var breakfast = script.Staging("Breakfast", beside, view, completesLevel: true, sitDown, eat, standUp);
 
         var marker = toaster.lunchTableDestination!.GetComponent<TriggerHandler>()!;
         marker.TriggerEnterEvent.AddListener(() => marker.GameObject.SetActive(false));
+        marker.TriggerEnterEvent.AddListener(script.TasksDone);
         marker.TriggerEnterEvent.AddListener(() => toaster.manageLunchPlateInHand(false));
         marker.TriggerEnterEvent.AddListener(() => toaster.manageLunchPlateOnTable(true));
-        marker.TriggerEnterEvent.AddListener(() => handler.startAnimation(sequence));
+        marker.TriggerEnterEvent.AddListener(breakfast.Start);
     }
 
     /// <summary>Walking on past the kitchen towards the stairs earns a gentle word, again after a pause.</summary>
-    private static void StairsHint(Scene scene, GameplayRig rig, GameObject level)
+    private static void StairsHint(LevelScript script)
     {
-        var stairs = scene.CreateObject("Stairs Hint Trigger", level);
+        var stairs = script.Scene.CreateObject("Stairs Hint Trigger", script.Root);
         stairs.Transform.Position = new Vector3(0.6f, 0f, 0.3f);
         stairs.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.2f, 2.2f, 1.4f), Center = new Vector3(0, 1.1f, 0) });
         var hint = stairs.AddComponent(new CollisionAndTriggerHandler
@@ -209,7 +172,6 @@ public static class GoodMorningLevel
             isResetAfterTrigger = true,
             resetAfterTriggerTime = 6f,
         });
-        hint.triggerCallBack.AddListener(() =>
-            rig.Help.showDialogewithText("Everyone else is still asleep upstairs. The kitchen is the door on the right."));
+        hint.triggerCallBack.AddListener(script.Help("stairs").Show);
     }
 }

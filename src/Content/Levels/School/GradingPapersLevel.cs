@@ -1,10 +1,8 @@
-using SunnysideDays.Content.Building;
-using SunnysideDays.Content.Gameplay;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.World.School;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Characters;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Tasks;
@@ -12,26 +10,59 @@ using SunnysideDays.Game.Tasks;
 namespace SunnysideDays.Content.Levels.School;
 
 /// <summary>
-/// After class: Mrs. Sunnyside sits down at her desk in the empty classroom and grades the stack
-/// of quiz papers with A, B and F. A wrong grade is a mistake; the second mistake fails the level.
+/// After class: Mrs. Sunnyside sits down at her desk in the empty classroom and grades a stack
+/// of quiz papers, drawn afresh from the pile each time, with A, B and F. A wrong grade is a
+/// mistake; the second mistake fails the level.
 /// </summary>
 public static class GradingPapersLevel
 {
     public const float TimeLimitMinutes = 4f;
     public const string ParentName = "Level Grading Papers";
+    public const string TextsName = "Levels/Grading Papers";
     public const string DeskMarkerName = "Teacher Desk Marker";
 
-    public static LevelInfo Build(Scene scene, GameplayRig rig, GameplayFrame frame, SchoolInterior school,
-        ClassroomCast cast, GameObject[] hiddenAtSchool)
-    {
-        var level = scene.CreateObject(ParentName);
-        var handler = rig.Managers.GetComponent<PlayerAnimationAndPositionHandler>()!;
+    /// <summary>How far behind the teacher's chair's foot point she sits, so her back rests against it.</summary>
+    private const float TeacherChairBackSet = 0.12f;
 
-        var panel = GradingPanel.Build(frame.Canvas);
+    public static LevelInfo Build(SceneWiring wiring, SchoolInterior school, ClassroomCast cast, GameObject[] hiddenAtSchool, Random draw)
+    {
+        var script = new LevelScript(wiring, ParentName, TextsName);
+        var handler = script.Animation;
+
+        var stack = PaperStack.Draw(script.Texts.Papers(), PaperStack.Size, draw);
+        var (grader, panel) = Desk(script, stack);
+
+        // Mom sits down at the desk under a view of the desk; once seated, the first paper comes up.
+        var standing = script.Place("Before The Teacher's Chair", school.TeacherDeskFront.Position, school.TeacherDeskFront.EulerAngles.Y,
+            new AnimationDefiner { isSitting = false, canExit = true, animation_Type = Animation_Type.None });
+        var view = script.View("Teacher's Desk", school.TeacherDeskCamera);
+        // Her back against the chair's back, which leans a little behind the seat.
+        var seat = script.Place("The Teacher's Seat", school.TeacherSeat.Position - school.TeacherSeat.Forward * TeacherChairBackSet,
+            school.TeacherSeat.EulerAngles.Y);
+        var sitDown = script.Wiring.SitDown("Sitting Down To Grade", seat, script.Root);
+        var seated = script.Staging("Sitting Down To Grade", standing, view, completesLevel: false, sitDown);
+        seated.Ended.AddListener(grader.showPaperInStart);
+        // The clock and the goal come back over the desk; the joystick has nothing to do there.
+        seated.Ended.AddListener(script.Rig.Controls.enableUI);
+        seated.Ended.AddListener(script.Rig.Controls.disableJoyStick);
+        seated.Ended.AddListener(script.Help("grading").Show);
+
+        var marker = PlaceMarker.Build(script.Scene, script.Root, DeskMarkerName, school.TeacherDeskFront);
+        marker.TriggerEnterEvent.AddListener(() => marker.GameObject.SetActive(false));
+        marker.TriggerEnterEvent.AddListener(seated.Start);
+
+        return script.Record("Grading Papers: the quiz papers after class", school.ClassroomDoorway, TimeLimitMinutes,
+            [school.Root], [panel.Root, cast.Root, .. hiddenAtSchool]);
+    }
+
+    /// <summary>The grading desk over the level's interface with <paramref name="stack"/> on it, and its grading task wired to the buttons.</summary>
+    public static (GradeHandler Grader, GradingPanelWidgets Panel) Desk(LevelScript script, IReadOnlyList<QuizPaper> stack)
+    {
+        var panel = GradingPanel.Build(script.Frame.Canvas, stack);
         var papers = new GradeHandler.Paper[panel.Papers.Count];
         for (int i = 0; i < papers.Length; i++)
             papers[i] = new GradeHandler.Paper { paper = panel.Papers[i].View, grades = (GradeHandler.Grades)panel.Papers[i].Grade };
-        var grader = scene.CreateObject("Grade Handler", level).AddComponent(new GradeHandler
+        var grader = script.Scene.CreateObject("Grade Handler", script.Root).AddComponent(new GradeHandler
         {
             gradingUI = panel.Root,
             papers = papers,
@@ -49,50 +80,14 @@ public static class GradingPapersLevel
         panel.ButtonA.OnClick.AddListener(() => grader.gradePaper((int)GradeHandler.Grades.A));
         panel.ButtonB.OnClick.AddListener(() => grader.gradePaper((int)GradeHandler.Grades.B));
         panel.ButtonF.OnClick.AddListener(() => grader.gradePaper((int)GradeHandler.Grades.F));
-
-        // Mom sits down at the desk under a view of the desk; once seated, the first paper comes up.
-        var standing = scene.CreateObject("Before The Teacher's Chair", level);
-        standing.Transform.Position = school.TeacherDeskFront.Position;
-        standing.Transform.Rotation = school.TeacherDeskFront.Rotation;
-        standing.AddComponent(new AnimationDefiner { isSitting = false, canExit = true, animation_Type = Animation_Type.None });
-        handler.playerPositionHandler = [.. handler.playerPositionHandler, new PositionHandler { transform = standing.Transform }];
-        int view = rig.AddView(scene, "Teacher's Desk", school.TeacherDeskCamera);
-        var sitDown = new AnimationTypes { animation_Type = Animation_Type.StandToSit, isSitting = true };
-        sitDown.onReachIndexEvent.AddListener(() => handler.rotateTowards(school.TeacherSeat));
-        var sequence = new Animations
-        {
-            positionIndex = handler.playerPositionHandler.Length - 1,
-            isCam = true,
-            camPos = view,
-            animationTypes = [sitDown],
-        };
-        sequence.onEndAnimEvent.AddListener(grader.showPaperInStart);
-        sequence.onEndAnimEvent.AddListener(() => rig.Help.showDialogewithText(1));
-        int sequenceIndex = handler.playerAnimations.Length;
-        handler.playerAnimations = [.. handler.playerAnimations, sequence];
-
-        var marker = PlaceMarker.Build(scene, level, DeskMarkerName, school.TeacherDeskFront);
-        marker.TriggerEnterEvent.AddListener(() => marker.GameObject.SetActive(false));
-        marker.TriggerEnterEvent.AddListener(() => handler.startAnimation(sequenceIndex));
-
-        return new LevelInfo
-        {
-            levelDescription = "Grading Papers: the quiz papers after class",
-            playerPosition = school.ClassroomDoorway,
-            levelTimeInMinutes = TimeLimitMinutes,
-            parentLevelObject = level,
-            objectiveInfo = new ObjectiveInfo
+        // The last paper graded without the mistake that fails: the level is won, the clock stops.
+        foreach (var button in new[] { panel.ButtonA, panel.ButtonB, panel.ButtonF })
+            button.OnClick.AddListener(() =>
             {
-                objectiveText = "After class the quiz papers are waiting on your desk.\n" +
-                                "Sit down and grade each one A, B or F. Read carefully: two wrong grades and it's over!",
-            },
-            helpTexts =
-            [
-                new dialogeTextWithEvent { description = "start", shortText = "Walk to your desk at the front of the classroom." },
-                new dialogeTextWithEvent { description = "grading", shortText = "Count the right answers, check the rule card, then press A, B or F." },
-            ],
-            objectsToEnable = [school.Root],
-            objectsToDisable = [panel.Root, cast.Root, .. hiddenAtSchool],
-        };
+                if (grader.currentPaperIndex == grader.papers.Length - 1 && grader.currentMistakesCount < grader.totalAllowedMistakes)
+                    script.TasksDone();
+            });
+
+        return (grader, panel);
     }
 }

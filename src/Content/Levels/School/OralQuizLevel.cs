@@ -1,8 +1,9 @@
-using SunnysideDays.Content.Gameplay;
+using System.Numerics;
 using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.World.School;
 using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Scenes;
+using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Packages.FirstPerson;
 using SunnysideDays.Game.Characters;
 using SunnysideDays.Game.Frame;
 
@@ -10,118 +11,135 @@ namespace SunnysideDays.Content.Levels.School;
 
 /// <summary>
 /// The oral quiz: Mrs. Sunnyside goes from desk to desk. At each glowing place the student stands
-/// up and answers; she either lets the student sit down again or keeps a cheeky one standing. After
-/// the last student the class is dismissed.
+/// up and answers her question; with the question and the answer still on the screen she thanks
+/// the student, who sits down, or keeps a cheeky one standing, and each choice is answered in
+/// words and in sound. Then she turns to the next glowing place. After the last student the class
+/// is dismissed.
 /// </summary>
 public static class OralQuizLevel
 {
     public const float TimeLimitMinutes = 5f;
     public const string ParentName = "Level Oral Quiz";
-    public const string FinalChoiceName = "Last Quiz Choice Panel";
+    public const string TextsName = "Levels/Oral Quiz";
 
-    public static LevelInfo Build(Scene scene, GameplayRig rig, GameplayFrame frame, SchoolInterior school,
-        ClassroomCast cast, GameObject[] hiddenAtSchool)
+    /// <summary>The student whose answer is cheeky; the class laughs when he stands up.</summary>
+    public const int CheekyStudent = 5;
+
+    /// <summary>The student whose answer is honest but wrong.</summary>
+    public const int WrongStudent = 3;
+
+
+    public static LevelInfo Build(SceneWiring wiring, SchoolInterior school, ClassroomCast cast, GameObject[] hiddenAtSchool)
     {
-        var level = scene.CreateObject(ParentName);
+        var script = new LevelScript(wiring, ParentName, TextsName);
+        var rig = script.Rig;
         var quiz = cast.Quiz;
         int count = cast.Students.Length;
+        var next = script.Help("next");
+        var choose = script.Help("choose");
 
-        // The choice after each answer; the last student's choice also ends the quiz.
-        var choice = QuizChoicePanel.Build(frame.Canvas);
-        var last = QuizChoicePanel.Build(frame.Canvas);
-        last.Root.Name = FinalChoiceName;
-        var ending = scene.CreateObject("Quiz Ending", level);
-        ending.AddComponent(new SunnysideDays.Game.Presentation.TimedObjectHandler
-        {
-            objectsWithTime =
-            [
-                Timed.Entry(0.6f, () => rig.Sounds.playAudio(Audio_Type.Class_Dismissed), () => rig.Help.showDialogewithText(2)),
-                Timed.Entry(2.5f, rig.Controller.LevelCompleted),
-            ],
-        });
-        ending.SetActive(false);
-        foreach (var panel in new[] { choice, last })
-        {
-            var root = panel.Root;
-            bool final = panel == last;
-            panel.LetSit.OnClick.AddListener(rig.Cameras.turnOffAnimCamera);
-            panel.KeepStanding.OnClick.AddListener(rig.Cameras.turnOffAnimCamera);
-            panel.LetSit.OnClick.AddListener(() => root.SetActive(false));
-            panel.LetSit.OnClick.AddListener(() => quiz.moveToNext(false));
-            panel.KeepStanding.OnClick.AddListener(() => root.SetActive(false));
-            panel.KeepStanding.OnClick.AddListener(() => rig.Sounds.playAudio(Audio_Type.OK_Thats_It));
-            panel.KeepStanding.OnClick.AddListener(() => quiz.moveToNext(true));
-            if (final)
-            {
-                panel.LetSit.OnClick.AddListener(() => ending.SetActive(true));
-                panel.KeepStanding.OnClick.AddListener(() => ending.SetActive(true));
-            }
-            else
-            {
-                panel.LetSit.OnClick.AddListener(() => rig.Help.showDialogewithText(1));
-                panel.KeepStanding.OnClick.AddListener(() => rig.Help.showDialogewithText(1));
-            }
-        }
+        var panel = QuizChoicePanel.Build(script.Frame.Canvas);
+        var ending = script.Timed("Quiz Ending",
+            Timed.Entry(0.6f, () => rig.Sounds.playAudio(Audio_Type.Class_Dismissed), script.Help("done").Show),
+            Timed.Entry(2.5f, rig.Controller.LevelCompleted));
 
         var markers = new GameObject[count];
-        var names = new GameObject[count];
-        var firstName = frame.SpeakerName(true, SchoolTalks.TeacherName);
+        var sitTalks = new Talk[count];
+        var standTalks = new Talk[count];
         for (int i = 0; i < count; i++)
         {
             int student = i;
-            names[i] = frame.SpeakerName(false, ClassroomCast.Names[i]);
-            int talk = SchoolTalks.Add(rig, SchoolTalks.Question(i));
-            var panel = i == count - 1 ? last : choice;
-            rig.Chat.chatingManager[talk].onChatCompletion.AddListener(() => panel.Root.SetActive(true));
-            rig.Chat.chatingManager[talk].onChatCompletion.AddListener(() =>
-                rig.Help.showDialogewithText("Well answered? Let the student sit down, or keep a cheeky one standing."));
+            string key = cast.Keys[i];
+            var marker = PlaceMarker.Build(script.Scene, script.Root, $"Quiz Place {i + 1}", school.DeskSides[i]);
+            markers[i] = marker.GameObject;
+
+            // The question and the answer stay on the card with the two choices.
+            var question = script.Talk("question " + key);
+            string asked = question.FirstSpeaker + ": " + question.Conversation.chats[0].chatText;
+            string answered = question.SecondSpeaker + ": \u201c" + question.Conversation.chats[^1].chatText + "\u201d";
+            question.Completed.AddListener(() => panel.Question.Value = asked);
+            question.Completed.AddListener(() => panel.Answer.Value = answered);
+            question.Completed.AddListener(() => panel.Root.SetActive(true));
+            // The choice is made where she stands: no walking away from the card.
+            question.Completed.AddListener(rig.Controls.disableJoyStick);
+            question.Completed.AddListener(choose.Show);
+
+            // After the teacher's answer to the choice: back to play, facing the next place.
+            sitTalks[i] = script.Talk("sit " + key);
+            standTalks[i] = script.Talk("stand " + key);
+            foreach (var reply in new[] { sitTalks[i], standTalks[i] })
+            {
+                reply.Completed.AddListener(rig.Cameras.turnOffAnimCamera);
+                if (i < count - 1)
+                {
+                    reply.Completed.AddListener(() => FaceTowards(rig.Player, rig.PlayCamera.Transform, markers[student + 1].Transform.Position));
+                    reply.Completed.AddListener(next.Show);
+                }
+                else reply.Completed.AddListener(ending.Start);
+            }
 
             // While the student answers, the view moves to the front of the desk, to see the face.
             var seat = school.StudentSeats[i];
-            int view = rig.AddView(scene, $"Quiz Answer {i + 1}",
-                seat.Position + seat.Forward * 1.5f + seat.Right * 0.55f + new System.Numerics.Vector3(0, 1.3f, 0),
-                seat.Position + new System.Numerics.Vector3(0, 0.95f, 0));
-            var marker = PlaceMarker.Build(scene, level, $"Quiz Place {i + 1}", school.DeskSides[i]);
-            marker.TriggerEnterEvent.AddListener(() => rig.Cameras.setCameraPosition(view));
-            marker.TriggerEnterEvent.AddListener(() => rig.Help.showDialogewithText("Listen to " + ClassroomCast.Names[student] + "'s answer."));
-            markers[i] = marker.GameObject;
+            var view = script.View($"Quiz Answer {i + 1}",
+                seat.Position + seat.Forward * 1.5f + seat.Right * 0.55f + new Vector3(0, 1.3f, 0),
+                seat.Position + new Vector3(0, 0.95f, 0));
+            marker.TriggerEnterEvent.AddListener(view.Play);
+            marker.TriggerEnterEvent.AddListener(script.Help("listen " + key).Show);
             // Only the first place shows when the quiz begins; each answer lights the next.
             if (i > 0) marker.GameObject.SetActive(false);
-            var label = names[i];
-            var previous = i > 0 ? names[i - 1] : null;
             marker.TriggerEnterEvent.AddListener(() => marker.GameObject.SetActive(false));
             marker.TriggerEnterEvent.AddListener(() => quiz.selectStudent(student));
             marker.TriggerEnterEvent.AddListener(quiz.standCurrentStudent);
-            marker.TriggerEnterEvent.AddListener(() => previous?.SetActive(false));
-            marker.TriggerEnterEvent.AddListener(() => label.SetActive(true));
-            if (i == SchoolTalks.CheekyStudent)
+            if (i == CheekyStudent)
                 marker.TriggerEnterEvent.AddListener(() => rig.Sounds.playAudio(Audio_Type.Laughing));
-            marker.TriggerEnterEvent.AddListener(() => rig.Chat.showDelayedChat(talk));
+            marker.TriggerEnterEvent.AddListener(question.StartDelayed);
         }
         quiz.destination = markers;
 
-        var objective = new ObjectiveInfo
+        // The choice: the card goes, the student sits (or stays standing), the next place lights up,
+        // the class reacts and the teacher answers the student.
+        void Choose(bool keepStanding)
         {
-            objectiveText = "Oral quiz! Walk to the glowing place beside each student's desk.\n" +
-                            "The student stands up and answers. Then decide: well done, sit down, " +
-                            "or stay standing for a cheeky answer.",
-        };
-        objective.objectiveOkEvent.AddListener(() => rig.Sounds.playAudio(Audio_Type.Oral_Quiz));
-        return new LevelInfo
-        {
-            levelDescription = "Oral Quiz: one question for every student",
-            playerPosition = school.TeacherFront,
-            levelTimeInMinutes = TimeLimitMinutes,
-            parentLevelObject = level,
-            objectiveInfo = objective,
-            helpTexts =
-            [
-                new dialogeTextWithEvent { description = "start", shortText = "Walk to the glowing place beside " + ClassroomCast.Names[0] + "'s desk." },
-                new dialogeTextWithEvent { description = "next", shortText = "Walk to the next glowing place for the next question." },
-                new dialogeTextWithEvent { description = "done", shortText = "Every student answered. Class dismissed!" },
-            ],
-            objectsToEnable = [school.Root, markers[0], firstName],
-            objectsToDisable = [.. markers[1..], choice.Root, last.Root, .. hiddenAtSchool],
-        };
+            int student = quiz.currentStudentIndex;
+            panel.Root.SetActive(false);
+            if (student == count - 1) script.TasksDone();
+            quiz.moveToNext(keepStanding);
+            rig.Sounds.playAudio(Reaction(student, keepStanding));
+            (keepStanding ? standTalks : sitTalks)[student].Start();
+        }
+        panel.LetSit.OnClick.AddListener(() => Choose(false));
+        panel.KeepStanding.OnClick.AddListener(() => Choose(true));
+
+        var record = script.Record("Oral Quiz: one question for every student", school.TeacherFront, TimeLimitMinutes,
+            [school.Root, markers[0]], [.. markers[1..], panel.Root, .. hiddenAtSchool]);
+        record.objectiveInfo.objectiveOkEvent.AddListener(() => rig.Sounds.playAudio(Audio_Type.Oral_Quiz));
+        return record;
+    }
+
+    /// <summary>What the class makes of a choice: cheers for a right answer let sit, a groan for a wrong one, laughter at cheek.</summary>
+    public static Audio_Type Reaction(int student, bool keepStanding) => (student, keepStanding) switch
+    {
+        (CheekyStudent, true) => Audio_Type.OK_Thats_It,
+        (CheekyStudent, false) => Audio_Type.Laughing,
+        (_, true) => Audio_Type.Audience_Ohh,
+        (WrongStudent, false) => Audio_Type.Audience_Ohh,
+        _ => Audio_Type.Children_Cheering,
+    };
+
+    /// <summary>
+    /// Turns the player where she stands to look at a place: its heading, and tilted down so the
+    /// ring on the floor and the arrow above it are both in view, however near the place is.
+    /// </summary>
+    private static void FaceTowards(GameObject player, Transform eyes, Vector3 place)
+    {
+        var from = player.Transform.Position;
+        var eye = eyes.Position;
+        float yaw = MathF.Atan2(place.X - from.X, place.Z - from.Z) * MathUtil.Rad2Deg;
+        float distance = MathF.Max(0.5f, new Vector2(place.X - eye.X, place.Z - eye.Z).Length());
+        float toRing = MathF.Atan2(eye.Y - place.Y, distance);
+        float toArrowTop = MathF.Atan2(eye.Y - (place.Y + PlaceMarker.ArrowTop), distance);
+        var look = MathUtil.Euler((toRing + toArrowTop) * 0.5f * MathUtil.Rad2Deg, yaw, 0f);
+        if (player.GetComponent<FirstPersonController>() is { } walker) walker.Teleport(from, look);
+        else player.Transform.Rotation = look;
     }
 }

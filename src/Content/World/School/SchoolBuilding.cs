@@ -1,65 +1,79 @@
+using SunnysideDays.Content.World.Kit;
 using System.Numerics;
 using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
-using static SunnysideDays.Content.World.WorldPieces;
 
 namespace SunnysideDays.Content.World.School;
 
 /// <summary>
 /// The children's primary school, where the school levels play: a corridor of lockers and notice
-/// boards, Mom's classroom with its board, desks and the teacher's desk, and the staff room. Like
-/// the house it is a handful of merged meshes (one per room and material), the teacher's desk and
-/// the papers on it are objects of their own, the solids sit under "Colliders", and the named
-/// places are empty objects under "School Anchors". It brings no lights of its own: the house's
-/// sun and fill light the whole scene, and the ceiling panels glow.
+/// boards, Mom's classroom with its board, desks and the teacher's desk, and the staff room. Each
+/// room is a layout (Layouts/School/...) baked into a handful of merged meshes, its solids and its
+/// named places; the teacher's desk and the papers on it are pieces of their own. The grounds seen
+/// through the windows are a layout of the outside's. The school brings no lights of its own: the
+/// house's sun and fill light the whole scene, and the ceiling panels glow.
 /// </summary>
-public static partial class SchoolBuilding
+public static class SchoolBuilding
 {
     public const string RootName = "School Building";
-    public const string AnchorsName = "School Anchors";
+
+    /// <summary>
+    /// Where the school stands in the gameplay scene: past the 200 m reach of the play cameras from
+    /// anything of the house and its garden, and the house as far from it, so neither ever shows
+    /// through the other's windows.
+    /// </summary>
+    public static readonly Vector3 Origin = new(0, 0, 300);
+
+    /// <summary>The ground outside lies this far below the floor: the building stands on a low plinth.</summary>
+    public const float GroundLevel = -0.4f;
 
     /// <summary>Eye height of the camera places, the same as the player's camera.</summary>
     public const float EyeHeight = FamilyHouseInterior.EyeHeight;
 
+    public const string CorridorLayout = "Layouts/School/Corridor";
+    public const string ClassroomLayout = "Layouts/School/Classroom";
+    public const string StaffRoomLayout = "Layouts/School/StaffRoom";
+    public const string GroundsLayout = "Layouts/Outside/SchoolGrounds";
+
     public static SchoolInterior Build(Scene scene)
     {
         var root = scene.CreateObject(RootName);
-        root.Transform.LocalPosition = SchoolPlan.Origin;
-        var shell = new MeshBuilder("School Shell");
-        var ceilings = new MeshBuilder("School Ceilings");
-        var corridor = new MeshBuilder("Corridor");
-        var classroom = new MeshBuilder("Classroom");
-        var staffRoom = new MeshBuilder("Staff Room");
-        var glass = new MeshBuilder("School Window Glass");
-        var glow = new MeshBuilder("School Light Glow");
-        var grounds = new MeshBuilder("School Grounds");
-        var solids = new SolidSet();
+        root.Transform.LocalPosition = Origin;
+        var corridor = LayoutBaker.Bake(scene, CorridorLayout, "Corridor", root);
+        var classroom = LayoutBaker.Bake(scene, ClassroomLayout, "Classroom", root);
+        var staffRoom = LayoutBaker.Bake(scene, StaffRoomLayout, "Staff Room", root);
+        // The grounds seen through the windows, their lawn below the floors.
+        LayoutBaker.Bake(scene, GroundsLayout, "Grounds", root).Root.Transform.LocalPosition = new Vector3(0, GroundLevel, 0);
 
-        SchoolShell.Build(shell, ceilings, glass, solids);
-        SchoolLights.Build(shell, glow);
-        CorridorBuilder.Build(corridor, glass, solids);
-        ClassroomBuilder.Build(classroom, glass, solids);
-        StaffRoomBuilder.Build(staffRoom, solids);
-        SchoolGrounds.Build(grounds);
+        return new SchoolInterior
+        {
+            Root = root,
+            Rooms = [corridor, classroom, staffRoom],
+            TeacherDesk = classroom.Piece("Teacher's Desk"),
+            PaperStack = classroom.Piece("Paper Stack"),
+            CorridorStart = corridor.Anchor("CorridorStart"),
+            ClassroomDoorway = classroom.Anchor("ClassroomDoorway"),
+            TeacherFront = classroom.Anchor("TeacherFront"),
+            StudentSeats = Numbered(classroom, "Pupil Chair {0}/seat"),
+            DeskSides = Numbered(classroom, "DeskSides {0}"),
+            TeacherSeat = classroom.Anchor("Teacher's Chair/seat"),
+            TeacherDeskFront = classroom.Anchor("TeacherDeskFront"),
+            StaffRoomCenter = staffRoom.Anchor("StaffRoomCenter"),
+            ClassOverviewCamera = classroom.Anchor("ClassOverviewCamera"),
+            StudentsViewCamera = classroom.Anchor("StudentsViewCamera"),
+            TeacherDeskCamera = classroom.Anchor("TeacherDeskCamera"),
+        };
+    }
 
-        var painted = new Material { Name = "School Painted" };
-        Area(root, "Shell", shell, painted);
-        // Nothing lights a ceiling from below but the room itself, so it gives off a little light of its own.
-        Area(root, "Ceilings", ceilings, new Material { Name = "School Ceiling", Emission = InteriorPalette.CeilingGlow });
-        Area(root, "Corridor", corridor, painted);
-        Area(root, "Classroom", classroom, painted);
-        Area(root, "Staff Room", staffRoom, painted);
-        // Glass is a faint tint: the grounds show through it.
-        Area(root, "Window Glass", glass, new Material { Name = "School Window Glass", Color = new Engine.Mathematics.Color(1f, 1f, 1f, 0.16f) });
-        Area(root, "Light Glow", glow, new Material { Name = "School Light Glow", Emission = InteriorPalette.LampGlow });
-        // The grounds are in full sun, a little brighter than anything indoors.
-        Area(root, "Grounds", grounds, new Material { Name = "School Grounds", Emission = InteriorPalette.GardenGlow });
-
-        var desk = Piece(root, "Teacher Desk", ClassroomBuilder.BuildTeacherDesk(), SchoolPlan.TeacherDeskCentre, ClassroomBuilder.TeacherDeskYaw);
-        var papers = Piece(desk, "Paper Stack", ClassroomBuilder.BuildPaperStack(), ClassroomBuilder.PaperStackOnDesk, 0f);
-        var colliders = solids.Build(root);
-        return AddAnchors(root, desk, papers, colliders);
+    /// <summary>The places named with 1, 2, 3 ... for as long as the layout has them: a desk added to the classroom brings its seat.</summary>
+    private static Transform[] Numbered(BakedArea area, string pattern)
+    {
+        var found = new List<Transform>();
+        for (int i = 1; area.HasAnchor(string.Format(pattern, i)); i++)
+            found.Add(area.Anchor(string.Format(pattern, i)));
+        // None at all is a broken layout: asking for the first reports it.
+        if (found.Count == 0) found.Add(area.Anchor(string.Format(pattern, 1)));
+        return found.ToArray();
     }
 }

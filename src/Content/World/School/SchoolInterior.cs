@@ -1,21 +1,17 @@
+using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Engine.Core;
 
 namespace SunnysideDays.Content.World.School;
 
 /// <summary>
 /// The school as the level builders see it: the root, the objects a level may pick out, and the
-/// named places under "School Anchors" where a level puts the player, the children and its camera.
+/// named places of its rooms' layouts where a level puts the player, the children and its camera.
 /// Standing places are on the floor and face the way a person standing there looks; camera places
 /// are at eye height and face what they show.
 /// </summary>
-public sealed record SchoolInterior
+/// <remarks>Its root is "School Building": everything of the school hangs under it, so a level switches the school on and off there. Its rooms are the corridor, the classroom and the staff room.</remarks>
+public sealed class SchoolInterior : BakedRooms
 {
-    /// <summary>"School Building": everything of the school hangs under it, so a level switches the school on and off here.</summary>
-    public required GameObject Root { get; init; }
-
-    /// <summary>The parent of every solid ("Collider ..." children, no renderers).</summary>
-    public required GameObject Colliders { get; init; }
-
     /// <summary>The teacher's desk with its globe, apple and pens: its own mesh and material, its object at the middle of the desk on the floor, facing the class.</summary>
     public required GameObject TeacherDesk { get; init; }
 

@@ -13,7 +13,7 @@ namespace SunnysideDays.Engine.Packages.ColorPicker;
 /// never when a change leaves it as it was. The widget sits on the root of its parts, so presses
 /// anywhere on them reach it.
 /// </summary>
-public sealed class ColorPickerWidget : Component, IPointerHandler
+public sealed class ColorPickerWidget : Component, ISubmitHandler, IAdjustable
 {
     private Color _color = Color.White;
     private float _hue, _saturation, _value = 1f;
@@ -38,6 +38,12 @@ public sealed class ColorPickerWidget : Component, IPointerHandler
 
     /// <summary>The part that the held press began on.</summary>
     public ColorPickerPart Dragging { get; private set; }
+
+    /// <summary>Which part the arrow keys change while the picker has the focus; Enter switches between the two.</summary>
+    public ColorPickerPart KeyboardPart { get; private set; } = ColorPickerPart.Shade;
+
+    /// <summary>How far one press of an arrow key moves a marker, as a share of its area.</summary>
+    public const float KeyStep = 0.05f;
 
     public float Hue => _hue;
     public float Saturation => _saturation;
@@ -85,6 +91,32 @@ public sealed class ColorPickerWidget : Component, IPointerHandler
 
     /// <summary>Fires when that press is released, wherever the pointer is.</summary>
     void IPointerHandler.OnPointerUp(Vector2 screenPosition) => Dragging = ColorPickerPart.None;
+
+    /// <summary>Fires when Enter or a pad's south button presses the focused picker: the arrows go over to the other part.</summary>
+    public void OnSubmit() =>
+        KeyboardPart = KeyboardPart == ColorPickerPart.Shade && HueArea != null ? ColorPickerPart.Hue : ColorPickerPart.Shade;
+
+    /// <summary>
+    /// An arrow key on the focused picker: in the square, left and right change the saturation and
+    /// up and down the brightness; on the strip, up and down change the hue. At an edge, or sideways
+    /// on the strip, the focus moves on instead.
+    /// </summary>
+    public bool Adjust(Vector2 direction)
+    {
+        if (KeyboardPart == ColorPickerPart.Hue)
+        {
+            if (direction.Y == 0) return false;
+            float hue = Math.Clamp(_hue + direction.Y * KeyStep, 0f, 1f);
+            if (hue == _hue) return false;
+            SetHsv(hue, _saturation, _value);
+            return true;
+        }
+        float saturation = Math.Clamp(_saturation + direction.X * KeyStep, 0f, 1f);
+        float value = Math.Clamp(_value - direction.Y * KeyStep, 0f, 1f);
+        if (saturation == _saturation && value == _value) return false;
+        SetHsv(_hue, saturation, value);
+        return true;
+    }
 
     /// <summary>Which part of the picker lies under a screen point.</summary>
     public ColorPickerPart PartAt(Vector2 screenPosition)

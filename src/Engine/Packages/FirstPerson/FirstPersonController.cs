@@ -12,7 +12,7 @@ namespace SunnysideDays.Engine.Packages.FirstPerson;
 /// on its object and a camera object under it. The keys (the "Horizontal" and "Vertical" axes)
 /// and an optional on-screen stick walk relative to the heading; the mouse looks around while
 /// the right button is held, or while the left button drags from a point of the screen that
-/// shows no interface. Turning left and right turns the body; looking up and down tilts only the
+/// shows no interface; a gamepad walks with its left stick and looks with its right. Turning left and right turns the body; looking up and down tilts only the
 /// camera. Everything runs in scaled game time, so a paused game stands still and does not look around.
 /// </summary>
 public sealed class FirstPersonController : Component
@@ -49,6 +49,12 @@ public sealed class FirstPersonController : Component
 
     public bool LookWithRightButton { get; set; } = true;
 
+    /// <summary>Degrees per second turned with a gamepad's right stick pushed all the way.</summary>
+    public float PadLookSpeed { get; set; } = 140f;
+
+    /// <summary>How fast the right stick tilts the view compared with turning it (a share of <see cref="PadLookSpeed"/>).</summary>
+    public float PadPitchShare { get; set; } = 0.7f;
+
     public bool LookByDragging { get; set; } = true;
 
     /// <summary>The lowest and highest the camera tilts, in degrees (negative looks up).</summary>
@@ -60,6 +66,13 @@ public sealed class FirstPersonController : Component
 
     /// <summary>Sways per second at full walking speed; 0 keeps the camera still.</summary>
     public float BobFrequency { get; set; } = 1.8f;
+
+    /// <summary>
+    /// Whether the player steers. While false (the game has taken the controls away for a talk, a
+    /// cut-scene or a dialog) the keys, the stick and the mouse neither walk nor turn the view; the
+    /// character still falls and settles onto the floor.
+    /// </summary>
+    public bool InputEnabled { get; set; } = true;
 
     /// <summary>Vertical speed in metres per second (negative falling).</summary>
     public float VerticalSpeed => _verticalSpeed;
@@ -88,11 +101,16 @@ public sealed class FirstPersonController : Component
         }
         float dt = Runtime.Clock.DeltaTime;
         var input = Runtime.Input;
-        Look(input);
+        if (InputEnabled) Look(input);
+        else _dragLooking = false;
         if (dt <= 0f) return;
 
-        var move = new Vector2(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
-        if (MoveInput != null) move += MoveInput.Move;
+        var move = Vector2.Zero;
+        if (InputEnabled)
+        {
+            move = new Vector2(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
+            if (MoveInput != null) move += MoveInput.Move;
+        }
         if (move.LengthSquared() > 1f) move = Vector2.Normalize(move);
         var walk = (Flat(Transform.Right) * move.X + Flat(Transform.Forward) * move.Y) * WalkSpeed;
 
@@ -129,6 +147,21 @@ public sealed class FirstPersonController : Component
         _bobPhase = 0f;
     }
 
+    /// <summary>
+    /// Turns the view the way <paramref name="rotation"/> faces, where the player stands: the body
+    /// takes its heading, the camera its pitch plus <paramref name="tilt"/> degrees (positive looks
+    /// down), within the tilt limits. The view sway is not disturbed.
+    /// </summary>
+    public void ResetLook(Quaternion rotation, float tilt = 0f)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        float yaw = MathF.Atan2(forward.X, forward.Z) * MathUtil.Rad2Deg;
+        float pitch = -MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * MathUtil.Rad2Deg;
+        Transform.Rotation = MathUtil.Euler(0f, yaw, 0f);
+        if (CameraTransform != null)
+            CameraTransform.LocalRotation = MathUtil.Euler(Math.Clamp(pitch + tilt, MinPitch, MaxPitch), 0f, 0f);
+    }
+
     private void Look(InputState input)
     {
         // Whether a left drag looks is settled where it starts: a press on the interface never turns the view.
@@ -137,15 +170,23 @@ public sealed class FirstPersonController : Component
         if (!input.GetMouseButton(MouseButton.Left)) _dragLooking = false;
         if (Runtime.Clock.TimeScale <= 0f) return;
 
-        float sensitivity;
+        // A gamepad's right stick turns at a steady rate, in game time like the walking.
+        float dt = Runtime.Clock.DeltaTime;
+        float yawDelta = input.GetAxis("Look X") * PadLookSpeed * dt;
+        float pitchDelta = -input.GetAxis("Look Y") * PadLookSpeed * PadPitchShare * dt;
+
+        float sensitivity = 0f;
         if (LookWithRightButton && input.GetMouseButton(MouseButton.Right) && !input.GetMouseButtonDown(MouseButton.Right))
             sensitivity = LookSensitivity;
         else if (_dragLooking && !input.GetMouseButtonDown(MouseButton.Left))
             sensitivity = DragSensitivity;
-        else return;
+        yawDelta += input.GetAxis("Mouse X") * sensitivity;
+        pitchDelta -= input.GetAxis("Mouse Y") * sensitivity;
+        ApplyLook(yawDelta, pitchDelta);
+    }
 
-        float yawDelta = input.GetAxis("Mouse X") * sensitivity;
-        float pitchDelta = -input.GetAxis("Mouse Y") * sensitivity;
+    private void ApplyLook(float yawDelta, float pitchDelta)
+    {
         if (yawDelta != 0f)
         {
             var forward = Transform.Forward;

@@ -1,0 +1,89 @@
+using SunnysideDays.Engine.Audio;
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Physics;
+
+namespace SunnysideDays.Engine.Packages.House;
+
+/// <summary>
+/// A door that swings open when someone with the tag walks into its trigger area and closes a
+/// while after the last one left. A locked door stays shut until its key is touched. The leaf is a
+/// child turned about its hinge (its own origin); its sound plays as it starts to open and to close.
+/// </summary>
+public sealed class HouseDoor : Component
+{
+    private int _inside;
+    private float _emptyFor;
+    private float _angle;
+
+    /// <summary>The turning part, its origin on the hinge.</summary>
+    public Transform? Leaf { get; set; }
+
+    public string OpenerTag { get; set; } = "Player";
+    public float OpenAngle { get; set; } = 95f;
+
+    /// <summary>Degrees a second.</summary>
+    public float SwingSpeed { get; set; } = 180f;
+
+    /// <summary>Seconds the door stays open after the last one left its area.</summary>
+    public float CloseDelay { get; set; } = 3f;
+
+    public bool Locked { get; set; }
+
+    /// <summary>The name of the key that unlocks it (see <see cref="DoorKey"/>).</summary>
+    public string KeyName { get; set; } = "";
+
+    public AudioSource? Sound { get; set; }
+
+    public bool IsOpen { get; private set; }
+
+    /// <summary>How far the leaf stands open, in degrees.</summary>
+    public float Angle => _angle;
+
+    public void Unlock() => Locked = false;
+
+    /// <summary>Fires after the physics step in which a body entered the door's area.</summary>
+    protected internal override void OnTriggerEnter(Collider other)
+    {
+        if (!Tagged(other)) return;
+        _inside++;
+        _emptyFor = 0f;
+        if (!Locked && !IsOpen)
+        {
+            IsOpen = true;
+            Sound?.Play();
+        }
+    }
+
+    /// <summary>Fires after the physics step in which a body left the door's area.</summary>
+    protected internal override void OnTriggerExit(Collider other)
+    {
+        if (Tagged(other) && _inside > 0) _inside--;
+    }
+
+    /// <summary>Called once per frame: the leaf swings toward where it should stand; the door shuts once the area has been empty long enough.</summary>
+    protected internal override void Update()
+    {
+        float dt = Runtime.Clock.DeltaTime;
+        if (IsOpen && _inside == 0)
+        {
+            _emptyFor += dt;
+            if (_emptyFor >= CloseDelay)
+            {
+                IsOpen = false;
+                Sound?.Play();
+            }
+        }
+        float target = IsOpen ? OpenAngle : 0f;
+        if (_angle == target || Leaf == null) return;
+        _angle = MathUtil.MoveTowards(_angle, target, SwingSpeed * dt);
+        Leaf.LocalEulerAngles = new System.Numerics.Vector3(0, _angle, 0);
+    }
+
+    private bool Tagged(Collider other)
+    {
+        for (var o = other.GameObject; o != null; o = o.Parent)
+            if (o.CompareTag(OpenerTag)) return true;
+        return false;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Physics;
+
+namespace SunnysideDays.Engine.Packages.Vehicle;
+
+/// <summary>
+/// A car that drives like a toy: throttle, brake, reverse and steering set its speed along its
+/// nose and its heading each physics step, and its body (a simulated rigid body with a box) does
+/// the rest: gravity, and stopping against whatever it runs into instead of passing through. It
+/// turns only about its upright axis, grips the road (no sliding sideways) and steers harder at
+/// low speed than at high, so it stays on a street at speed. Speeds in metres per second.
+/// </summary>
+public sealed class ArcadeCar : Component
+{
+    private Rigidbody? _body;
+    private Vector3 _lastPosition;
+    private bool _hasLast;
+    private float _heading;
+
+    public float MaxSpeed { get; set; } = 15f;
+    public float ReverseSpeed { get; set; } = 5f;
+    public float Acceleration { get; set; } = 6f;
+    public float BrakeDeceleration { get; set; } = 14f;
+    public float CoastDeceleration { get; set; } = 2.5f;
+
+    /// <summary>Degrees a second at full lock once rolling; less at top speed.</summary>
+    public float SteerRate { get; set; } = 75f;
+
+    /// <summary>-1 (reverse) to 1 (full ahead).</summary>
+    public float Throttle { get; set; }
+
+    /// <summary>-1 (left) to 1 (right).</summary>
+    public float Steer { get; set; }
+
+    public bool Brake { get; set; }
+
+    /// <summary>Speed along the nose: positive ahead, negative in reverse.</summary>
+    public float Speed { get; private set; }
+
+    /// <summary>Called once, when the object is first on: the car takes its body and its heading.</summary>
+    protected internal override void Awake()
+    {
+        _body = GetComponent<Rigidbody>() ?? GameObject.AddComponent(new Rigidbody());
+        _body.Friction = 0f; // the car's own grip holds it on the road
+        _heading = Transform.EulerAngles.Y;
+    }
+
+    /// <summary>Stands the car on its wheels where it is, facing the way it faced, at rest.</summary>
+    public void ResetUpright(float lift = 0.3f)
+    {
+        Speed = 0f;
+        Transform.Rotation = MathUtil.Euler(0, _heading, 0);
+        Transform.Position += new Vector3(0, lift, 0);
+        if (_body != null) _body.Velocity = Vector3.Zero;
+        _hasLast = false;
+    }
+
+    /// <summary>Called every physics step: speed and heading from the controls, velocity to the body.</summary>
+    protected internal override void FixedUpdate()
+    {
+        if (_body == null) return;
+        float dt = Runtime.Clock.DeltaTime;
+        var forward = Vector3.Transform(Vector3.UnitZ, MathUtil.Euler(0, _heading, 0));
+        var here = Transform.Position;
+
+        // What the body really did last step: a wall or a kerb that stopped it took the speed away.
+        if (_hasLast && dt > 0)
+        {
+            float moved = Vector3.Dot(here - _lastPosition, forward) / dt;
+            if (MathF.Abs(moved) < MathF.Abs(Speed) - 0.05f) Speed = moved;
+        }
+
+        float throttle = Math.Clamp(Throttle, -1f, 1f);
+        if (Brake) Speed = MathUtil.MoveTowards(Speed, 0f, BrakeDeceleration * dt);
+        else if (throttle > 0f)
+            Speed = Speed < 0f ? MathUtil.MoveTowards(Speed, 0f, BrakeDeceleration * dt) : MathUtil.MoveTowards(Speed, MaxSpeed * throttle, Acceleration * dt);
+        else if (throttle < 0f)
+            Speed = Speed > 0f ? MathUtil.MoveTowards(Speed, 0f, BrakeDeceleration * dt) : MathUtil.MoveTowards(Speed, -ReverseSpeed * -throttle, Acceleration * dt);
+        else Speed = MathUtil.MoveTowards(Speed, 0f, CoastDeceleration * dt);
+
+        // Steering bites once the car rolls and softens toward top speed; reversing turns the other way.
+        float rolling = Math.Clamp(MathF.Abs(Speed) / 3f, 0f, 1f);
+        float calm = 1f - 0.45f * Math.Clamp(MathF.Abs(Speed) / MathF.Max(MaxSpeed, 0.1f), 0f, 1f);
+        _heading = MathUtil.Wrap360(_heading + Math.Clamp(Steer, -1f, 1f) * SteerRate * rolling * calm * MathF.Sign(Speed) * dt);
+        Transform.Rotation = MathUtil.Euler(0, _heading, 0);
+        forward = Vector3.Transform(Vector3.UnitZ, Transform.Rotation);
+
+        _body.Velocity = forward * Speed + new Vector3(0, _body.Velocity.Y, 0);
+        _lastPosition = here;
+        _hasLast = true;
+    }
+}

@@ -1,0 +1,72 @@
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Packages.FirstPerson;
+using SunnysideDays.Engine.Packages.Painting;
+using SunnysideDays.Engine.Ui;
+using SunnysideDays.Game.Frame;
+
+namespace SunnysideDays.Game.Tasks;
+
+/// <summary>
+/// The cleaning task: starts the tool (and stills the view's bob while it is pushed), asks the
+/// level controller to complete the level once the gauge reaches 0.95, and steps through the
+/// clothes of a laundry level with their count.
+/// </summary>
+public sealed class VacuumCleanerHandler : Component
+{
+    /// <summary>The gauge value at which the cleaning counts as done.</summary>
+    public const float CompletionValue = 0.95f;
+
+    public static VacuumCleanerHandler? Instance { get; private set; }
+
+    public GameObject? vacuumCleaner;
+    public ChannelCounter?[] dirtArray = [];
+    public FirstPersonController? controller;
+    public int currentClothIndex;
+    public Text? clothesIronText;
+    public bool isChangingCloth;
+
+    /// <summary>Called once, when the object is first on: this is the cleaning handler now.</summary>
+    protected override void Awake() => Instance = this;
+
+    /// <summary>Called when the object is destroyed.</summary>
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>First frame: the player's first-person controller.</summary>
+    protected override void Start() => controller = GameController.Instance?.player?.GetComponent<FirstPersonController>();
+
+    /// <summary>The tool comes out; the view no longer bobs while the player walks with it.</summary>
+    public void startVacuumCleaner()
+    {
+        if (controller != null) controller.BobAmplitude = 0f;
+        vacuumCleaner?.SetActive(true);
+    }
+
+    /// <summary>The gauge's value this frame.</summary>
+    public void setVacuumRatio(float ratio)
+    {
+        if (ratio < CompletionValue || isChangingCloth) return;
+        GameController.Instance?.TimedLevelCompleted(1f);
+        isChangingCloth = true;
+    }
+
+    /// <summary>The next item to clean, or the end of the level after the last.</summary>
+    public void showNextCloth()
+    {
+        if (currentClothIndex >= 0 && currentClothIndex < dirtArray.Length && dirtArray[currentClothIndex] is { } done)
+            done.Enabled = false;
+        currentClothIndex++;
+        if (currentClothIndex < dirtArray.Length)
+        {
+            if (dirtArray[currentClothIndex] is { } next) next.Enabled = true;
+        }
+        else
+        {
+            GameController.Instance?.TimedLevelCompleted(1f);
+        }
+        if (clothesIronText != null) clothesIronText.Value = (currentClothIndex + 1) + " / " + dirtArray.Length;
+        isChangingCloth = false;
+    }
+}

@@ -1,0 +1,229 @@
+using System.Numerics;
+using SunnysideDays.Content.Scenes;
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Diagnostics;
+using SunnysideDays.Engine.Mathematics;
+using SunnysideDays.Engine.Packages.FirstPerson;
+using SunnysideDays.Engine.Raylib.Hosting;
+using SunnysideDays.Engine.Ui;
+using SunnysideDays.Game.Frame;
+using SunnysideDays.Game.Tasks;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace SunnysideDays.Window.Tests;
+
+/// <summary>
+/// Each story level played through in the real window, the player walked from place to place
+/// (briskly, to keep the software-drawn window test short) and every button pressed where a player
+/// presses it, talks skipped but for those the screenshots read, with a screenshot at each
+/// moment a player should check: the plate carried, Mom seated at breakfast, the register, the quiz's
+/// choice card and the view after it, the papers with their ticks, and the end. Copies go to
+/// artifacts/screenshots.
+/// </summary>
+public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
+{
+    private readonly WindowFixture _window;
+    private readonly ITestOutputHelper _output;
+    private RaylibHost _host = null!;
+
+    public StoryPlayScreenshotTests(WindowFixture window, ITestOutputHelper output)
+    {
+        _window = window;
+        _output = output;
+    }
+
+    [SkippableTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_story_level_played_through_in_the_window(int position)
+    {
+        Skip.If(_window.Host == null, WindowFixture.NoDisplay);
+        _host = _window.Host!;
+        var scenes = _host.Runtime.Scenes;
+        try
+        {
+            _host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, position);
+            GameScenes.RegisterAll(scenes);
+            scenes.LoadSceneNow("GamePlay");
+            Until(() => Active("Objective Screen"), 1500, "the objective screen");
+            _host.RunFrames(5);
+            Click("Objective Ok Button");
+            _host.RunFrames(30);
+            switch (position)
+            {
+                case 0: GoodMorning(); break;
+                case 1: GoodMorningClass(); break;
+                case 2: OralQuiz(); break;
+                default: GradingPapers(); break;
+            }
+            Assert.DoesNotContain(_host.Log.Recent, line => line.Level == LogLevel.Error);
+        }
+        finally
+        {
+            _host.Runtime.Clock.TimeScale = 1f;
+            _host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, 0);
+            scenes.LoadSceneNow(TestScene.Name);
+            _host.RunFrames(5);
+        }
+    }
+
+    private void GoodMorning()
+    {
+        var door = Find("FrontDoorInside").Transform.Position;
+        var doorway = Find("KitchenEntrance").Transform;
+        Walk(new Vector3(door.X, 0, doorway.Position.Z), doorway.Position, doorway.Position + doorway.Forward);
+        SitThroughTalk(null);
+        var toaster = Find("ToasterSpot").Transform.Position;
+        Walk(toaster with { X = 2.2f, Z = Player.Transform.Position.Z }, toaster with { X = 2.2f }, toaster);
+        Until(() => Active("Make Toast Button"), 120, "the toast button");
+        Click("Make Toast Button");
+        Until(() => Active("Lunch Plate In Hand"), 400, "the plate in hand");
+        Look(30f);
+        Capture("play-0-plate-at-the-worktop.png");
+        var place = Find("Lunch Table Destination").Transform.Position;
+        Walk(new Vector3(2.2f, 0, toaster.Z), new Vector3(2.2f, 0, place.Z));
+        Capture("play-0-plate-on-the-way.png");
+        Walk(place);
+        Until(() => Active("Butter_Bread"), 300, "the toast in Mom's hand");
+        _host.RunFrames(40);
+        Capture("play-0-breakfast.png");
+    }
+
+    private void GoodMorningClass()
+    {
+        var doorway = Find("ClassroomDoorway").Transform.Position;
+        Walk(doorway with { Z = Player.Transform.Position.Z }, doorway);
+        Until(() => Active("Sit Down Button"), 400, "the sit-down button");
+        Click("Sit Down Button");
+        var register = _host.Runtime.FindObjectsOfType<RegisterHandler>()[0];
+        for (int i = 0; i < register.Names.Length; i++)
+        {
+            Until(() => Active("Mark Buttons"), 600, "the mark buttons");
+            if (i == 2) Capture("play-1-register-missing.png");
+            if (i == 3) Capture("play-1-register-called.png");
+            Click(register.Pupils[i] != null ? "Here Button" : "Absent Button");
+        }
+        SitThroughTalk("play-1-lesson-talk.png");
+        Until(() => Active("Level Complete Dialog"), 600, "the completed dialog");
+    }
+
+    private void OralQuiz()
+    {
+        var quiz = OralQuizHandler.Instance!;
+        for (int i = 0; i < quiz.studentAnimators.Length; i++)
+        {
+            var place = Find($"Quiz Place {i + 1}").Transform.Position;
+            var from = Player.Transform.Position;
+            // Up the aisle to the front of the class, along it, and down to the place.
+            const float lane = 308.75f;
+            Walk(new Vector3(from.X, 0, lane), new Vector3(place.X, 0, lane), place);
+            SitThroughTalk(i == 0 ? "play-2-answer.png" : null);
+            Until(() => Active("Quiz Choice Panel"), 200, "the choice card");
+            _host.RunFrames(30);
+            if (i is 3 or 5) Capture($"play-2-choice-{i + 1}.png");
+            Click(i == Content.Levels.School.OralQuizLevel.CheekyStudent ? "Keep Standing Button" : "Let Sit Button");
+            SitThroughTalk(i == 3 ? "play-2-reply.png" : null);
+            _host.RunFrames(30);
+            if (i is 0 or 3) Capture($"play-2-after-{i + 1}.png");
+        }
+        Until(() => Active("Level Complete Dialog"), 600, "the completed dialog");
+    }
+
+    private void GradingPapers()
+    {
+        var desk = Find("Teacher Desk Marker").Transform.Position;
+        var from = Player.Transform.Position;
+        Walk(new Vector3(from.X, 0, 308.75f), new Vector3(desk.X - 0.3f, 0, 308.75f), new Vector3(desk.X - 0.3f, 0, desk.Z), desk);
+        Until(() => Active("Grading UI"), 600, "the grading desk");
+        _host.RunFrames(30);
+        Capture("play-3-paper.png");
+        var grader = _host.Runtime.FindObjectsOfType<GradeHandler>()[0];
+        // Two wrong grades: the level fails and says why.
+        for (int i = 0; i < 2; i++)
+        {
+            int wrong = ((int)grader.papers[i].grades + 1) % 3;
+            Click(wrong switch { 0 => "Grade A Button", 1 => "Grade B Button", _ => "Grade F Button" });
+            if (i == 0) Until(() => !Active("Wrongly Checked"), 600, "the next paper");
+        }
+        Until(() => Active("Level Failed Dialog"), 900, "the failed dialog");
+        _host.RunFrames(20);
+        Capture("play-3-failed.png");
+        Until(() => _host.Runtime.Scenes.ActiveSceneName == "GameComplete", 400, "the result scene");
+        _host.RunFrames(60);
+        Capture("play-3-result.png");
+    }
+
+    private GameObject Player => Find("Player");
+
+    /// <summary>Walks the player through the points at three times walking pace, turning to face each (as the keys and mouse would).</summary>
+    private void Walk(params Vector3[] points)
+    {
+        var walker = Player.GetComponent<FirstPersonController>()!;
+        foreach (var point in points)
+        {
+            for (int frame = 0; frame < 1200; frame++)
+            {
+                var at = Player.Transform.Position;
+                var to = (point - at) with { Y = 0 };
+                if (to.Length() < 0.1f) break;
+                float step = MathF.Min(to.Length(), 3f * 2.6f * _host.Runtime.Clock.DeltaTime);
+                float yaw = MathF.Atan2(to.X, to.Z) * MathUtil.Rad2Deg;
+                walker.Teleport(at + Vector3.Normalize(to) * step, MathUtil.Euler(0, yaw, 0));
+                _host.Frame();
+                if (!Player.ActiveInHierarchy || Active("Second Person Box") || Active("First Person Box")) return;
+            }
+        }
+    }
+
+    private void Look(float down)
+    {
+        var walker = Player.GetComponent<FirstPersonController>()!;
+        walker.Teleport(Player.Transform.Position, MathUtil.Euler(down, Player.Transform.EulerAngles.Y, 0));
+        _host.RunFrames(5);
+    }
+
+    /// <summary>
+    /// Lets a talk play out as a reader does when it has a screenshot (the last moment before its
+    /// boxes close), and skips through it line by line otherwise.
+    /// </summary>
+    private void SitThroughTalk(string? shot)
+    {
+        Until(() => Active("Second Person Box") || Active("First Person Box"), 400, "a talk");
+        string? path = shot == null ? null : Path.Combine(_window.Folder, shot);
+        for (int frame = 0; Active("Second Person Box") || Active("First Person Box"); frame++)
+        {
+            if (path != null && frame % 15 == 0) _host.CaptureFrame(path, 1);
+            if (path == null && frame % 6 == 0 && Active("Skip Button")) Find("Skip Button").GetComponent<Button>()!.Click();
+            _host.Frame();
+        }
+        if (path != null) ScreenshotFolder.Keep(path, shot!, _output);
+    }
+
+    private void Until(Func<bool> condition, int frames, string what)
+    {
+        for (int i = 0; i < frames && !condition(); i++) _host.Frame();
+        Assert.True(condition(), $"{what} never came");
+    }
+
+    private bool Active(string name) => _host.Runtime.Scenes.AllLiveObjects().Any(go => go.Name == name && go.ActiveInHierarchy);
+
+    private GameObject Find(string name) => _host.Runtime.Scenes.AllLiveObjects().First(go => go.Name == name);
+
+    private void Click(string name)
+    {
+        Find(name).GetComponent<Button>()!.Click();
+        _host.RunFrames(3);
+    }
+
+    private void Capture(string name)
+    {
+        var path = Path.Combine(_window.Folder, name);
+        var result = _host.CaptureFrame(path, 1);
+        Assert.NotNull(result);
+        Assert.True(result!.Value.Saved, result.Value.Error);
+        ScreenshotFolder.Keep(path, name, _output);
+    }
+}
