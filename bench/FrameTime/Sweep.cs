@@ -74,9 +74,15 @@ internal sealed class Sweep
             });
             var measurer = new Measurer(host, _frames);
             var game = new GamePlayer(new WindowLoop(host));
-            host.Runtime.Prefs.SetInt(PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
+            ReturningPlayer.Prepare(host.Runtime.Prefs);
             host.Start(runtime => GameScenes.RegisterAll(runtime.Scenes), "StartupLoading");
-            Visit(host, game, measurer);
+            try { Visit(host, game, measurer); }
+            catch (PlayFailed e)
+            {
+                var shown = host.Runtime.Scenes.AllLiveObjects().Where(o => o.ActiveInHierarchy && (o.Name.Contains("Dialog") || o.Name.Contains("Ad") || o.Name.Contains("Screen"))).Select(o => o.Name).Distinct();
+                Console.Error.WriteLine($"frame-time harness: the script stopped in {host.Runtime.Scenes.ActiveSceneName}: {e.Message} (showing: {string.Join(", ", shown)})");
+                return 1;
+            }
             int errors = host.Log.Recent.Count(l => l.Level == SunnysideDays.Engine.Diagnostics.LogLevel.Error);
             if (errors > 0) Console.WriteLine($"warning: the game logged {errors} errors during the sweep");
             Console.WriteLine($"sweep-peak-memory {Mode} {ThisProcess.PeakMiB()}");

@@ -6,7 +6,7 @@ using SunnysideDays.Game.Presentation;
 namespace SunnysideDays.Game.Play;
 
 /// <summary>
-/// A story level started the way a player starts it: the game from its start-up loading scene,
+/// A story level started the way a returning player starts it: the game from its start-up loading scene,
 /// the main menu's Play button, the level selection's story mode and the level's button; then the
 /// level's opening plays until its objective screen comes, and OK starts the level. The player is
 /// impatient (skips every talk, chooses at once) or, when <see cref="Reading"/>, lets every talk
@@ -23,7 +23,7 @@ public sealed class StoryRun
         Position = position;
         Reading = reading;
         var prefs = game.Runtime.Prefs;
-        prefs.SetInt(PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
+        ReturningPlayer.Prepare(prefs);
         prefs.SetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, position);
         game.Runtime.Scenes.LoadSceneNow("StartupLoading");
         game.WaitForScene("MainMenu");

@@ -63,6 +63,8 @@ internal sealed unsafe class TextureCache : IDisposable
         if (_rows.Length < rowBytes * h) _rows = new byte[rowBytes * h];
         for (int row = 0; row < h; row++)
             Buffer.BlockCopy(pixels, ((y + row) * texture.Width + x) * 4, _rows, row * rowBytes, rowBytes);
+        // Paint may have left see-through texels: the picture then needs blending from now on.
+        if (_opaque.Contains(texture) && !AllOpaque(_rows.AsSpan(0, rowBytes * h))) _opaque.Remove(texture);
         fixed (byte* data = _rows)
             UpdateTextureRec(gpu, new Rectangle(x, y, w, h), data);
     }
