@@ -7,6 +7,7 @@ using SunnysideDays.Engine.Navigation;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.World;
 using SunnysideDays.Game.Tests.Support;
+using SunnysideDays.Game.Play;
 using Xunit;
 
 namespace SunnysideDays.Game.Tests.Levels;
@@ -18,15 +19,10 @@ namespace SunnysideDays.Game.Tests.Levels;
 /// </summary>
 public sealed class PrincipalsRoundsTests
 {
-    private static int Position => StoryLevels.Names.ToList().IndexOf("Principal's Rounds");
+    private static int Position => StoryLevelScripts.At("Principal's Rounds");
 
     /// <summary>A point on the school's floor, in metres from the building's origin.</summary>
     private static Vector3 School(float x, float z) => SchoolBuilding.Origin + new Vector3(x, 0, z);
-
-    // The sneak: along the corridor past the lockers, in at the classroom door and aside behind
-    // the wall; later out again and across to the staff room.
-    private static readonly Vector3[] IntoTheClassroom = [School(-4.4f, 1.95f), School(-1.9f, 2.05f), School(-1.05f, 2.45f), School(-1.05f, 3.4f), School(-2.3f, 3.6f)];
-    private static readonly Vector3[] ToTheStaffRoom = [School(-1.05f, 3.3f), School(-1.05f, 2.6f), School(-0.6f, 1.95f), School(0.55f, 1.95f), School(1.15f, 2.55f), School(1.15f, 3.75f)];
 
     private sealed class Rounds
     {
@@ -124,17 +120,29 @@ public sealed class PrincipalsRoundsTests
         run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: Position);
     }
 
-    [Fact]
-    public void Hidden_in_her_classroom_till_he_reads_the_school_news_she_reaches_the_staff_room_unseen_and_completes_the_level()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Hidden_in_her_classroom_till_he_reads_the_school_news_she_reaches_the_staff_room_unseen_and_completes_the_level(bool reading)
     {
-        using var run = new StoryGame(Position);
+        using var run = new StoryGame(Position, reading);
         var rounds = new Rounds(run);
-        run.Walk(IntoTheClassroom);
-        // He reads the school news at the far end a second time: her moment.
-        Assert.True(run.Game.Host.RunUntil(() => rounds.ArrivalsAt(1) >= 2, 60), "he never came back to the far end");
-        run.Walk(ToTheStaffRoom);
+        var level = new PrincipalsRoundsScript(run.Run);
+        level.Hide();
+        // Beside the door inside, he passes twice, a stride or two away, and never sees her.
+        float nearest = float.MaxValue;
+        Assert.True(run.Game.Host.RunUntil(() =>
+        {
+            nearest = MathF.Min(nearest, rounds.Apart);
+            return rounds.ArrivalsAt(1) >= 2;
+        }, 60), "he never came back to the far end");
+        Assert.InRange(nearest, 1f, 3.5f);
+        Assert.True(run.Active("Footprints"));
+        level.SlipIntoTheStaffRoom();
+        Assert.True(run.Game.Host.RunUntil(() => !run.Active(PrincipalsRoundsLevel.GoalName), 2), "the staff room did not take her");
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: Position + 1);
         Assert.Equal(0, rounds.Seen);
+        if (reading) run.ExpectHalfTheTimeSpare(PrincipalsRoundsLevel.TimeLimitMinutes);
     }
 
     [Fact]

@@ -86,7 +86,8 @@ public sealed class StoryLevelPlayTests
     [InlineData(true)]
     public void Good_Morning_Class_the_class_greets_sits_down_the_register_is_taken_and_the_lesson_begins(bool reading)
     {
-        using var run = new StoryGame(1, reading);
+        int position = StoryLevelScripts.At("Good Morning, Class");
+        using var run = new StoryGame(position, reading);
         var level = new GoodMorningClassScript(run.Run);
         var students = run.Game.Host.Runtime.FindObjectsOfType<OralQuizHandler>()[0].studentAnimators;
         level.PlayToTask();
@@ -128,7 +129,7 @@ public sealed class StoryLevelPlayTests
         var talk = run.SitThroughTalk();
         Assert.Contains("Lucas", talk[0]);
         Assert.False(run.Active("Register Card"));
-        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 2);
+        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: position + 1);
         if (reading) run.ExpectHalfTheTimeSpare(GoodMorningClassLevel.TimeLimitMinutes);
     }
 
@@ -140,7 +141,8 @@ public sealed class StoryLevelPlayTests
     [InlineData(true)]
     public void Oral_Quiz_every_student_answers_the_cheeky_one_stays_standing_and_the_class_is_dismissed(bool reading)
     {
-        using var run = new StoryGame(2, reading);
+        int position = StoryLevelScripts.At("Oral Quiz");
+        using var run = new StoryGame(position, reading);
         var level = new OralQuizScript(run.Run);
         var quiz = OralQuizHandler.Instance!;
         int count = quiz.studentAnimators.Length;
@@ -194,7 +196,7 @@ public sealed class StoryLevelPlayTests
                 Assert.True(ScreenPoint.InView(playCamera.GetComponent<Camera>()!, next, 1920, 1080), $"the ring of place {i + 2} is out of view");
             }
         }
-        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 3);
+        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: position + 1);
         if (reading) run.ExpectHalfTheTimeSpare(OralQuizLevel.TimeLimitMinutes);
     }
 
@@ -203,7 +205,8 @@ public sealed class StoryLevelPlayTests
     [InlineData(true)]
     public void Grading_Papers_every_paper_graded_right_completes_the_level(bool reading)
     {
-        using var run = new StoryGame(3, reading);
+        int position = StoryLevelScripts.At("Grading Papers");
+        using var run = new StoryGame(position, reading);
         var level = new GradingPapersScript(run.Run);
         var grader = SitAtTheDesk(run, level);
         foreach (var paper in grader.papers)
@@ -212,14 +215,16 @@ public sealed class StoryLevelPlayTests
             level.Grade((int)paper.grades);
         }
         Assert.Equal("0 / 2", grader.mistakesText!.Value);
-        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 3);
+        // The newest level raises the progress by one, up to the last level's position.
+        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: Math.Min(position + 1, StoryLevels.Count - 1));
         if (reading) run.ExpectHalfTheTimeSpare(GradingPapersLevel.TimeLimitMinutes);
     }
 
     [Fact]
     public void Grading_Papers_the_second_wrong_grade_fails_the_level()
     {
-        using var run = new StoryGame(3);
+        int position = StoryLevelScripts.At("Grading Papers");
+        using var run = new StoryGame(position);
         var grader = SitAtTheDesk(run, new GradingPapersScript(run.Run));
         for (int i = 0; i < 2; i++)
         {
@@ -228,7 +233,7 @@ public sealed class StoryLevelPlayTests
             Assert.Equal($"{i + 1} / 2", grader.mistakesText!.Value);
             run.Game.Host.RunSeconds(1.2);
         }
-        run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: 3);
+        run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: position);
     }
 
     private static GradeHandler SitAtTheDesk(StoryGame run, GradingPapersScript level)
@@ -242,14 +247,16 @@ public sealed class StoryLevelPlayTests
     // What the frame-time harness does: each level played by the script alone, to its task and on
     // to its end, done right.
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void The_shared_script_plays_each_level_to_its_task_and_on_to_a_successful_end(int position)
+    [InlineData("GoodMorning")]
+    [InlineData("GoodMorningClass")]
+    [InlineData("OralQuiz")]
+    [InlineData("PrincipalsRounds")]
+    [InlineData("GradingPapers")]
+    public void The_shared_script_plays_each_level_to_its_task_and_on_to_a_successful_end(string script)
     {
-        using var run = new StoryGame(position);
-        var level = StoryLevelScripts.All[position].Create(run.Run);
+        var entry = StoryLevelScripts.All.Single(e => e.Name == script);
+        using var run = new StoryGame(entry.Position);
+        var level = entry.Create(run.Run);
         level.PlayToTask();
         level.PlayToEnd();
         Assert.Equal("GameComplete", run.Game.SceneName);

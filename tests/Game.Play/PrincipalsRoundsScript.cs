@@ -1,0 +1,50 @@
+using System.Numerics;
+using SunnysideDays.Content.Levels.School;
+using SunnysideDays.Content.World.School;
+using SunnysideDays.Game.World;
+
+namespace SunnysideDays.Game.Play;
+
+/// <summary>
+/// Principal's Rounds: along the corridor while he is at its far end, in at the classroom door
+/// and aside behind the wall; there she waits while he passes the door, the news board and the
+/// door again, until he reads the school news at the far end once more; then out, round the tall
+/// plant and across to the staff room.
+/// </summary>
+public sealed class PrincipalsRoundsScript : StoryLevelScript
+{
+    private static Vector3 School(float x, float z) => SchoolBuilding.Origin + new Vector3(x, 0, z);
+
+    public static readonly Vector3[] IntoTheClassroom = [School(-4.4f, 1.95f), School(-1.9f, 2.05f), School(-1.05f, 2.45f), School(-1.05f, 3.4f), School(-2.3f, 3.6f)];
+    public static readonly Vector3[] ToTheStaffRoom = [School(-1.05f, 3.3f), School(-1.05f, 2.6f), School(-0.6f, 1.95f), School(0.55f, 1.95f), School(1.15f, 2.55f), School(1.15f, 3.75f)];
+
+    private int _atTheFarEnd;
+
+    public PrincipalsRoundsScript(StoryRun run) : base(run)
+    {
+        var farEnd = Game.Require($"{PrincipalsRoundsLevel.StopName} 1").GetComponent<TargetTransformHandler>()
+            ?? throw new PlayFailed("The principal's first place has no stop.");
+        farEnd.onReachTargetEvent.AddListener(() => _atTheFarEnd++);
+    }
+
+    /// <summary>Into her classroom, out of his sight beside the door.</summary>
+    public void Hide() => Run.Walk(IntoTheClassroom);
+
+    /// <summary>Waits in hiding until he has come to the far end of the corridor <paramref name="times"/> times in all.</summary>
+    public void WaitForTheFarEnd(int times = 2)
+    {
+        if (!Game.RunUntil(() => _atTheFarEnd >= times, 90)) throw new PlayFailed("The principal never came back to the far end of the corridor.");
+    }
+
+    /// <summary>Out of the classroom and into the staff room.</summary>
+    public void SlipIntoTheStaffRoom() => Run.Walk(ToTheStaffRoom);
+
+    public override void PlayToTask() => Hide();
+
+    public override void PlayToEnd()
+    {
+        WaitForTheFarEnd();
+        SlipIntoTheStaffRoom();
+        Run.WaitForResult();
+    }
+}
