@@ -7,7 +7,7 @@ namespace SunnysideDays.Game.Play;
 
 /// <summary>
 /// Principal's Rounds: along the corridor while he is at its far end, in at the classroom door
-/// and aside behind the wall; there she waits while he passes the door, the news board and the
+/// and along the wall away from it; there she waits while he passes the door, the news board and the
 /// door again, until he reads the school news at the far end once more; then out, round the tall
 /// plant and across to the staff room.
 /// </summary>
@@ -15,8 +15,8 @@ public sealed class PrincipalsRoundsScript : StoryLevelScript
 {
     private static Vector3 School(float x, float z) => SchoolBuilding.Origin + new Vector3(x, 0, z);
 
-    public static readonly Vector3[] IntoTheClassroom = [School(-4.4f, 1.95f), School(-1.9f, 2.05f), School(-1.05f, 2.45f), School(-1.05f, 3.4f), School(-2.3f, 3.6f)];
-    public static readonly Vector3[] ToTheStaffRoom = [School(-1.05f, 3.3f), School(-1.05f, 2.6f), School(-0.6f, 1.95f), School(0.55f, 1.95f), School(1.15f, 2.55f), School(1.15f, 3.75f)];
+    public static readonly Vector3[] IntoTheClassroom = [School(-4.3f, 1.95f), School(-1.6f, 1.85f), School(-1.12f, 2.45f), School(-1.12f, 3.75f), School(-2.6f, 3.65f), School(-3.45f, 3.6f)];
+    public static readonly Vector3[] ToTheStaffRoom = [School(-2.6f, 3.7f), School(-1.12f, 3.75f), School(-1.12f, 2.5f), School(-0.6f, 1.6f), School(0.55f, 1.6f), School(1.12f, 2.3f), School(1.12f, 3.75f)];
 
     private int _atTheFarEnd;
 

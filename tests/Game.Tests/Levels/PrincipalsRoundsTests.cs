@@ -73,6 +73,40 @@ public sealed class PrincipalsRoundsTests
     }
 
     [Fact]
+    public void He_walks_to_every_place_of_the_corridor_and_finds_no_way_out_through_the_shut_exit_doors()
+    {
+        using var run = new StoryGame(Position);
+        var rounds = new Rounds(run);
+        rounds.Follower.isToCatch = false;
+        rounds.Follower.stopMovingToTargets();
+        rounds.Follower.isToStart = false;
+        var agent = rounds.Follower.GetComponent<NavigationAgent>()!;
+        agent.Enabled = true;
+        agent.StoppingDistance = 0f;
+
+        var places = new List<Transform>();
+        foreach (var area in new[] { "Corridor", PrincipalsRoundsLevel.AreaName })
+            places.AddRange(run.Game.Find(area)!.Find("Anchors")!.Children.Select(c => c.Transform));
+        var unreached = new List<string>();
+        foreach (var place in places)
+        {
+            if (place.GameObject.Name.StartsWith("Walk Area", StringComparison.Ordinal) || place.GameObject.Name == "Outside The Exit") continue;
+            if (!agent.SetDestination(place.Position) ||
+                !run.Game.Host.RunUntil(() => Vector2.Distance(new(agent.Transform.Position.X, agent.Transform.Position.Z), new(place.Position.X, place.Position.Z)) < 0.3f, 20))
+                unreached.Add(place.GameObject.Name);
+        }
+        Assert.True(places.Count > 25);
+        Assert.True(unreached.Count == 0, "not reached: " + string.Join(", ", unreached));
+
+        var outside = run.Anchor("Outside The Exit").Position;
+        var path = new NavigationPath();
+        Assert.False(NavigationSurface.CalculatePath(run.Game.Host.Runtime, agent.Transform.Position, outside, path));
+        Assert.Empty(path.Corners);
+        Assert.False(agent.SetDestination(outside));
+        Assert.Equal(0f, agent.RemainingDistance);
+    }
+
+    [Fact]
     public void Lockers_standing_out_from_the_windows_hide_her_from_him_at_three_metres()
     {
         using var run = new StoryGame(Position);
