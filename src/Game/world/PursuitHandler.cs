@@ -52,6 +52,13 @@ public sealed class PursuitHandler : Component
     private float _react;
     private float _outOfSight;
     private Vector3 _lastSeen;
+    private float _roundsStopping = 0.3f;
+
+    /// <summary>Called when the walker is created: the stopping distance at its places is the one it was given.</summary>
+    protected override void Awake()
+    {
+        if (Agent is { } agent) _roundsStopping = agent.StoppingDistance;
+    }
 
     /// <summary>First frame: the rounds are walked at the rounds pace and the mark is down.</summary>
     protected override void Start()
@@ -92,6 +99,7 @@ public sealed class PursuitHandler : Component
         {
             IsCaught = true;
             agent.IsStopped = true;
+            Face(player.Transform.Position);
             follower.animator?.SetFloat(Forward, 0f);
             onCaught.Invoke();
             return;
@@ -155,14 +163,6 @@ public sealed class PursuitHandler : Component
         agent.StoppingDistance = _roundsStopping;
         follower.startMovingToTargets();
         onLost.Invoke();
-    }
-
-    private float _roundsStopping = 0.3f;
-
-    /// <summary>The stopping distance at the walker's places, taken when it first runs.</summary>
-    protected override void Awake()
-    {
-        if (Agent is { } agent) _roundsStopping = agent.StoppingDistance;
     }
 
     private bool Sees(GameObject player)

@@ -151,6 +151,7 @@ public sealed class PrincipalsRoundsTests
             .transformsWithTypes[NavMeshFollowTarget.CapturedCutSceneEntry].camTransform!.GameObject);
         var lines = run.SitThroughTalk();
         Assert.Equal(3, lines.Count);
+        Assert.Equal(["Sounds/Rounds_Caught_1", "Sounds/Rounds_Caught_2", "Sounds/Rounds_Caught_3"], clips.Where(c => c.StartsWith("Sounds/Rounds_", StringComparison.Ordinal)));
         run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: Position);
     }
 

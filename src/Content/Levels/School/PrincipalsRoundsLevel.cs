@@ -56,8 +56,13 @@ public static class PrincipalsRoundsLevel
     /// <summary>The help line each place shows when he reaches it, by the same order.</summary>
     private static readonly string[] PlaceLines = ["at news", "at staff door", "at classroom", "at board"];
 
-    /// <summary>How high over his feet the mark stands.</summary>
-    private const float MarkHeight = 2.12f;
+    /// <summary>How high over his feet the mark stands, and how much larger than its style it is drawn.</summary>
+    private const float MarkHeight = 2.02f;
+    private const float MarkScale = 1.35f;
+
+    /// <summary>The capture view's height over her feet and the height on him it looks at.</summary>
+    private const float CaptureCameraHeight = 1.7f;
+    private const float CaptureLookHeight = 1.45f;
 
     public static LevelInfo Build(SceneWiring wiring, SchoolInterior school, GameObject[] hiddenAtSchool)
     {
@@ -103,7 +108,6 @@ public static class PrincipalsRoundsLevel
             footprints.SetActive(false);
             way.SetActive(false);
             done.Show();
-            rig.Sounds.playAudio(Audio_Type.Class_Dismissed);
             ending.Start();
         });
 
@@ -130,8 +134,11 @@ public static class PrincipalsRoundsLevel
             isToCatch = true,
             catchingDistance = CatchingDistance,
         });
-        var mark = KitPiece.Build(scene, principal, "Seen Mark", StyleBook, "model", "seen-mark", material: "glow");
+        var mark = KitPiece.Build(scene, principal, "Seen Mark", StyleBook, "model", "seen-mark");
         mark.Transform.LocalPosition = new Vector3(0, MarkHeight, 0);
+        mark.Transform.LocalScale = new Vector3(MarkScale, MarkScale, MarkScale);
+        // Lit from within, so it reads red in the corridor's light from every side.
+        if (mark.GetComponent<MeshRenderer>() is { } look) look.Material.Emission = new Color(0.55f, 0.05f, 0.03f);
         var pursuit = principal.AddComponent(new PursuitHandler { follower = follower, seenMark = mark });
         return (follower, pursuit);
     }
@@ -196,15 +203,16 @@ public static class PrincipalsRoundsLevel
             rig.Countdown.StopTimer();
             rig.Countdown.HideHurry();
             rig.Controls.disableUI();
-            // A step behind her shoulder, looking him in the face.
+            rig.Help.hideDialoge();
+            // A little behind her and to the side, looking at him from his chest up to the mark.
             var him = follower.Transform.Position;
             var her = rig.Player.Transform.Position;
             var away = new Vector3(her.X - him.X, 0, her.Z - him.Z);
             away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Vector3.UnitZ;
             var side = new Vector3(away.Z, 0, -away.X);
-            var eye = her + away * 0.6f + side * 0.35f + new Vector3(0, Gameplay.GameplayRig.EyeHeight, 0);
+            var eye = her + away * 1.1f + side * 0.7f + new Vector3(0, CaptureCameraHeight, 0);
             camera.Keys.Clear();
-            camera.AddKey(0f, eye, him + new Vector3(0, 1.55f, 0));
+            camera.AddKey(0f, eye, him + new Vector3(0, CaptureLookHeight, 0));
             follower.showCapturedAnimation();
             follower.animator?.SetInteger(CharacterControllers.AnimInt, (int)Animation_Type.Angry_Gesture);
             talk.Start();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SunnysideDays.Content.Gameplay;
+using SunnysideDays.Engine.Audio;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Packages.CutScene;
 using SunnysideDays.Engine.Scenes;
@@ -93,7 +94,11 @@ public sealed class SceneWiring
     }
 
     /// <summary>A talk between the first box's speaker and the second box's, each line (first box or not, text).</summary>
-    public Talk Talk(string name, string firstSpeaker, string secondSpeaker, IReadOnlyList<(bool First, string Text)> lines)
+    public Talk Talk(string name, string firstSpeaker, string secondSpeaker, IReadOnlyList<(bool First, string Text)> lines) =>
+        Talk(name, firstSpeaker, secondSpeaker, lines.Select(l => (l.First, l.Text, (AudioClip?)null)).ToList());
+
+    /// <summary>A talk whose lines may each be spoken by a voice clip as they are typed.</summary>
+    public Talk Talk(string name, string firstSpeaker, string secondSpeaker, IReadOnlyList<(bool First, string Text, AudioClip? Voice)> lines)
     {
         var chats = new Chats[lines.Count];
         for (int i = 0; i < chats.Length; i++)
@@ -101,6 +106,7 @@ public sealed class SceneWiring
             {
                 chatPerson = lines[i].First ? Chats_Person_Type.Teacher : Chats_Person_Type.Student,
                 chatText = lines[i].Text,
+                voiceClip = lines[i].Voice,
             };
         var conversation = new ChatingManager
         {
