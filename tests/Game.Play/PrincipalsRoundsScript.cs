@@ -27,8 +27,13 @@ public sealed class PrincipalsRoundsScript : StoryLevelScript
         farEnd.onReachTargetEvent.AddListener(() => _atTheFarEnd++);
     }
 
-    /// <summary>Into her classroom, out of his sight beside the door.</summary>
-    public void Hide() => Run.Walk(IntoTheClassroom);
+    /// <summary>Into her classroom, out of his sight along the wall from the door, and turned to watch the doorway.</summary>
+    public void Hide()
+    {
+        Run.Walk(IntoTheClassroom);
+        if (!Walking.TurnTo(Game, Run.Player, Run.Anchor("ClassroomDoorway").Position))
+            throw new PlayFailed("She could not turn to the classroom door.");
+    }
 
     /// <summary>Waits in hiding until he has come to the far end of the corridor <paramref name="times"/> times in all.</summary>
     public void WaitForTheFarEnd(int times = 2)

@@ -60,6 +60,8 @@ public sealed class PrincipalsRoundsTests
         // Mom stays by the exit doors, out of his sight.
         Assert.True(run.Game.Host.RunUntil(() => rounds.Arrivals.Count >= 8, 120), string.Join(" ", rounds.Arrivals.Select(a => a.Place)));
         Assert.Equal("1 3 4 3 2 1 2 3", string.Join(" ", rounds.Arrivals.Take(8).Select(a => a.Place)));
+        // The line to the staff room shows only while he is at the far end.
+        Assert.False(run.Active(PrincipalsRoundsLevel.WayName));
         Assert.Equal(0, rounds.Seen);
 
         // He stands at his classroom door for 3 s, then walks on.
@@ -173,6 +175,7 @@ public sealed class PrincipalsRoundsTests
         }, 60), "he never came back to the far end");
         Assert.InRange(nearest, 1f, 3.5f);
         Assert.True(run.Active("Footprints"));
+        Assert.True(run.Active(PrincipalsRoundsLevel.WayName), "no line to the staff room while he reads the news");
         level.SlipIntoTheStaffRoom();
         Assert.True(run.Game.Host.RunUntil(() => !run.Active(PrincipalsRoundsLevel.GoalName), 2), "the staff room did not take her");
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: Position + 1);

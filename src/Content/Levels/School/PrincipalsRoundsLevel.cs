@@ -82,9 +82,17 @@ public static class PrincipalsRoundsLevel
         if (rig.Player.GetComponent<Rigidbody>() == null) rig.Player.AddComponent(new Rigidbody { UseGravity = false });
 
         var (follower, pursuit) = Principal(script, area);
-        Route(script, area, pursuit);
+        var stops = Route(script, area, pursuit);
         var footprints = Footprints(script, area);
+        // The line to the staff room lights up while he reads the school news at the far end, her
+        // moment to go, and goes out when he walks on or sees her.
         var way = Way(script, area.Anchor("StaffRoomGoal"));
+        for (int i = 0; i < stops.Length; i++)
+        {
+            bool farEnd = i == 0;
+            stops[i].onReachTargetEvent.AddListener(() => way.SetActive(farEnd && !pursuit.IsChasing));
+        }
+        pursuit.onSeen.AddListener(() => way.SetActive(false));
 
         pursuit.onSeen.AddListener(script.Help("seen").Show);
         pursuit.onLost.AddListener(script.Help("lost").Show);
@@ -112,7 +120,7 @@ public static class PrincipalsRoundsLevel
         });
 
         var record = script.Record("Principal's Rounds: to the staff room unseen", area.Anchor("RoundsStart"), TimeLimitMinutes,
-            [school.Root, way], hiddenAtSchool);
+            [school.Root], hiddenAtSchool);
         record.objectiveInfo.objectiveOkEvent.AddListener(follower.startMovingToTargets);
         return record;
     }
@@ -144,8 +152,9 @@ public static class PrincipalsRoundsLevel
     }
 
     /// <summary>His places, numbered in the layout: each waits its time and shows its help line.</summary>
-    private static void Route(LevelScript script, BakedArea area, PursuitHandler pursuit)
+    private static TargetTransformHandler[] Route(LevelScript script, BakedArea area, PursuitHandler pursuit)
     {
+        var stops = new List<TargetTransformHandler>();
         for (int i = 0; area.HasAnchor($"Round Place {i + 1}"); i++)
         {
             var at = area.Anchor($"Round Place {i + 1}");
@@ -157,8 +166,11 @@ public static class PrincipalsRoundsLevel
             var handler = place.AddComponent(new TargetTransformHandler { isDelayInChangingTarget = wait > 0f, delay = wait });
             handler.onReachTargetEvent.AddListener(pursuit.placeReached);
             if (i < PlaceLines.Length) handler.onReachTargetEvent.AddListener(script.Help(PlaceLines[i]).Show);
+            stops.Add(handler);
         }
-        if (!area.HasAnchor("Round Place 1")) area.Anchor("Round Place 1");
+        // None at all is a broken layout: asking for the first reports it.
+        if (stops.Count == 0) area.Anchor("Round Place 1");
+        return stops.ToArray();
     }
 
     /// <summary>The blinking trail of the safe way, one print at each "Footprint i" of the layout, left and right by turns.</summary>
@@ -177,7 +189,7 @@ public static class PrincipalsRoundsLevel
         return trail;
     }
 
-    /// <summary>The line on the floor from Mom's feet along the walkable way to the staff room, on her while the level runs.</summary>
+    /// <summary>The line on the floor from Mom's feet along the walkable way to the staff room; it goes with her, switched off until the level shows it.</summary>
     private static GameObject Way(LevelScript script, Transform goal)
     {
         var way = script.Scene.CreateObject(WayName, script.Rig.Player);
