@@ -86,8 +86,7 @@ public sealed class StoryLevelPlayTests
     [InlineData(true)]
     public void Good_Morning_Class_the_class_greets_sits_down_the_register_is_taken_and_the_lesson_begins(bool reading)
     {
-        int position = StoryLevelScripts.At("Good Morning, Class");
-        using var run = new StoryGame(position, reading);
+        using var run = new StoryGame("Good Morning, Class", reading);
         var level = new GoodMorningClassScript(run.Run);
         var students = run.Game.Host.Runtime.FindObjectsOfType<OralQuizHandler>()[0].studentAnimators;
         level.PlayToTask();
@@ -129,7 +128,7 @@ public sealed class StoryLevelPlayTests
         var talk = run.SitThroughTalk();
         Assert.Contains("Lucas", talk[0]);
         Assert.False(run.Active("Register Card"));
-        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: position + 1);
+        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: run.UnlockedAfterCompleting);
         if (reading) run.ExpectHalfTheTimeSpare(GoodMorningClassLevel.TimeLimitMinutes);
     }
 
@@ -141,8 +140,7 @@ public sealed class StoryLevelPlayTests
     [InlineData(true)]
     public void Oral_Quiz_every_student_answers_the_cheeky_one_stays_standing_and_the_class_is_dismissed(bool reading)
     {
-        int position = StoryLevelScripts.At("Oral Quiz");
-        using var run = new StoryGame(position, reading);
+        using var run = new StoryGame("Oral Quiz", reading);
         var level = new OralQuizScript(run.Run);
         var quiz = OralQuizHandler.Instance!;
         int count = quiz.studentAnimators.Length;
@@ -196,7 +194,7 @@ public sealed class StoryLevelPlayTests
                 Assert.True(ScreenPoint.InView(playCamera.GetComponent<Camera>()!, next, 1920, 1080), $"the ring of place {i + 2} is out of view");
             }
         }
-        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: position + 1);
+        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: run.UnlockedAfterCompleting);
         if (reading) run.ExpectHalfTheTimeSpare(OralQuizLevel.TimeLimitMinutes);
     }
 
@@ -205,8 +203,7 @@ public sealed class StoryLevelPlayTests
     [InlineData(true)]
     public void Grading_Papers_every_paper_graded_right_completes_the_level(bool reading)
     {
-        int position = StoryLevelScripts.At("Grading Papers");
-        using var run = new StoryGame(position, reading);
+        using var run = new StoryGame("Grading Papers", reading);
         var level = new GradingPapersScript(run.Run);
         var grader = SitAtTheDesk(run, level);
         foreach (var paper in grader.papers)
@@ -215,16 +212,14 @@ public sealed class StoryLevelPlayTests
             level.Grade((int)paper.grades);
         }
         Assert.Equal("0 / 2", grader.mistakesText!.Value);
-        // The newest level raises the progress by one, up to the last level's position.
-        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: Math.Min(position + 1, StoryLevels.Count - 1));
+        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: run.UnlockedAfterCompleting);
         if (reading) run.ExpectHalfTheTimeSpare(GradingPapersLevel.TimeLimitMinutes);
     }
 
     [Fact]
     public void Grading_Papers_the_second_wrong_grade_fails_the_level()
     {
-        int position = StoryLevelScripts.At("Grading Papers");
-        using var run = new StoryGame(position);
+        using var run = new StoryGame("Grading Papers");
         var grader = SitAtTheDesk(run, new GradingPapersScript(run.Run));
         for (int i = 0; i < 2; i++)
         {
@@ -233,7 +228,7 @@ public sealed class StoryLevelPlayTests
             Assert.Equal($"{i + 1} / 2", grader.mistakesText!.Value);
             run.Game.Host.RunSeconds(1.2);
         }
-        run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: position);
+        run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: run.Position);
     }
 
     private static GradeHandler SitAtTheDesk(StoryGame run, GradingPapersScript level)
@@ -246,17 +241,15 @@ public sealed class StoryLevelPlayTests
 
     // What the frame-time harness does: each level played by the script alone, to its task and on
     // to its end, done right.
+    public static TheoryData<string> ScriptedLevels => new(StoryLevelScripts.All.Select(l => l.Name));
+
     [Theory]
-    [InlineData("GoodMorning")]
-    [InlineData("GoodMorningClass")]
-    [InlineData("OralQuiz")]
-    [InlineData("PrincipalsRounds")]
-    [InlineData("GradingPapers")]
-    public void The_shared_script_plays_each_level_to_its_task_and_on_to_a_successful_end(string script)
+    [MemberData(nameof(ScriptedLevels))]
+    public void The_shared_script_plays_each_level_to_its_task_and_on_to_a_successful_end(string name)
     {
-        var entry = StoryLevelScripts.All.Single(e => e.Name == script);
-        using var run = new StoryGame(entry.Position);
-        var level = entry.Create(run.Run);
+        var script = StoryLevelScripts.All.Single(l => l.Name == name);
+        using var run = new StoryGame(script.Position);
+        var level = script.Create(run.Run);
         level.PlayToTask();
         level.PlayToEnd();
         Assert.Equal("GameComplete", run.Game.SceneName);
