@@ -734,6 +734,52 @@ def median_pitch(samples, rate):
     found.sort()
     return found[len(found) // 2]
 
+
+def make_engine():
+    """The family car's engine at idle, one second that loops without a seam: every partial is a
+    whole number of hertz, and the exhaust's rumble is noise whose start, faded in, is laid over
+    its own end. The car raises the pitch as it speeds up, so this is the lowest it ever sounds."""
+    rate, rng = VOICE_RATE, seeded("Engine")
+    n = rate  # one second
+    out = [0.0] * n
+    # Four cylinders at idle: a 30 Hz firing beat over harmonics of 15 Hz, strongest at the low end.
+    for k, amp in ((2, 1.0), (4, 0.55), (6, 0.35), (8, 0.22), (12, 0.12), (16, 0.06)):
+        f = 15.0 * k
+        phase = rng.uniform(0, 2 * math.pi)
+        for i in range(n):
+            out[i] += amp * math.sin(2 * math.pi * f * i / rate + phase)
+    # Each firing a little louder than the gap after it.
+    for i in range(n):
+        out[i] *= 0.75 + 0.25 * math.sin(2 * math.pi * 30.0 * i / rate)
+    quarter = rate // 4
+    rumble = Biquad("lowpass", 180.0, 0.8, rate).run(noise(rng, n + quarter))
+    add_into(out, rumble[quarter:], 0, 0.9)
+    for i in range(quarter):
+        out[n - quarter + i] += 0.9 * rumble[i] * (i / quarter)
+    return rate, normalise(out, -6.0)
+
+
+def make_tyre_squeal():
+    """Tyres sliding on tarmac, a loop the car fades in while it slides: a whining tone that wavers
+    over a hiss of rubber. The waver's cycles are whole within the second, so the tone meets itself
+    at the seam; the hiss is closed the way the engine's rumble is."""
+    rate, rng = VOICE_RATE, seeded("TyreSqueal")
+    n = rate
+    out = [0.0] * n
+    phase = 0.0
+    for i in range(n):
+        t = i / rate
+        f = 1150.0 + 60.0 * math.sin(2 * math.pi * 5.0 * t) + 25.0 * math.sin(2 * math.pi * 13.0 * t)
+        phase += 2 * math.pi * f / rate
+        out[i] = 0.6 * math.sin(phase) + 0.2 * math.sin(2 * phase)
+    quarter = rate // 4
+    hiss = Biquad("bandpass", 2600.0, 1.5, rate).run(noise(rng, n + quarter))
+    add_into(out, hiss[quarter:], 0, 1.3)
+    for i in range(quarter):
+        out[n - quarter + i] += 1.3 * hiss[i] * (i / quarter)
+    return rate, normalise(out, -8.0)
+
+
 # ---------------------------------------------------------------------------------------------
 # Catalogue, checks and the run
 # ---------------------------------------------------------------------------------------------
@@ -749,6 +795,8 @@ SYNTH = {
     "Air_Push": (make_air_push, 1.0),
     "Boxing": (make_boxing, 1.0),
     "Kicking": (make_kicking, 1.0),
+    "Engine": (make_engine, 1.1),
+    "TyreSqueal": (make_tyre_squeal, 1.1),
 }
 VOICE_MAX_SECONDS = 4.0
 ALL_NAMES = list(SYNTH) + list(VOICE_LINES)

@@ -10,6 +10,7 @@ public static class StoryLevels
     public static readonly IReadOnlyList<string> Names =
     [
         "Good Morning",
+        "School Run",
         "Good Morning, Class",
         "Oral Quiz",
         "Grading Papers",

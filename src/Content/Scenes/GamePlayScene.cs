@@ -5,6 +5,7 @@ using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.Levels;
 using SunnysideDays.Content.Levels.Home;
 using SunnysideDays.Content.Levels.School;
+using SunnysideDays.Content.Levels.Street;
 using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Content.World.School;
 using SunnysideDays.Engine.Core;
@@ -44,6 +45,7 @@ public static class GamePlayScene
 
         var goodMorning = GoodMorningLevel.Build(wiring, house);
         goodMorning.objectsToDisable = [.. goodMorning.objectsToDisable, school.Root];
+        var schoolRun = SchoolRunLevel.Build(wiring, [school.Root, .. houseRooms]).Record;
         var greeting = GoodMorningClassLevel.Build(wiring, school, cast, sitDown, houseRooms);
         var quiz = OralQuizLevel.Build(wiring, school, cast, houseRooms);
         // A fresh stack of papers each time the scene is built, so a replay is not the same six.
@@ -59,8 +61,8 @@ public static class GamePlayScene
         var freeTime = UiKit.Label(frame.TimerPanel, "Free Time Text", "No clock", 40, Theme.Paper, bold: true).Fill(10, 8, 10, 8);
         freeTime.GameObject.SetActive(false);
 
-        rig.Controller.levelInfo = [goodMorning, greeting, quiz, grading];
-        rig.Controller.levelsOrder = [0, 1, 2, 3];
+        rig.Controller.levelInfo = [goodMorning, schoolRun, greeting, quiz, grading];
+        rig.Controller.levelsOrder = [0, 1, 2, 3, 4];
         rig.Controller.freeMode = new FreeModeInfo
         {
             // In the hall, facing into the house: the front door behind her, the rooms either side.

@@ -42,6 +42,9 @@ public sealed partial class GameController : Component
     public FreeModeInfo freeMode = new();
     public GameObject? player;
     private GameObject? currentPlayer;
+
+    /// <summary>The player in use: the walking player, or the level's vehicle while a driving level runs.</summary>
+    public GameObject? PlayerInUse => currentPlayer;
     public int[] levelsOrder = [];
     private readonly float gameCompleteSceneTime = EndOfLevelDelay;
     public GameObject? gameCompleteDialog;
@@ -143,6 +146,7 @@ public sealed partial class GameController : Component
                 record.parentLevelObject?.SetActive(false);
                 continue;
             }
+            if (record.vehicle != null) currentPlayer = record.vehicle;
             if (currentPlayer != null && record.playerPosition != null)
             {
                 PlacePlayer(record.playerPosition);
