@@ -18,6 +18,7 @@ public sealed class StoryGame : IDisposable
     /// <param name="reading">A player who knows what to do but lets every talk play out and takes a moment over each choice.</param>
     public StoryGame(int position, bool reading = false, bool confirmObjective = true)
     {
+        Position = position;
         Reading = reading;
         Game = new GameHost();
         Game.Prefs.SetInt(PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
@@ -36,6 +37,26 @@ public sealed class StoryGame : IDisposable
         Player = Game.Find("Player")!;
         if (confirmObjective) ConfirmObjective();
     }
+
+    /// <summary>The story level of this name, wherever the day puts it.</summary>
+    public StoryGame(string level, bool reading = false, bool confirmObjective = true)
+        : this(PositionOf(level), reading, confirmObjective) { }
+
+    public static int PositionOf(string level)
+    {
+        int position = SunnysideDays.Content.Levels.StoryLevels.Names.ToList().IndexOf(level);
+        Assert.True(position >= 0, $"no story level \"{level}\"");
+        return position;
+    }
+
+    /// <summary>The level's position in the day.</summary>
+    public int Position { get; }
+
+    /// <summary>
+    /// The unlocked count once this level, the newest one, is completed: one more, but never past
+    /// the last level's position.
+    /// </summary>
+    public int UnlockedAfterCompleting => Math.Min(Position + 1, SunnysideDays.Content.Levels.StoryLevels.Count - 1);
 
     /// <summary>Presses "Let's go!" on the objective screen; play resumes.</summary>
     public void ConfirmObjective()

@@ -86,7 +86,7 @@ public sealed class StoryLevelPlayTests
     [InlineData(true)]
     public void Good_Morning_Class_the_class_greets_sits_down_the_register_is_taken_and_the_lesson_begins(bool reading)
     {
-        using var run = new StoryGame(1, reading);
+        using var run = new StoryGame("Good Morning, Class", reading);
         var students = run.Game.Host.Runtime.FindObjectsOfType<OralQuizHandler>()[0].studentAnimators;
         var doorway = run.Anchor("ClassroomDoorway").Position;
         run.Walk(doorway with { Z = run.Player.Transform.Position.Z }, doorway);
@@ -132,7 +132,7 @@ public sealed class StoryLevelPlayTests
         var talk = run.SitThroughTalk();
         Assert.Contains("Lucas", talk[0]);
         Assert.False(run.Active("Register Card"));
-        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 2);
+        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: run.UnlockedAfterCompleting);
         if (reading) run.ExpectHalfTheTimeSpare(GoodMorningClassLevel.TimeLimitMinutes);
     }
 
@@ -144,7 +144,7 @@ public sealed class StoryLevelPlayTests
     [InlineData(true)]
     public void Oral_Quiz_every_student_answers_the_cheeky_one_stays_standing_and_the_class_is_dismissed(bool reading)
     {
-        using var run = new StoryGame(2, reading);
+        using var run = new StoryGame("Oral Quiz", reading);
         var quiz = OralQuizHandler.Instance!;
         int count = quiz.studentAnimators.Length;
         Assert.True(count >= 6);
@@ -198,7 +198,7 @@ public sealed class StoryLevelPlayTests
                 Assert.True(ScreenPoint.InView(playCamera.GetComponent<Camera>()!, next, 1920, 1080), $"the ring of place {i + 2} is out of view");
             }
         }
-        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 3);
+        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: run.UnlockedAfterCompleting);
         if (reading) run.ExpectHalfTheTimeSpare(OralQuizLevel.TimeLimitMinutes);
     }
 
@@ -207,7 +207,7 @@ public sealed class StoryLevelPlayTests
     [InlineData(true)]
     public void Grading_Papers_every_paper_graded_right_completes_the_level(bool reading)
     {
-        using var run = new StoryGame(3, reading);
+        using var run = new StoryGame("Grading Papers", reading);
         var grader = SitAtTheDesk(run);
         foreach (var paper in grader.papers)
         {
@@ -217,14 +217,14 @@ public sealed class StoryLevelPlayTests
             run.Game.Host.RunSeconds(1.2);
         }
         Assert.Equal("0 / 2", grader.mistakesText!.Value);
-        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 3);
+        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: run.UnlockedAfterCompleting);
         if (reading) run.ExpectHalfTheTimeSpare(GradingPapersLevel.TimeLimitMinutes);
     }
 
     [Fact]
     public void Grading_Papers_the_second_wrong_grade_fails_the_level()
     {
-        using var run = new StoryGame(3);
+        using var run = new StoryGame("Grading Papers");
         var grader = SitAtTheDesk(run);
         for (int i = 0; i < 2; i++)
         {
@@ -233,7 +233,7 @@ public sealed class StoryLevelPlayTests
             Assert.Equal($"{i + 1} / 2", grader.mistakesText!.Value);
             run.Game.Host.RunSeconds(1.2);
         }
-        run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: 3);
+        run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: run.Position);
     }
 
     private static GradeHandler SitAtTheDesk(StoryGame run)

@@ -62,7 +62,7 @@ public static class SchoolRunLevel
 
         // The route line runs over the street's map, kept a car's half width and a little from the kerbs.
         var map = scene.CreateObject("Street Map", script.Root);
-        map.AddComponent(new NavigationSurface { AreaMin = MapMin, AreaMax = MapMax, CellSize = 1f, AgentRadius = 1.1f });
+        map.AddComponent(new NavigationSurface { AreaMin = MapMin, AreaMax = MapMax, CellSize = 0.5f, AgentRadius = 1.5f });
         var guideObject = scene.CreateObject(GuideName, car.Car);
         guideObject.AddComponent(new LineRenderer { Width = 0.7f, Lift = 0.08f, Color = new Color(1f, 0.84f, 0.12f) });
         var guide = guideObject.AddComponent(new PathDefiner { target = street.Checkpoints[0] });
@@ -90,6 +90,11 @@ public static class SchoolRunLevel
         var record = script.Record("School Run: the drive to school", street.CarStart, TimeLimitMinutes,
             [counter, reset.GameObject], [gauge.Card, .. hidden]);
         record.vehicle = car.Car;
+        car.Car.Transform.Position = street.CarStart.Position;
+        car.Car.Transform.Rotation = street.CarStart.Rotation;
+        // Off until the level is chosen: the first level's opening fly-through runs with every
+        // level's objects as built, and a car standing about would set off the house's triggers.
+        script.Root.SetActive(false);
         return new Parts(record, car, street, chain, bay, guide);
     }
 
