@@ -35,8 +35,9 @@ public static class SchoolRunLevel
     public const string CounterName = "Checkpoint Counter";
     public const string ResetButtonName = "Reset Car Button";
     public const string ChainName = "Checkpoints";
-    public const string BayName = "Parking Bay";
+    public const string BayName = "Family Parking Bay";
     public const string GuideName = "Route Guide";
+    public const string RingPrefix = "Checkpoint Ring ";
 
     /// <summary>The glowing ring of a checkpoint: wide enough to span the lane the car drives in.</summary>
     private const float RingSize = 4.6f;
@@ -124,7 +125,7 @@ public static class SchoolRunLevel
         for (int i = 0; i < places.Count; i++)
         {
             int index = i;
-            var ring = PlaceMarker.Build(script.Scene, root, SchoolRunStreet.CheckpointPrefix + (i + 1), places[i], RingSize);
+            var ring = PlaceMarker.Build(script.Scene, root, RingPrefix + (i + 1), places[i], RingSize);
             ring.destroyOnTrigger = false;
             var next = i + 1 < places.Count ? places[i + 1] : bay;
             // A ring counts once, and only while it is the one shown.

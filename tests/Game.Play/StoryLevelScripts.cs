@@ -1,0 +1,22 @@
+using SunnysideDays.Content.Levels;
+
+namespace SunnysideDays.Game.Play;
+
+/// <summary>The scripts of the story levels, in the levels' order.</summary>
+public static class StoryLevelScripts
+{
+    public sealed record Entry(string Name, string Level, Func<StoryRun, StoryLevelScript> Create)
+    {
+        /// <summary>The level's place in the day, found by its name, so levels put in before it move it on.</summary>
+        public int Position => StoryLevels.Names.ToList().IndexOf(Level);
+    }
+
+    public static readonly IReadOnlyList<Entry> All =
+    [
+        new("GoodMorning", "Good Morning", run => new GoodMorningScript(run)),
+        new("SchoolRun", "School Run", run => new SchoolRunScript(run)),
+        new("GoodMorningClass", "Good Morning, Class", run => new GoodMorningClassScript(run)),
+        new("OralQuiz", "Oral Quiz", run => new OralQuizScript(run)),
+        new("GradingPapers", "Grading Papers", run => new GradingPapersScript(run)),
+    ];
+}
