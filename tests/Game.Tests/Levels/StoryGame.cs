@@ -1,6 +1,7 @@
 using SunnysideDays.Tests.Support;
 using System.Numerics;
 using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Storage;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Presentation;
 using Timer = SunnysideDays.Game.Presentation.Timer;
@@ -18,11 +19,13 @@ namespace SunnysideDays.Game.Tests.Levels;
 public sealed class StoryGame : IDisposable
 {
     /// <param name="reading">A player who knows what to do but lets every talk play out and takes a moment over each choice.</param>
-    public StoryGame(int position, bool reading = false, bool confirmObjective = true)
+    /// <param name="before">What the player did before this run (bought a vehicle, chose a paint), written to the store first.</param>
+    public StoryGame(int position, bool reading = false, bool confirmObjective = true, Action<IPreferenceStore>? before = null)
     {
         Position = position;
         Reading = reading;
         Game = new GameHost();
+        before?.Invoke(Game.Prefs);
         Run = new StoryRun(new GamePlayer(new HeadlessLoop(Game.Host)), position, reading);
         Run.WaitForObjective();
         Assert.Equal(0.01f, Game.Host.Runtime.Clock.TimeScale);
@@ -31,8 +34,8 @@ public sealed class StoryGame : IDisposable
     }
 
     /// <summary>The story level of this name, wherever the day puts it.</summary>
-    public StoryGame(string level, bool reading = false, bool confirmObjective = true)
-        : this(PositionOf(level), reading, confirmObjective) { }
+    public StoryGame(string level, bool reading = false, bool confirmObjective = true, Action<IPreferenceStore>? before = null)
+        : this(PositionOf(level), reading, confirmObjective, before) { }
 
     public static int PositionOf(string level)
     {
