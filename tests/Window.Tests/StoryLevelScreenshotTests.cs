@@ -27,14 +27,15 @@ public sealed class StoryLevelScreenshotTests : IClassFixture<WindowFixture>
     }
 
     [SkippableTheory]
-    [InlineData(0, "KitchenEntrance", "Second Person Box")]
-    [InlineData(1, "ClassroomDoorway", "Sit Down Button")]
-    [InlineData(2, "Quiz Place 1", "Second Person Box")]
-    [InlineData(3, "Teacher Desk Marker", "Grading UI")]
-    public void A_story_level_shows_its_objective_and_its_task(int position, string place, string taskSign)
+    [InlineData("Good Morning", "KitchenEntrance", "Second Person Box")]
+    [InlineData("Good Morning, Class", "ClassroomDoorway", "Sit Down Button")]
+    [InlineData("Oral Quiz", "Quiz Place 1", "Second Person Box")]
+    [InlineData("Grading Papers", "Teacher Desk Marker", "Grading UI")]
+    public void A_story_level_shows_its_objective_and_its_task(string level, string place, string taskSign)
     {
         var host = _window.Host;
         Skip.If(host == null, WindowFixture.NoDisplay);
+        int position = SunnysideDays.Content.Levels.StoryLevels.Names.ToList().IndexOf(level);
         var scenes = host.Runtime.Scenes;
         try
         {

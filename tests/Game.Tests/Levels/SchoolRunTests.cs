@@ -105,7 +105,7 @@ public sealed class SchoolRunTests
         });
         run.Game.Host.RunSeconds(0.5);
         var car = run.Game.Find(FamilyCar.Name)!;
-        var shown = car.Children.Where(c => c.GetComponentInChildren<MeshRenderer>() != null && c.ActiveSelf).Select(c => c.Name).ToList();
+        var shown = car.Children.Where(c => c.GetComponentInChildren<MeshRenderer>() != null && c.ActiveSelf && c.Name != SchoolRunStreet.DrivewayShadeName).Select(c => c.Name).ToList();
         Assert.Equal(["Ranch Pickup"], shown);
         var body = car.Find("Ranch Pickup/Body")!.GetComponent<MeshRenderer>()!.Material;
         Assert.Equal(paint, body.Color);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Mathematics;
@@ -19,8 +18,9 @@ public static class ParkingGauge
 
     public static Widgets Build(GameObject canvas, string label)
     {
+        // Low in the middle, under the car the camera follows, clear of the stick and the banner.
         var card = UiKit.Panel(canvas, "Parking Gauge", Theme.Paper.WithAlpha(0.96f), Theme.Corner)
-            .Place(PlayBand.Anchor, PlayBand.Offset, new Vector2(720, 156));
+            .Place(UiKit.BottomCenter, new Vector2(0, -36), new Vector2(720, 156));
         card.BorderWidth = 5;
         card.BorderColor = Theme.Accent;
         UiKit.Label(card.GameObject, "Label", label, 42, Theme.Ink, bold: true)

@@ -71,6 +71,8 @@ public static class SchoolRunLevel
         var counter = Counter(canvas);
         var reset = UiKit.Button(canvas, ResetButtonName, "Reset car", null)
             .Place(UiKit.TopRight, new Vector2(-36, 250), new Vector2(200, 84));
+        // Two words on one line: the goal button's width with a smaller label.
+        reset.GameObject.Find("Label")!.GetComponent<Text>()!.FontSize = 34;
         reset.Navigable = false;
         reset.GameObject.AddComponent(new KeyShortcut { Key = Key.R, PadButton = GamepadButton.East });
         reset.OnClick.AddListener(rig.Controller.resetCar);
@@ -93,6 +95,8 @@ public static class SchoolRunLevel
         record.vehicle = car.Car;
         car.Car.Transform.Position = street.CarStart.Position;
         car.Car.Transform.Rotation = street.CarStart.Rotation;
+        // The start is where the driveway's vehicles stand, so their shade lies under the car as it is.
+        street.VehicleShade?.SetParent(car.Car, keepWorld: true);
         // Off until the level is chosen: the first level's opening fly-through runs with every
         // level's objects as built, and a car standing about would set off the house's triggers.
         script.Root.SetActive(false);
@@ -125,7 +129,7 @@ public static class SchoolRunLevel
         for (int i = 0; i < places.Count; i++)
         {
             int index = i;
-            var ring = PlaceMarker.Build(script.Scene, root, RingPrefix + (i + 1), places[i], RingSize);
+            var ring = CheckpointGate.Build(script.Scene, root, RingPrefix + (i + 1), places[i], RingSize);
             ring.destroyOnTrigger = false;
             var next = i + 1 < places.Count ? places[i + 1] : bay;
             // A ring counts once, and only while it is the one shown.
@@ -133,7 +137,10 @@ public static class SchoolRunLevel
             {
                 if (chain.currentCheckPoint != index || !ring.GameObject.ActiveSelf) return;
                 chain.CheckpointCovered();
+                // The line turns to the next ring at once rather than pointing back at this one
+                // until its next working out, up to a second later.
                 guide.target = next;
+                guide.elapsed = 1f;
                 if (index == places.Count - 2) carPark.Show();
                 else if (index < places.Count - 2) onward.Show();
             });

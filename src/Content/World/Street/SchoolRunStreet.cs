@@ -39,6 +39,11 @@ public sealed class SchoolRunStreet
     /// <summary>The garage's vehicles waiting on the driveway; the chosen one is shown in its paint on the first frame.</summary>
     public DrivewayVehicle Vehicles { get; }
 
+    /// <summary>The patch of shade the parked vehicle lays on the driveway, which goes where the car goes.</summary>
+    public GameObject? VehicleShade => Vehicles.GameObject.Find(DrivewayShadeName);
+
+    public const string DrivewayShadeName = "Shadow";
+
     public Transform CarStart => Route.Anchor(CarStartName);
     public Transform ParkingBay => Route.Anchor(ParkingBayName);
 
