@@ -54,6 +54,8 @@ public sealed class SchoolRunScript : StoryLevelScript
     {
         while (!Run.Active(SchoolRunLevel.BayName)) CoverCheckpoint();
         Park();
+        // Lily's goodbye from the back seat; then the level is done.
+        Run.SitThroughTalk();
         Run.WaitForResult();
     }
 }

@@ -81,6 +81,11 @@ public sealed class SchoolRunTests
         Assert.InRange(fill.FillAmount, 0.3f, 0.9f); // 0.004 of the gauge every physics step
         Assert.True(run.Game.Host.RunUntil(() => bay.isFillingComplete, 5), $"the gauge stopped at {fill.FillAmount}");
         Assert.False(run.Active("Parking Fill"));
+        Assert.False(run.Active("Parking Gauge"));
+        // Parked: Lily says goodbye, and then the level is done.
+        var lines = run.SitThroughTalk();
+        Assert.Equal("We made it before the bell! Thanks, Mom.", lines[0]);
+        Assert.Equal("I won't. Bye, Mom! See you after school!", lines[^1]);
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: run.UnlockedAfterCompleting);
     }
 

@@ -21,11 +21,11 @@ namespace SunnysideDays.Content.Levels.Street;
 /// of the driveway and along the street: one glowing ring at a time, the counter rising from
 /// "0 / 5", a yellow line on the road showing the way to the ring; after the last ring the school's
 /// car park and the family's yellow bay, where the gauge fills while the car stands in it. A full
-/// gauge completes the level; driving out keeps what was filled.
+/// gauge and Lily's goodbye complete the level; driving out keeps what was filled.
 /// </summary>
 public static class SchoolRunLevel
 {
-    public const float TimeLimitMinutes = 3f;
+    public const float TimeLimitMinutes = 2.5f;
     public const string ParentName = "Level School Run";
     public const string TextsName = "Levels/School Run";
 
@@ -83,7 +83,10 @@ public static class SchoolRunLevel
         bay.ParkingCompleteEvent.AddListener(() => gauge.Card.SetActive(false));
         bay.ParkingCompleteEvent.AddListener(script.TasksDone);
         bay.ParkingCompleteEvent.AddListener(script.Help("parked").Show);
-        bay.ParkingCompleteEvent.AddListener(() => rig.Controller.TimedLevelCompleted(1f));
+        // Parked: Lily says goodbye from the back seat, and the level is done.
+        var goodbye = script.Talk("at school");
+        bay.ParkingCompleteEvent.AddListener(goodbye.Start);
+        goodbye.Completed.AddListener(() => rig.Controller.TimedLevelCompleted(0.5f));
 
         var chain = Checkpoints(script, street.Checkpoints, guide, street.ParkingBay);
         chain.lastCheckPointCompletionEvent.AddListener(() => bay.GameObject.SetActive(true));
