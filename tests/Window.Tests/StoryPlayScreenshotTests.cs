@@ -34,13 +34,14 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
     }
 
     [SkippableTheory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void A_story_level_played_through_in_the_window(int position)
+    [InlineData("Good Morning")]
+    [InlineData("Good Morning, Class")]
+    [InlineData("Oral Quiz")]
+    [InlineData("Grading Papers")]
+    public void A_story_level_played_through_in_the_window(string level)
     {
         Skip.If(_window.Host == null, WindowFixture.NoDisplay);
+        int position = SunnysideDays.Content.Levels.StoryLevels.Names.ToList().IndexOf(level);
         _host = _window.Host!;
         var scenes = _host.Runtime.Scenes;
         try
@@ -52,11 +53,11 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
             _host.RunFrames(5);
             Click("Objective Ok Button");
             _host.RunFrames(30);
-            switch (position)
+            switch (level)
             {
-                case 0: GoodMorning(); break;
-                case 1: GoodMorningClass(); break;
-                case 2: OralQuiz(); break;
+                case "Good Morning": GoodMorning(); break;
+                case "Good Morning, Class": GoodMorningClass(); break;
+                case "Oral Quiz": OralQuiz(); break;
                 default: GradingPapers(); break;
             }
             Assert.DoesNotContain(_host.Log.Recent, line => line.Level == LogLevel.Error);
