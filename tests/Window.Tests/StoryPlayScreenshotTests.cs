@@ -1,4 +1,6 @@
 using System.Numerics;
+using SunnysideDays.Content.Levels;
+using SunnysideDays.Content.Levels.School;
 using SunnysideDays.Content.Scenes;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Diagnostics;
@@ -7,7 +9,9 @@ using SunnysideDays.Engine.Packages.FirstPerson;
 using SunnysideDays.Engine.Raylib.Hosting;
 using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Frame;
+using SunnysideDays.Game.Play;
 using SunnysideDays.Game.Tasks;
+using SunnysideDays.Game.World;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -37,8 +41,10 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
     [InlineData("Good Morning")]
     [InlineData("Good Morning, Class")]
     [InlineData("Oral Quiz")]
+    [InlineData("Principal's Rounds")]
+    [InlineData("Principal's Rounds", "caught")]
     [InlineData("Grading Papers")]
-    public void A_story_level_played_through_in_the_window(string level)
+    public void A_story_level_played_through_in_the_window(string level, string how = "")
     {
         Skip.If(_window.Host == null, WindowFixture.NoDisplay);
         int position = SunnysideDays.Content.Levels.StoryLevels.Names.ToList().IndexOf(level);
@@ -58,6 +64,8 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
                 case "Good Morning": GoodMorning(); break;
                 case "Good Morning, Class": GoodMorningClass(); break;
                 case "Oral Quiz": OralQuiz(); break;
+                case "Principal's Rounds" when how == "caught": PrincipalsRoundsCaught(); break;
+                case "Principal's Rounds": PrincipalsRounds(); break;
                 default: GradingPapers(); break;
             }
             Assert.DoesNotContain(_host.Log.Recent, line => line.Level == LogLevel.Error);
@@ -133,6 +141,45 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
         Until(() => Active("Level Complete Dialog"), 600, "the completed dialog");
     }
 
+    private void PrincipalsRounds()
+    {
+        // From the exit doors down the corridor: the principal on his way, the blinking footprints.
+        Look(12f, toward: Find("Principal").Transform.Position);
+        _host.RunFrames(20);
+        Capture("play-rounds-corridor.png");
+        int farEnd = 0;
+        Find($"{PrincipalsRoundsLevel.StopName} 1").GetComponent<TargetTransformHandler>()!.onReachTargetEvent.AddListener(() => farEnd++);
+        Walk(PrincipalsRoundsScript.IntoTheClassroom);
+        // Hidden beside the door while he looks in.
+        Look(8f, toward: Find("ClassroomDoorway").Transform.Position);
+        Until(() => NavMeshFollowTarget.Instance!.currentIndex == 2 && !NavMeshFollowTarget.Instance.isToStart, 3000, "the principal at the classroom door");
+        _host.RunFrames(20);
+        Capture("play-rounds-hidden.png");
+        Until(() => farEnd >= 2, 6000, "the principal back at the far end");
+        Walk(PrincipalsRoundsScript.ToTheStaffRoom);
+        Until(() => Active("Level Complete Dialog"), 900, "the completed dialog");
+        _host.RunFrames(20);
+        Capture("play-rounds-done.png");
+    }
+
+    private void PrincipalsRoundsCaught()
+    {
+        var pursuit = Find("Principal").GetComponent<PursuitHandler>()!;
+        var corridor = Find("Round Place 2").Transform.Position;
+        Walk(Player.Transform.Position with { X = corridor.X - 6f }, corridor with { X = corridor.X - 3.2f });
+        Until(() => pursuit.IsChasing, 600, "the principal seeing her");
+        Look(10f, toward: Find("Principal").Transform.Position);
+        _host.RunFrames(4);
+        Capture("play-rounds-seen.png");
+        Until(() => pursuit.IsCaught, 900, "the capture");
+        _host.RunFrames(25);
+        Capture("play-rounds-caught.png");
+        SitThroughTalk(null);
+        Until(() => Active("Level Failed Dialog"), 900, "the failed dialog");
+        _host.RunFrames(20);
+        Capture("play-rounds-failed.png");
+    }
+
     private void GradingPapers()
     {
         var desk = Find("Teacher Desk Marker").Transform.Position;
@@ -179,10 +226,12 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
         }
     }
 
-    private void Look(float down)
+    private void Look(float down, Vector3? toward = null)
     {
         var walker = Player.GetComponent<FirstPersonController>()!;
-        walker.Teleport(Player.Transform.Position, MathUtil.Euler(down, Player.Transform.EulerAngles.Y, 0));
+        float yaw = Player.Transform.EulerAngles.Y;
+        if (toward is { } at) yaw = MathF.Atan2(at.X - Player.Transform.Position.X, at.Z - Player.Transform.Position.Z) * MathUtil.Rad2Deg;
+        walker.Teleport(Player.Transform.Position, MathUtil.Euler(down, yaw, 0));
         _host.RunFrames(5);
     }
 

@@ -462,6 +462,12 @@ VOICE_LINES = {
     "Sit_Down_And_Shut_Up": Line("Sit down and be quiet, please!", MRS_SUNNYSIDE_CROSS),
     "Good_Morning_Sir": Line("", chorus=class_chorus(["Good morning, sir!"], rng_name="gms"), room="35 60 50"),
     "What_Are_You_Looking_At": Line("What are you looking at?", MAX),
+    # The principal's rounds: his call when he sees Mrs. Sunnyside in the corridor, and the talk
+    # when he catches her.
+    "Principal_Hey": Line("Hey! You there!", PRINCIPAL),
+    "Rounds_Caught_1": Line("Mrs. Sunnyside! Not in the corridor during lessons!", PRINCIPAL, speed=1.15),
+    "Rounds_Caught_2": Line("I am sorry, Mister Grant. I only wanted my register.", MRS_SUNNYSIDE),
+    "Rounds_Caught_3": Line("Back to your class, please. Right now.", PRINCIPAL),
 }
 
 CROWD_SECONDS = 1.9

@@ -13,6 +13,7 @@ public static class StoryLevels
         "School Run",
         "Good Morning, Class",
         "Oral Quiz",
+        "Principal's Rounds",
         "Grading Papers",
     ];
 

@@ -48,6 +48,7 @@ public static class GamePlayScene
         var schoolRun = SchoolRunLevel.Build(wiring, [school.Root, .. houseRooms]).Record;
         var greeting = GoodMorningClassLevel.Build(wiring, school, cast, sitDown, houseRooms);
         var quiz = OralQuizLevel.Build(wiring, school, cast, houseRooms);
+        var rounds = PrincipalsRoundsLevel.Build(wiring, school, [cast.Root, .. houseRooms]);
         // A fresh stack of papers each time the scene is built, so a replay is not the same six.
         var grading = GradingPapersLevel.Build(wiring, school, cast, houseRooms, new Random());
 
@@ -61,8 +62,8 @@ public static class GamePlayScene
         var freeTime = UiKit.Label(frame.TimerPanel, "Free Time Text", "No clock", 40, Theme.Paper, bold: true).Fill(10, 8, 10, 8);
         freeTime.GameObject.SetActive(false);
 
-        rig.Controller.levelInfo = [goodMorning, schoolRun, greeting, quiz, grading];
-        rig.Controller.levelsOrder = [0, 1, 2, 3, 4];
+        rig.Controller.levelInfo = [goodMorning, schoolRun, greeting, quiz, rounds, grading];
+        rig.Controller.levelsOrder = [.. Enumerable.Range(0, rig.Controller.levelInfo.Length)];
         rig.Controller.freeMode = new FreeModeInfo
         {
             // In the hall, facing into the house: the front door behind her, the rooms either side.
