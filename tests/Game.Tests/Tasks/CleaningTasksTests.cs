@@ -67,21 +67,43 @@ public sealed class CleaningTasksTests : IDisposable
     }
 
     [Fact]
-    public void Three_clothes_are_cleaned_in_turn_with_their_count_and_the_third_completes()
+    public void Three_clothes_are_cleaned_in_turn_with_their_count_and_only_the_last_completes()
     {
         var handler = Handler(clothes: 3);
+        int cleaned = 0;
+        handler.clothCleaned.AddListener(() => cleaned++);
         var counts = new List<string>();
         var running = new List<string>();
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 2; i++)
         {
-            handler.setVacuumRatio(1f); // this cloth is clean
+            handler.setVacuumRatio(0.96f); // this cloth is clean
+            handler.setVacuumRatio(1.2f);
+            Assert.True(handler.isChangingCloth);
+            _stage.RunSeconds(1.1);
+            Assert.False(Completed);
             handler.showNextCloth();
             counts.Add(handler.clothesIronText!.Value);
             running.Add(string.Concat(handler.dirtArray.Select(c => c!.Enabled ? "1" : "0")));
             Assert.False(handler.isChangingCloth);
         }
-        Assert.Equal(new[] { "2 / 3", "3 / 3", "4 / 3" }, counts);
-        Assert.Equal(new[] { "010", "001", "000" }, running);
+        Assert.Equal(2, cleaned);
+        Assert.Equal(new[] { "2 / 3", "3 / 3" }, counts);
+        Assert.Equal(new[] { "010", "001" }, running);
+
+        // The last cloth clean: the level completes a second later, and no next cloth is asked for.
+        handler.setVacuumRatio(0.95f);
+        Assert.Equal(2, cleaned);
+        _stage.RunSeconds(1.1);
+        Assert.True(Completed);
+    }
+
+    [Fact]
+    public void Moving_past_the_last_cloth_completes_and_the_count_stays_on_the_last()
+    {
+        var handler = Handler(clothes: 3);
+        for (int i = 0; i < 3; i++) handler.showNextCloth();
+        Assert.Equal("3 / 3", handler.clothesIronText!.Value);
+        Assert.Equal("000", string.Concat(handler.dirtArray.Select(c => c!.Enabled ? "1" : "0")));
         _stage.RunSeconds(1.1);
         Assert.True(Completed);
     }
