@@ -13,7 +13,16 @@ public static class StoryLevels
         "Good Morning, Class",
         "Oral Quiz",
         "Grading Papers",
+        "Tidy Up",
     ];
 
     public static int Count => Names.Count;
+
+    /// <summary>The selection position of the level of this name (-1 for none): levels are picked by name, as positions move when levels are added.</summary>
+    public static int PositionOf(string name)
+    {
+        for (int i = 0; i < Names.Count; i++)
+            if (Names[i] == name) return i;
+        return -1;
+    }
 }

@@ -48,6 +48,8 @@ public static class GamePlayScene
         var quiz = OralQuizLevel.Build(wiring, school, cast, houseRooms);
         // A fresh stack of papers each time the scene is built, so a replay is not the same six.
         var grading = GradingPapersLevel.Build(wiring, school, cast, houseRooms, new Random());
+        var tidyUp = TidyUpLevel.Build(wiring, house);
+        tidyUp.objectsToDisable = [.. tidyUp.objectsToDisable, school.Root];
 
         // Free roaming at home, in the garden and along the street: the living room has its own
         // scripted moment, and the front door leads out.
@@ -59,8 +61,8 @@ public static class GamePlayScene
         var freeTime = UiKit.Label(frame.TimerPanel, "Free Time Text", "No clock", 40, Theme.Paper, bold: true).Fill(10, 8, 10, 8);
         freeTime.GameObject.SetActive(false);
 
-        rig.Controller.levelInfo = [goodMorning, greeting, quiz, grading];
-        rig.Controller.levelsOrder = [0, 1, 2, 3];
+        rig.Controller.levelInfo = [goodMorning, greeting, quiz, grading, tidyUp];
+        rig.Controller.levelsOrder = [0, 1, 2, 3, 4];
         rig.Controller.freeMode = new FreeModeInfo
         {
             // In the hall, facing into the house: the front door behind her, the rooms either side.

@@ -35,6 +35,9 @@ public sealed class VacuumCleanerHandler : Component
     /// <summary>Runs once when an item other than the last is clean (a gauge value of 0.95 or more).</summary>
     public EventHook clothCleaned = new();
 
+    /// <summary>Runs each time this handler asks the level controller to complete the level.</summary>
+    public EventHook cleaningDone = new();
+
     /// <summary>Called once, when the object is first on: this is the cleaning handler now.</summary>
     protected override void Awake() => Instance = this;
 
@@ -60,7 +63,7 @@ public sealed class VacuumCleanerHandler : Component
         if (ratio < CompletionValue || isChangingCloth) return;
         isChangingCloth = true;
         if (currentClothIndex < dirtArray.Length - 1) clothCleaned.Invoke();
-        else GameController.Instance?.TimedLevelCompleted(1f);
+        else RequestCompletion();
     }
 
     /// <summary>The next item to clean, or the end of the level after the last.</summary>
@@ -75,10 +78,16 @@ public sealed class VacuumCleanerHandler : Component
         }
         else
         {
-            GameController.Instance?.TimedLevelCompleted(1f);
+            RequestCompletion();
         }
         // Past the last item the count stays on it: every item is done.
         if (clothesIronText != null) clothesIronText.Value = Math.Min(currentClothIndex + 1, dirtArray.Length) + " / " + dirtArray.Length;
         isChangingCloth = false;
+    }
+
+    private void RequestCompletion()
+    {
+        GameController.Instance?.TimedLevelCompleted(1f);
+        cleaningDone.Invoke();
     }
 }
