@@ -9,6 +9,7 @@ using SunnysideDays.Engine.Raylib.Hosting;
 using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Tasks;
+using SunnysideDays.Tests.Support;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -48,6 +49,28 @@ public sealed class CleaningLevelScreenshotTests : IClassFixture<WindowFixture>
             for (int i = 0; i < 72; i++)
             {
                 walker.Teleport(from + System.Numerics.Vector3.UnitZ * (i * 0.025f), look);
+                host.Frame();
+            }
+        });
+    }
+
+    [SkippableTheory]
+    [InlineData("Laundry", "laundry", "T-Shirt Stains", "Sponge")]
+    [InlineData("Dusting", "dusting", "Dust On The Upper Shelf", "Feather Duster")]
+    public void A_hand_tool_follows_the_pointer_and_wipes_what_it_passes(string level, string shot, string sheet, string tool)
+    {
+        var host = _window.Host;
+        Skip.If(host == null, WindowFixture.NoDisplay);
+        Play(host, level, shot, () =>
+        {
+            var pointer = Find(host, tool).GetComponent<SurfacePointer>()!;
+            var size = new System.Numerics.Vector2(host.Runtime.Ui.ScreenWidth, host.Runtime.Ui.ScreenHeight);
+            // Half the sheet, back and forth, at a hand's pace.
+            var path = DirtSweep.Over(Find(host, sheet), 0.06f);
+            foreach (var at in DirtSweep.Along(path.Take(path.Count / 2).ToList(), 0.02f))
+            {
+                var p = ScreenPoint.Of(pointer.View!, at, size.X, size.Y);
+                pointer.PointAt(new System.Numerics.Vector2(p.X, p.Y));
                 host.Frame();
             }
         });

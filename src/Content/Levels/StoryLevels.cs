@@ -14,6 +14,8 @@ public static class StoryLevels
         "Oral Quiz",
         "Grading Papers",
         "Tidy Up",
+        "Laundry",
+        "Dusting",
     ];
 
     public static int Count => Names.Count;

@@ -50,6 +50,10 @@ public static class GamePlayScene
         var grading = GradingPapersLevel.Build(wiring, school, cast, houseRooms, new Random());
         var tidyUp = TidyUpLevel.Build(wiring, house);
         tidyUp.objectsToDisable = [.. tidyUp.objectsToDisable, school.Root];
+        var laundry = LaundryLevel.Build(wiring, house);
+        laundry.objectsToDisable = [.. laundry.objectsToDisable, school.Root];
+        var dusting = DustingLevel.Build(wiring, house);
+        dusting.objectsToDisable = [.. dusting.objectsToDisable, school.Root];
 
         // Free roaming at home, in the garden and along the street: the living room has its own
         // scripted moment, and the front door leads out.
@@ -61,8 +65,8 @@ public static class GamePlayScene
         var freeTime = UiKit.Label(frame.TimerPanel, "Free Time Text", "No clock", 40, Theme.Paper, bold: true).Fill(10, 8, 10, 8);
         freeTime.GameObject.SetActive(false);
 
-        rig.Controller.levelInfo = [goodMorning, greeting, quiz, grading, tidyUp];
-        rig.Controller.levelsOrder = [0, 1, 2, 3, 4];
+        rig.Controller.levelInfo = [goodMorning, greeting, quiz, grading, tidyUp, laundry, dusting];
+        rig.Controller.levelsOrder = [0, 1, 2, 3, 4, 5, 6];
         rig.Controller.freeMode = new FreeModeInfo
         {
             // In the hall, facing into the house: the front door behind her, the rooms either side.

@@ -33,6 +33,33 @@ public static class CleaningTask
         return new Parts(handler, panel);
     }
 
+    /// <summary>Book of the styles of the cleaning tools, dirt and clothes.</summary>
+    public const string ToolsBook = "Layouts/House/Cleaning";
+
+    /// <summary>How high over its foot a tool's painter looks down from.</summary>
+    private const float PainterHeight = 0.1f;
+
+    /// <summary>
+    /// A hand tool (the sponge, the duster) held over the dirt seen through <paramref name="view"/>,
+    /// switched off until the task starts: it follows the pointer or the keys over the dirt sheets
+    /// and rubs off what is under it, <paramref name="strength"/> times the painter's pressure a
+    /// frame within <paramref name="radius"/> metres.
+    /// </summary>
+    public static GameObject HandTool(LevelScript script, string name, string style, Camera view, float radius, float strength)
+    {
+        var tool = World.Kit.KitPiece.Build(script.Scene, script.Root, name, ToolsBook, "model", style);
+        tool.Layer = 2;
+        tool.AddComponent(new SurfacePointer { View = view, Surfaces = Engine.Physics.LayerMask.Of(DirtySurface.Layer), Hover = 0.005f });
+        var tip = script.Scene.CreateObject(name + " Tip", tool);
+        tip.Layer = 2;
+        tip.Transform.LocalPosition = new Vector3(0, PainterHeight, 0);
+        tip.AddComponent(new PaintBrush { Shape = PaintBrushShape.Circle, Mode = PaintBlendMode.Erase, Radius = radius, Opacity = strength });
+        // Only the dirt: the shelves and the table under it are solid, and a ray from inside them hits nothing.
+        tip.AddComponent(new PaintWithRaycasting { Layers = Engine.Physics.LayerMask.Of(DirtySurface.Layer) });
+        tool.SetActive(false);
+        return tool;
+    }
+
     /// <summary>When the objective is confirmed: the tool comes out and the gauge shows.</summary>
     public static void StartWith(LevelInfo record, Parts parts)
     {

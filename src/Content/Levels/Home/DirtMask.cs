@@ -43,7 +43,7 @@ public static class DirtMask
                 field[i] = kind switch
                 {
                     DirtKind.Floor => (coarse * 0.8f + fine * 0.35f) * edge,
-                    DirtKind.Stain => (Blob(blobs, x, y) + fine * 0.12f) * edge,
+                    DirtKind.Stain => (Blob(blobs, x, y) + fine * 0.05f) * edge,
                     _ => 0.55f + coarse * 0.35f + fine * 0.3f,
                 };
                 shade[i] = (byte)Math.Clamp(200 + (int)(fine * 70f), 0, 255);
@@ -117,12 +117,12 @@ public static class DirtMask
     private static (float X, float Y, float R)[] Blobs(DirtKind kind, int width, int height, Random random)
     {
         if (kind != DirtKind.Stain) return [];
-        int count = 2 + random.Next(3);
+        int count = 3 + random.Next(3);
         var blobs = new (float, float, float)[count];
         float minSide = Math.Min(width, height);
         for (int i = 0; i < count; i++)
             blobs[i] = (width * (0.2f + 0.6f * random.NextSingle()), height * (0.2f + 0.6f * random.NextSingle()),
-                minSide * (0.12f + 0.14f * random.NextSingle()));
+                minSide * (0.18f + 0.14f * random.NextSingle()));
         return blobs;
     }
 
