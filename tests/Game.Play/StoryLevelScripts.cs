@@ -1,3 +1,5 @@
+using SunnysideDays.Content.Levels;
+
 namespace SunnysideDays.Game.Play;
 
 /// <summary>The scripts of the story levels, in the levels' order.</summary>
@@ -11,5 +13,8 @@ public static class StoryLevelScripts
         new("GoodMorningClass", 1, run => new GoodMorningClassScript(run)),
         new("OralQuiz", 2, run => new OralQuizScript(run)),
         new("GradingPapers", 3, run => new GradingPapersScript(run)),
+        new("TidyUp", StoryLevels.PositionOf("Tidy Up"), run => new TidyUpScript(run)),
+        new("Laundry", StoryLevels.PositionOf("Laundry"), run => new LaundryScript(run)),
+        new("Dusting", StoryLevels.PositionOf("Dusting"), run => new DustingScript(run)),
     ];
 }

@@ -23,7 +23,9 @@ public sealed class VacuumCleanerHandler : Component
     /// <summary>The gauge value at which the cleaning counts as done.</summary>
     public const float CompletionValue = 0.95f;
 
-    public static VacuumCleanerHandler? Instance { get; private set; }
+    private static readonly RunningInstance<VacuumCleanerHandler> Running = new();
+
+    public static VacuumCleanerHandler? Instance => Running.Current;
 
     public GameObject? vacuumCleaner;
     public ChannelCounter?[] dirtArray = [];
@@ -39,12 +41,18 @@ public sealed class VacuumCleanerHandler : Component
     public EventHook cleaningDone = new();
 
     /// <summary>Called once, when the object is first on: this is the cleaning handler now.</summary>
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Running.Register(this);
+
+    /// <summary>Called each time the object comes on: the running level's handler is the one (see <see cref="RunningInstance{T}"/>).</summary>
+    protected override void OnEnable() => Running.Register(this);
+
+    /// <summary>Called each time the object goes off, with its level.</summary>
+    protected override void OnDisable() => Running.Leave(this, destroyed: false);
 
     /// <summary>Called when the object is destroyed.</summary>
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Running.Leave(this, destroyed: true);
     }
 
     /// <summary>First frame: the player's first-person controller.</summary>

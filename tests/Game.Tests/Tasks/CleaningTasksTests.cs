@@ -109,6 +109,27 @@ public sealed class CleaningTasksTests : IDisposable
     }
 
     [Fact]
+    public void The_handler_of_the_level_being_played_is_the_one_the_gauge_reports_to()
+    {
+        // Two levels built in one scene: the second one's handler is created last, then switched off with its level.
+        var played = Handler();
+        var other = _stage.Create("Other Level");
+        var otherHandler = other.AddComponent(new VacuumCleanerHandler());
+        var otherDuster = other.AddComponent(new DusterPostionHandler());
+        var duster = _stage.Create("Duster").AddComponent(new DusterPostionHandler());
+        other.SetActive(false);
+        duster.GameObject.SetActive(false);
+        duster.GameObject.SetActive(true);
+        played.GameObject.SetActive(false);
+        played.GameObject.SetActive(true);
+        _stage.Frame();
+        Assert.Same(played, VacuumCleanerHandler.Instance);
+        Assert.Same(duster, DusterPostionHandler.Instance);
+        Assert.NotSame(otherHandler, VacuumCleanerHandler.Instance);
+        Assert.NotSame(otherDuster, DusterPostionHandler.Instance);
+    }
+
+    [Fact]
     public void Starting_the_cleaner_stills_the_view_and_brings_out_the_tool()
     {
         var fp = _stage.Player.GetComponent<FirstPersonController>() ?? _stage.Player.AddComponent(new FirstPersonController());
