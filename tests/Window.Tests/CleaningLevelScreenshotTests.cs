@@ -51,6 +51,8 @@ public sealed class CleaningLevelScreenshotTests : IClassFixture<WindowFixture>
                 walker.Teleport(from + System.Numerics.Vector3.UnitZ * (i * 0.025f), look);
                 host.Frame();
             }
+            // Back where the stroke began, to see the clean stripe through the dirt.
+            walker.Teleport(from - System.Numerics.Vector3.UnitZ * 0.6f, MathUtil.Euler(30f, 0f, 0f));
         });
     }
 

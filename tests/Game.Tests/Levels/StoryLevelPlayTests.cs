@@ -212,7 +212,8 @@ public sealed class StoryLevelPlayTests
             level.Grade((int)paper.grades);
         }
         Assert.Equal("0 / 2", grader.mistakesText!.Value);
-        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 3);
+        // Progress goes on to the next level, up to the last one's position.
+        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: Math.Min(4, StoryLevels.Count - 1));
         if (reading) run.ExpectHalfTheTimeSpare(GradingPapersLevel.TimeLimitMinutes);
     }
 

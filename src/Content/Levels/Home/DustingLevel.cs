@@ -13,7 +13,7 @@ namespace SunnysideDays.Content.Levels.Home;
 /// </summary>
 public static class DustingLevel
 {
-    public const float TimeLimitMinutes = 3f;
+    public const float TimeLimitMinutes = 2f;
     public const string ParentName = "Level Dusting";
     public const string TextsName = "Levels/Dusting";
     public const string DustLayout = "Layouts/House/ShelfDust";

@@ -14,7 +14,7 @@ namespace SunnysideDays.Content.Levels.Home;
 /// </summary>
 public static class LaundryLevel
 {
-    public const float TimeLimitMinutes = 3f;
+    public const float TimeLimitMinutes = 2.5f;
     public const string ParentName = "Level Laundry";
     public const string TextsName = "Levels/Laundry";
     public const string ClothesLayout = "Layouts/House/LaundryClothes";

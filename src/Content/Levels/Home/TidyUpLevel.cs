@@ -17,7 +17,7 @@ namespace SunnysideDays.Content.Levels.Home;
 /// </summary>
 public static class TidyUpLevel
 {
-    public const float TimeLimitMinutes = 4f;
+    public const float TimeLimitMinutes = 3f;
     public const string ParentName = "Level Tidy Up";
     public const string TextsName = "Levels/Tidy Up";
     public const string DirtLayout = "Layouts/House/LivingRoomDirt";
@@ -26,10 +26,10 @@ public static class TidyUpLevel
     public const string NozzleName = "Vacuum Nozzle";
 
     /// <summary>How far in front of Mom's feet the cleaner's head runs, in metres.</summary>
-    private const float HeadAhead = 0.75f;
+    private const float HeadAhead = 0.95f;
 
     /// <summary>How far the view looks down at the start, over the usual tilt, so the cleaner's head is in sight.</summary>
-    private const float LookDown = 18f;
+    private const float LookDown = 15f;
 
     /// <summary>Half the width of the cleaner's head: the square it sucks up.</summary>
     private const float HeadHalfWidth = 0.2f;
