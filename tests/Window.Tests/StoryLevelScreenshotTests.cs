@@ -15,7 +15,7 @@ namespace SunnysideDays.Window.Tests;
 /// the player has stepped onto the level's first place (the kitchen talk, the class standing up to
 /// greet, a student answering, the first paper on the desk). Copies go to artifacts/screenshots.
 /// </summary>
-public sealed class StoryLevelScreenshotTests : IClassFixture<WindowFixture>
+public sealed partial class StoryLevelScreenshotTests : IClassFixture<WindowFixture>
 {
     private readonly WindowFixture _window;
     private readonly ITestOutputHelper _output;

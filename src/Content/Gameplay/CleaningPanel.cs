@@ -27,16 +27,7 @@ public static class CleaningPanel
         if (counted)
             count = UiKit.Label(holder.GameObject, "Count", "1 / 1", 42, Theme.LeafDark, bold: true)
                 .Place(UiKit.TopRight, new Vector2(-24, 14), new Vector2(150, 56));
-        var track = UiKit.Panel(holder.GameObject, "Track", Theme.Track, 22)
-            .Place(UiKit.BottomCenter, new Vector2(0, -22), new Vector2(640, 56));
-        track.BorderWidth = 4;
-        track.BorderColor = Theme.InkSoft;
-        var fill = UiKit.Panel(holder.GameObject, "Fill", Theme.Leaf, 16)
-            .Place(UiKit.BottomCenter, new Vector2(0, -30), new Vector2(624, 40));
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillOrigin = 0;
-        fill.FillAmount = 0f;
+        var fill = GaugeBar.Add(holder.GameObject, "Cleaning", Theme.Leaf);
         var gauge = fill.GameObject.AddComponent(new CleaningGauge { channel = Engine.Packages.Painting.PaintChannel.InverseAlpha });
         holder.GameObject.SetActive(false);
         FrameCovers.Raise(canvas);

@@ -60,9 +60,17 @@ public static class CleaningTask
         return tool;
     }
 
-    /// <summary>When the objective is confirmed: the tool comes out and the gauge shows.</summary>
-    public static void StartWith(LevelInfo record, Parts parts)
+    /// <summary>
+    /// When the objective is confirmed: the tool comes out and the gauge shows; a hand tool's
+    /// <paramref name="view"/> comes on, and the stick goes (the keys and the pointer move the tool).
+    /// </summary>
+    public static void StartWith(LevelScript script, LevelInfo record, Parts parts, CameraView? view = null)
     {
+        if (view != null)
+        {
+            record.objectiveInfo.objectiveOkEvent.AddListener(view.Play);
+            record.objectiveInfo.objectiveOkEvent.AddListener(script.Rig.Controls.disableJoyStick);
+        }
         record.objectiveInfo.objectiveOkEvent.AddListener(parts.Handler.startVacuumCleaner);
         record.objectiveInfo.objectiveOkEvent.AddListener(() => parts.Panel.Holder.SetActive(true));
     }

@@ -38,9 +38,7 @@ public static class DustingLevel
         var anchor = dust.Anchor("Dusting Start");
         var start = script.Place("Dusting Start", anchor.Position, anchor.EulerAngles.Y);
         var record = script.Record("Dusting: the living room's shelves", start, TimeLimitMinutes, [], []);
-        record.objectiveInfo.objectiveOkEvent.AddListener(view.Play);
-        record.objectiveInfo.objectiveOkEvent.AddListener(script.Rig.Controls.disableJoyStick);
-        CleaningTask.StartWith(record, task);
+        CleaningTask.StartWith(script, record, task, view);
         return record;
     }
 }

@@ -63,10 +63,7 @@ public static class LaundryLevel
         var anchor = utility.Anchor("Laundry Start");
         var start = script.Place("Laundry Start", anchor.Position, anchor.EulerAngles.Y);
         var record = script.Record("Laundry: three stained clothes", start, TimeLimitMinutes, [], []);
-        // Over the table the stick has nothing to walk: the keys and the pointer move the sponge.
-        record.objectiveInfo.objectiveOkEvent.AddListener(view.Play);
-        record.objectiveInfo.objectiveOkEvent.AddListener(script.Rig.Controls.disableJoyStick);
-        CleaningTask.StartWith(record, task);
+        CleaningTask.StartWith(script, record, task, view);
         return record;
     }
 }

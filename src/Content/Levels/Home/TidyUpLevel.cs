@@ -53,7 +53,7 @@ public static class TidyUpLevel
         start.EulerAngles = new Vector3(LookDown, anchor.EulerAngles.Y, 0);
 
         var record = script.Record("Tidy Up: vacuum the living room", start, TimeLimitMinutes, [], []);
-        CleaningTask.StartWith(record, task);
+        CleaningTask.StartWith(script, record, task);
         return record;
     }
 

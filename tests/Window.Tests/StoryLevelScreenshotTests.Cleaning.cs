@@ -20,39 +20,32 @@ namespace SunnysideDays.Window.Tests;
 /// it has been moved over it, where the dirt it passed is gone from the picture on the screen
 /// and from the gauge. Copies go to artifacts/screenshots.
 /// </summary>
-public sealed class CleaningLevelScreenshotTests : IClassFixture<WindowFixture>
+public sealed partial class StoryLevelScreenshotTests
 {
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public CleaningLevelScreenshotTests(WindowFixture window, ITestOutputHelper output)
-    {
-        _window = window;
-        _output = output;
-    }
-
     [SkippableFact]
     public void Tidy_Up_the_vacuum_cleaner_takes_the_dirt_off_the_floor_where_it_passes()
     {
         var host = _window.Host;
         Skip.If(host == null, WindowFixture.NoDisplay);
-        Play(host, "Tidy Up", "tidy-up", () =>
+        PlayCleaning(host, "Tidy Up", "tidy-up", () =>
         {
             var player = Find(host, "Player");
             var walker = player.GetComponent<FirstPersonController>()!;
             var head = Find(host, "Vacuum Nozzle").Transform.Position - player.Transform.Position;
             head.Y = 0;
             var patch = Find(host, "Dirt By The Door").Transform.Position;
-            // Across the patch by the door from its far side, looking down at the cleaner, a step a frame at walking pace.
-            var look = MathUtil.Euler(38f, 0f, 0f);
-            var from = patch - new System.Numerics.Vector3(0, 0, 0.9f) - head.Length() * System.Numerics.Vector3.UnitZ;
-            for (int i = 0; i < 72; i++)
+            // Across the patch by the door from the room's side towards the front wall, looking down at
+            // the cleaner, a step a frame at walking pace, a little left of the patch's middle.
+            var towardsWall = -System.Numerics.Vector3.UnitZ;
+            var look = MathUtil.Euler(38f, 180f, 0f);
+            var from = patch + new System.Numerics.Vector3(-0.2f, 0, 0) - towardsWall * (head.Length() + 0.6f);
+            for (int i = 0; i < 48; i++)
             {
-                walker.Teleport(from + System.Numerics.Vector3.UnitZ * (i * 0.025f), look);
+                walker.Teleport(from + towardsWall * (i * 0.025f), look);
                 host.Frame();
             }
             // Back where the stroke began, to see the clean stripe through the dirt.
-            walker.Teleport(from - System.Numerics.Vector3.UnitZ * 0.6f, MathUtil.Euler(30f, 0f, 0f));
+            walker.Teleport(from - towardsWall * 0.3f, MathUtil.Euler(42f, 180f, 0f));
         });
     }
 
@@ -63,7 +56,7 @@ public sealed class CleaningLevelScreenshotTests : IClassFixture<WindowFixture>
     {
         var host = _window.Host;
         Skip.If(host == null, WindowFixture.NoDisplay);
-        Play(host, level, shot, () =>
+        PlayCleaning(host, level, shot, () =>
         {
             var pointer = Find(host, tool).GetComponent<SurfacePointer>()!;
             var size = new System.Numerics.Vector2(host.Runtime.Ui.ScreenWidth, host.Runtime.Ui.ScreenHeight);
@@ -78,7 +71,7 @@ public sealed class CleaningLevelScreenshotTests : IClassFixture<WindowFixture>
         });
     }
 
-    private void Play(RaylibHost host, string level, string shot, Action clean)
+    private void PlayCleaning(RaylibHost host, string level, string shot, Action clean)
     {
         var scenes = host.Runtime.Scenes;
         try
@@ -108,27 +101,5 @@ public sealed class CleaningLevelScreenshotTests : IClassFixture<WindowFixture>
             scenes.LoadSceneNow(TestScene.Name);
             host.RunFrames(5);
         }
-    }
-
-    private static bool RunUntil(RaylibHost host, Func<bool> condition, int frames)
-    {
-        for (int i = 0; i < frames && !condition(); i++) host.Frame();
-        return condition();
-    }
-
-    private static bool Active(RaylibHost host, string name) =>
-        host.Runtime.Scenes.AllLiveObjects().Any(go => go.Name == name && go.ActiveInHierarchy);
-
-    private static GameObject Find(RaylibHost host, string name) =>
-        host.Runtime.Scenes.AllLiveObjects().First(go => go.Name == name);
-
-    private PngPixels Capture(string name)
-    {
-        var path = Path.Combine(_window.Folder, name);
-        var result = _window.Host!.CaptureFrame(path, 1);
-        Assert.NotNull(result);
-        Assert.True(result!.Value.Saved, result.Value.Error);
-        ScreenshotFolder.Keep(path, name, _output);
-        return PngPixels.Load(path);
     }
 }
