@@ -20,6 +20,14 @@ internal static class PaintingRun
 
     public static int Run(bool msaa)
     {
+        foreach (var level in StoryLevelScripts.All.Where(l => Levels.Contains(l.Name)))
+            if (Measure(level, msaa) != 0) return 1;
+        return 0;
+    }
+
+    /// <summary>One level in a window of its own, from the game's start (a result scene does not lead back to a fresh start).</summary>
+    private static int Measure(StoryLevelScripts.Entry level, bool msaa)
+    {
         var data = Directory.CreateTempSubdirectory("sunnyside-painting-").FullName;
         try
         {
@@ -40,26 +48,23 @@ internal static class PaintingRun
             ReturningPlayer.Prepare(host.Runtime.Prefs);
             host.Start(runtime => GameScenes.RegisterAll(runtime.Scenes), "StartupLoading");
             game.WaitForScene("MainMenu");
-            foreach (var level in StoryLevelScripts.All.Where(l => Levels.Contains(l.Name)))
-            {
-                var run = new StoryRun(game, level.Position);
-                run.WaitForObjective();
-                run.ConfirmObjective();
-                var script = level.Create(run);
-                script.PlayToTask();
-                loop.Start();
-                script.PlayToEnd();
-                var times = loop.Stop();
-                Array.Sort(times);
-                Console.WriteLine(times.Length == 0
-                    ? $"painting {level.Name} no frame painted"
-                    : $"painting {level.Name} {times.Length} frames median {Stats.Percentile(times, times.Length, 0.5):F3} ms p95 {Stats.Percentile(times, times.Length, 0.95):F3} ms max {times[^1]:F3} ms ({(msaa ? "msaa" : "no-msaa")})");
-            }
+            var run = new StoryRun(game, level.Position);
+            run.WaitForObjective();
+            run.ConfirmObjective();
+            var script = level.Create(run);
+            script.PlayToTask();
+            loop.Start();
+            script.PlayToEnd();
+            var times = loop.Stop();
+            Array.Sort(times);
+            Console.WriteLine(times.Length == 0
+                ? $"painting {level.Name} no frame painted"
+                : $"painting {level.Name} {times.Length} frames median {Stats.Percentile(times, times.Length, 0.5):F3} ms p95 {Stats.Percentile(times, times.Length, 0.95):F3} ms max {times[^1]:F3} ms ({(msaa ? "msaa" : "no-msaa")})");
             return 0;
         }
         catch (PlayFailed e)
         {
-            Console.Error.WriteLine($"painting run: the script stopped: {e.Message}");
+            Console.Error.WriteLine($"painting run: the script stopped in {level.Name}: {e.Message}");
             return 1;
         }
         finally
@@ -68,7 +73,7 @@ internal static class PaintingRun
         }
     }
 
-    /// <summary>The window drawing every frame the script steps; while timing, it keeps the frames in which a picture changed.</summary>
+    /// <summary>While timing, the window draws every frame the script steps and keeps the times of those in which a picture changed.</summary>
     private sealed class DrawnLoop(RaylibHost host) : IPlayLoop
     {
         private readonly List<double> _times = new();
@@ -94,8 +99,13 @@ internal static class PaintingRun
 
         public void Frame()
         {
+            // On the way to the task the game steps undrawn, as the harness's other moments get there.
+            if (!_timing)
+            {
+                host.StepUndrawn(FrameLength);
+                return;
+            }
             host.Frame();
-            if (!_timing) return;
             long painted = PaintedTexels();
             if (painted != _painted) _times.Add(host.LastFrame.FrameMs);
             _painted = painted;
