@@ -33,9 +33,10 @@ public sealed class TidyUpScript : StoryLevelScript
 
     public GameObject Nozzle => Game.Require(TidyUpLevel.NozzleName);
 
-    /// <summary>The cleaner comes out with the gauge.</summary>
+    /// <summary>Lily owns up to the mud; then the cleaner comes out with the gauge.</summary>
     public override void PlayToTask()
     {
+        Run.SitThroughTalk();
         Run.WaitFor(TidyUpLevel.VacuumName, 2);
         Run.WaitForControl();
     }

@@ -84,6 +84,18 @@ public sealed partial class StoryLevelScreenshotTests
             Capture($"{shot}-objective.png");
             Find(host, "Objective Ok Button").GetComponent<Button>()!.Click();
             host.RunFrames(30);
+            // A talk first, if the level has one: seen, then skipped line by line.
+            if (Active(host, "First Person Box") || Active(host, "Second Person Box"))
+            {
+                host.RunFrames(90);
+                Capture($"{shot}-talk.png");
+                for (int i = 0; i < 20 && (Active(host, "First Person Box") || Active(host, "Second Person Box")); i++)
+                {
+                    if (Active(host, "Skip Button")) Find(host, "Skip Button").GetComponent<Button>()!.Click();
+                    host.RunFrames(20);
+                }
+                host.RunFrames(30);
+            }
             var gauge = host.Runtime.Scenes.AllLiveObjects().Select(g => g.GetComponent<CleaningGauge>()).First(g => g is { IsActiveAndEnabled: true })!;
             float before = gauge.gaugeImage!.FillAmount;
             var dirty = Capture($"{shot}-dirty.png");

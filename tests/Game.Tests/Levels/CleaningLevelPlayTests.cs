@@ -33,14 +33,19 @@ public sealed class CleaningLevelPlayTests
         return rgba[3];
     }
 
-    [Fact]
-    public void Tidy_Up_the_vacuum_cleaner_takes_the_dirt_where_its_head_passes_and_the_full_gauge_completes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Tidy_Up_the_vacuum_cleaner_takes_the_dirt_where_its_head_passes_and_the_full_gauge_completes(bool reading)
     {
-        using var run = new StoryGame(StoryLevels.PositionOf("Tidy Up"), confirmObjective: false);
+        using var run = new StoryGame(StoryLevels.PositionOf("Tidy Up"), reading, confirmObjective: false);
         // All the dirt is there: the share of it that counts as all of it.
         Assert.Equal(0.392f, AlphaShare(run), 4);
         run.ConfirmObjective();
         var level = (TidyUpScript)Script(run, "Tidy Up");
+        // Lily owns up before the cleaner comes out.
+        run.Run.WaitForTalk();
+        Assert.False(run.Active(TidyUpLevel.VacuumName));
         level.PlayToTask();
 
         // Out with the cleaner: the view no longer bobs, and the gauge is empty.

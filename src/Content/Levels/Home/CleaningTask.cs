@@ -1,5 +1,6 @@
 using SunnysideDays.Content.Gameplay;
 using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Events;
 using SunnysideDays.Engine.Packages.Painting;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Tasks;
@@ -61,17 +62,18 @@ public static class CleaningTask
     }
 
     /// <summary>
-    /// When the objective is confirmed: the tool comes out and the gauge shows; a hand tool's
-    /// <paramref name="view"/> comes on, and the stick goes (the keys and the pointer move the tool).
+    /// When <paramref name="start"/> runs (the objective confirmed, unless given): the tool comes
+    /// out and the gauge shows; a hand tool's <paramref name="view"/> comes on, and the stick goes
+    /// (the keys and the pointer move the tool).
     /// </summary>
-    public static void StartWith(LevelScript script, LevelInfo record, Parts parts, CameraView? view = null)
+    public static void StartWith(LevelScript script, EventHook start, Parts parts, CameraView? view = null)
     {
         if (view != null)
         {
-            record.objectiveInfo.objectiveOkEvent.AddListener(view.Play);
-            record.objectiveInfo.objectiveOkEvent.AddListener(script.Rig.Controls.disableJoyStick);
+            start.AddListener(view.Play);
+            start.AddListener(script.Rig.Controls.disableJoyStick);
         }
-        record.objectiveInfo.objectiveOkEvent.AddListener(parts.Handler.startVacuumCleaner);
-        record.objectiveInfo.objectiveOkEvent.AddListener(() => parts.Panel.Holder.SetActive(true));
+        start.AddListener(parts.Handler.startVacuumCleaner);
+        start.AddListener(() => parts.Panel.Holder.SetActive(true));
     }
 }

@@ -38,7 +38,7 @@ public static class DustingLevel
         var anchor = dust.Anchor("Dusting Start");
         var start = script.Place("Dusting Start", anchor.Position, anchor.EulerAngles.Y);
         var record = script.Record("Dusting: the living room's shelves", start, TimeLimitMinutes, [], []);
-        CleaningTask.StartWith(script, record, task, view);
+        CleaningTask.StartWith(script, record.objectiveInfo.objectiveOkEvent, task, view);
         return record;
     }
 }

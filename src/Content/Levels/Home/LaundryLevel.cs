@@ -63,7 +63,7 @@ public static class LaundryLevel
         var anchor = utility.Anchor("Laundry Start");
         var start = script.Place("Laundry Start", anchor.Position, anchor.EulerAngles.Y);
         var record = script.Record("Laundry: three stained clothes", start, TimeLimitMinutes, [], []);
-        CleaningTask.StartWith(script, record, task, view);
+        CleaningTask.StartWith(script, record.objectiveInfo.objectiveOkEvent, task, view);
         return record;
     }
 }

@@ -11,7 +11,7 @@ namespace SunnysideDays.Content.Levels.Home;
 
 /// <summary>
 /// Cleaning day in the living room: mud walked in from the garden, crumbs by the sofa, fluff on
-/// the floor. Mom pushes the vacuum cleaner over it in her own view, steady (the view does not
+/// the floor. Lily, on the sofa, owns up to the mud; then Mom pushes the vacuum cleaner over it in her own view, steady (the view does not
 /// bob with the tool), and the dirt goes where the cleaner's head passes; the level is done when
 /// the gauge shows nearly all of it gone.
 /// </summary>
@@ -52,8 +52,17 @@ public static class TidyUpLevel
         var start = script.Place("Tidy Up Start", anchor.Position, anchor.EulerAngles.Y);
         start.EulerAngles = new Vector3(LookDown, anchor.EulerAngles.Y, 0);
 
+        // Lily on the sofa owns up to the mud; once she has, the cleaner comes out.
+        FamilyFigures.SittingChild(scene, script.Root, "Lily", dirt.Anchor("Lily On The Sofa"));
+        var view = script.View("Lily On The Sofa", dirt.Anchor("Lily On The Sofa View"));
+        var talk = script.Talk("muddy shoes");
+        talk.Completed.AddListener(script.Rig.Cameras.turnOffAnimCamera);
+        talk.Completed.AddListener(script.Help("vacuum").Show);
+        CleaningTask.StartWith(script, talk.Completed, task);
+
         var record = script.Record("Tidy Up: vacuum the living room", start, TimeLimitMinutes, [], []);
-        CleaningTask.StartWith(script, record, task);
+        record.objectiveInfo.objectiveOkEvent.AddListener(view.Play);
+        record.objectiveInfo.objectiveOkEvent.AddListener(talk.Start);
         return record;
     }
 
