@@ -11,6 +11,7 @@ namespace SunnysideDays.FrameTime;
 /// <item><c>&lt;moment&gt;[,&lt;moment&gt;...] [frames] [--no-msaa]</c>: only those moments (MainMenu,
 /// OralQuiz-task, ...; <c>list</c> names them all), one "frame-ratio" line each.</item>
 /// <item><c>headless</c>: only the headless speed of each story level.</item>
+/// <item><c>painting</c>: the cleaning levels' frames while the tool paints.</item>
 /// </list>
 /// Usage: dotnet run -c Release --project bench/FrameTime -- all 600
 /// </summary>
@@ -33,6 +34,8 @@ public static class Program
                 return new Sweep(frames, msaa, Sweep.Points(), shots: args.Length > 1 ? args[1] : "shots").Run();
             case "start":
                 return args.Length > 1 && args[1] == "empty" ? StartUp.Empty() : StartUp.Game();
+            case "painting":
+                return PaintingRun.Run(msaa);
             case "headless":
                 HeadlessSpeed.Run();
                 return 0;

@@ -48,7 +48,7 @@ public sealed class FamilyHouseInteriorTests : IDisposable
     [Fact]
     public void Every_room_bakes_from_its_layout_and_every_named_place_is_an_anchor_on_the_floor_or_at_eye_height()
     {
-        Assert.Equal(["Hall", "Kitchen", "Living Room"], _house.Rooms.Select(r => r.Root.Name));
+        Assert.Equal(["Hall", "Kitchen", "Living Room", "Utility Room"], _house.Rooms.Select(r => r.Root.Name));
         foreach (var room in _house.Rooms) Assert.Empty(room.Problems);
         foreach (var (name, anchor, standing) in Anchors())
         {
@@ -170,7 +170,8 @@ public sealed class FamilyHouseInteriorTests : IDisposable
     public void The_rooms_are_a_handful_of_merged_meshes_within_the_vertex_budget()
     {
         var renderers = _house.Root.GetComponentsInChildren<MeshRenderer>();
-        Assert.InRange(renderers.Count, 1, 16);
+        // Four rooms of three or four meshes each, the garden view and the living room's shelves.
+        Assert.InRange(renderers.Count, 1, 20);
         int vertices = 0;
         foreach (var renderer in renderers)
         {

@@ -22,7 +22,7 @@ namespace SunnysideDays.Window.Tests;
 /// greet, a student answering, the first paper on the desk), and the School Run's drive. Copies go to
 /// artifacts/screenshots.
 /// </summary>
-public sealed class StoryLevelScreenshotTests : IClassFixture<WindowFixture>
+public sealed partial class StoryLevelScreenshotTests : IClassFixture<WindowFixture>
 {
     private readonly WindowFixture _window;
     private readonly ITestOutputHelper _output;

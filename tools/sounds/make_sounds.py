@@ -329,6 +329,29 @@ def thud(rng, rate, length, f_start, f_end, decay, grit):
     return out
 
 
+def make_vacuum_cleaner():
+    """The vacuum cleaner running, made to loop: the motor's hum and whine over the rush of air,
+    with the tail cross-faded into the head so the loop has no seam."""
+    rate, rng = VOICE_RATE, seeded("Vacuum_Cleaner")
+    length, overlap = 2.0, 0.25
+    n, m = int(length * rate), int(overlap * rate)
+    air = Biquad("bandpass", 1400.0, 0.6, rate).run(noise(rng, n + m))
+    rumble = Biquad("lowpass", 260.0, 0.7, rate).run(noise(rng, n + m))
+    out = []
+    for i in range(n + m):
+        t = i / rate
+        # A motor at 118 Hz with its buzz, and the fan's whine; both wobble a little, as motors do.
+        wobble = 1.0 + 0.004 * math.sin(2 * math.pi * 3.0 * t)
+        hum = math.tanh(1.6 * math.sin(2 * math.pi * 118.0 * wobble * t)) * 0.35
+        whine = math.sin(2 * math.pi * 940.0 * wobble * t) * 0.08 + math.sin(2 * math.pi * 1880.0 * wobble * t) * 0.03
+        out.append(air[i] * 0.9 + rumble[i] * 0.8 + hum + whine)
+    loop = out[:n]
+    for i in range(m):
+        g = i / m
+        loop[i] = loop[i] * g + out[n + i] * (1.0 - g)
+    return rate, normalise(loop, -9.0)
+
+
 def make_air_push():
     rate, rng = VOICE_RATE, seeded("Air_Push")
     out = whoosh(rng, rate, 0.65, 350.0, 2600.0, 0.4)
@@ -803,6 +826,7 @@ SYNTH = {
     "Kicking": (make_kicking, 1.0),
     "Engine": (make_engine, 1.1),
     "TyreSqueal": (make_tyre_squeal, 1.1),
+    "Vacuum_Cleaner": (make_vacuum_cleaner, 2.5),
 }
 VOICE_MAX_SECONDS = 4.0
 ALL_NAMES = list(SYNTH) + list(VOICE_LINES)

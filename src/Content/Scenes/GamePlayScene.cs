@@ -51,6 +51,12 @@ public static class GamePlayScene
         var rounds = PrincipalsRoundsLevel.Build(wiring, school, [cast.Root, .. houseRooms]);
         // A fresh stack of papers each time the scene is built, so a replay is not the same six.
         var grading = GradingPapersLevel.Build(wiring, school, cast, houseRooms, new Random());
+        var tidyUp = TidyUpLevel.Build(wiring, house);
+        tidyUp.objectsToDisable = [.. tidyUp.objectsToDisable, school.Root];
+        var laundry = LaundryLevel.Build(wiring, house);
+        laundry.objectsToDisable = [.. laundry.objectsToDisable, school.Root];
+        var dusting = DustingLevel.Build(wiring, house);
+        dusting.objectsToDisable = [.. dusting.objectsToDisable, school.Root];
 
         // Free roaming at home, in the garden and along the street: the living room has its own
         // scripted moment, and the front door leads out.
@@ -62,7 +68,7 @@ public static class GamePlayScene
         var freeTime = UiKit.Label(frame.TimerPanel, "Free Time Text", "No clock", 40, Theme.Paper, bold: true).Fill(10, 8, 10, 8);
         freeTime.GameObject.SetActive(false);
 
-        rig.Controller.levelInfo = [goodMorning, schoolRun, greeting, quiz, rounds, grading];
+        rig.Controller.levelInfo = [goodMorning, schoolRun, greeting, quiz, rounds, grading, tidyUp, laundry, dusting];
         rig.Controller.levelsOrder = [.. Enumerable.Range(0, rig.Controller.levelInfo.Length)];
         rig.Controller.freeMode = new FreeModeInfo
         {
