@@ -13,6 +13,7 @@ public static class StoryLevels
         "Good Morning, Class",
         "Oral Quiz",
         "Grading Papers",
+        "Doctor's Visit",
     ];
 
     public static int Count => Names.Count;

@@ -3,8 +3,10 @@ using SunnysideDays.Content.Gameplay;
 using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.Levels;
+using SunnysideDays.Content.Levels.Clinic;
 using SunnysideDays.Content.Levels.Home;
 using SunnysideDays.Content.Levels.School;
+using SunnysideDays.Content.World.Clinic;
 using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Content.World.School;
 using SunnysideDays.Engine.Core;
@@ -29,6 +31,9 @@ public static class GamePlayScene
     {
         var house = FamilyHouseInterior.Build(scene);
         var school = SchoolBuilding.Build(scene);
+        var clinic = ClinicBuilding.Build(scene);
+        // The clinic is only on in its own level.
+        clinic.Root.SetActive(false);
         var frame = GameplayFrame.Build(scene);
         var rig = GameplayRig.Build(scene, frame);
         var wiring = new SceneWiring(scene, rig, frame);
@@ -48,6 +53,7 @@ public static class GamePlayScene
         var quiz = OralQuizLevel.Build(wiring, school, cast, houseRooms);
         // A fresh stack of papers each time the scene is built, so a replay is not the same six.
         var grading = GradingPapersLevel.Build(wiring, school, cast, houseRooms, new Random());
+        var doctorsVisit = DoctorsVisitLevel.Build(wiring, clinic, [school.Root, .. houseRooms]);
 
         // Free roaming at home, in the garden and along the street: the living room has its own
         // scripted moment, and the front door leads out.
@@ -59,8 +65,8 @@ public static class GamePlayScene
         var freeTime = UiKit.Label(frame.TimerPanel, "Free Time Text", "No clock", 40, Theme.Paper, bold: true).Fill(10, 8, 10, 8);
         freeTime.GameObject.SetActive(false);
 
-        rig.Controller.levelInfo = [goodMorning, greeting, quiz, grading];
-        rig.Controller.levelsOrder = [0, 1, 2, 3];
+        rig.Controller.levelInfo = [goodMorning, greeting, quiz, grading, doctorsVisit];
+        rig.Controller.levelsOrder = [0, 1, 2, 3, 4];
         rig.Controller.freeMode = new FreeModeInfo
         {
             // In the hall, facing into the house: the front door behind her, the rooms either side.

@@ -54,6 +54,7 @@ internal static class KitPiece
             renderer.Material.Name = name;
         }
         else Problem($"style book '{styleBook}' has no material '{material}'");
+        foreach (var attach in context.Attachments) attach(go);
         return go;
     }
 }

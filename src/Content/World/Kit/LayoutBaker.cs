@@ -50,6 +50,7 @@ internal static class LayoutBaker
         var pieces = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         var pieceFrames = new Dictionary<string, Matrix4x4>(StringComparer.Ordinal);
         var pieceMeshes = new Dictionary<string, (PieceMeshes Meshes, string Mesh)>(StringComparer.Ordinal);
+        var pieceLife = new List<(GameObject Piece, IReadOnlyList<Action<GameObject>> Attach)>();
 
         var items = layout.Items ?? new();
         for (int i = 0; i < items.Count; i++)
@@ -99,6 +100,7 @@ internal static class LayoutBaker
                 pieces[entry.Name] = go;
                 pieceFrames[entry.Name] = areaFrame;
                 pieceMeshes[entry.Name] = (built, entry.Mesh ?? "");
+                if (context.Attachments.Count > 0) pieceLife.Add((go, context.Attachments));
             }
             else if (!string.IsNullOrEmpty(entry.Parent) && string.IsNullOrEmpty(entry.Mesh))
             {
@@ -106,7 +108,7 @@ internal static class LayoutBaker
                 var built = pieceMeshes[entry.Parent].Meshes;
                 var context = new KitContext(label, built.Own, built.PartNamed, local, areaFrame, solids, opaque,
                     (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem) { Named = !string.IsNullOrEmpty(entry.Name) };
-                Run(kit, context, style, parameters, EntryProblem);
+                if (Run(kit, context, style, parameters, EntryProblem)) MustBePiece(context, EntryProblem);
             }
             else
             {
@@ -114,7 +116,7 @@ internal static class LayoutBaker
                 if (target == null) { EntryProblem($"the area has no mesh '{entry.Mesh}'"); continue; }
                 var context = new KitContext(label, target, MeshNamed, areaFrame, areaFrame, solids, opaque,
                     (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem) { Named = !string.IsNullOrEmpty(entry.Name) };
-                Run(kit, context, style, parameters, EntryProblem);
+                if (Run(kit, context, style, parameters, EntryProblem)) MustBePiece(context, EntryProblem);
             }
             _ = problemsBefore;
         }
@@ -139,6 +141,10 @@ internal static class LayoutBaker
                 if (builder.VertexCount > 0)
                     AddRenderer(scene.CreateObject(part, go), builder, MaterialOf(part), $"{name} {part}");
         }
+
+        // What works in play is wired once the piece has its meshes.
+        foreach (var (piece, attach) in pieceLife)
+            foreach (var a in attach) a(piece);
 
         foreach (var (info, builder) in meshes)
         {
@@ -223,6 +229,12 @@ internal static class LayoutBaker
             problem($"kit failed: {e.Message}");
             return false;
         }
+    }
+
+    /// <summary>A copy that does something in play needs an object of its own.</summary>
+    private static void MustBePiece(KitContext context, Action<string> problem)
+    {
+        if (context.Attachments.Count > 0) problem("it works in play, so it must be a piece (\"piece\": true, with a name)");
     }
 
     private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
