@@ -21,7 +21,7 @@ namespace SunnysideDays.Content.Levels.Clinic;
 /// </summary>
 public static class DoctorsVisitLevel
 {
-    public const float TimeLimitMinutes = 3f;
+    public const float TimeLimitMinutes = 2f;
     public const string ParentName = "Level Doctor's Visit";
     public const string TextsName = "Levels/Doctor's Visit";
     public const string EntranceMarkerName = "Clinic Entrance Marker";
