@@ -11,5 +11,6 @@ public static class StoryLevelScripts
         new("GoodMorningClass", 1, run => new GoodMorningClassScript(run)),
         new("OralQuiz", 2, run => new OralQuizScript(run)),
         new("GradingPapers", 3, run => new GradingPapersScript(run)),
+        new("DoctorsVisit", SunnysideDays.Content.Levels.StoryLevels.Names.ToList().IndexOf("Doctor's Visit"), run => new DoctorsVisitScript(run)),
     ];
 }

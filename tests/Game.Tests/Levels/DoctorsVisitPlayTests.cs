@@ -1,10 +1,9 @@
 using System.Numerics;
 using SunnysideDays.Content.Levels;
 using SunnysideDays.Content.Levels.Clinic;
-using SunnysideDays.Engine.Animation;
 using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Game.Frame;
-using SunnysideDays.Game.Tasks;
+using SunnysideDays.Game.Play;
 using Xunit;
 
 namespace SunnysideDays.Game.Tests.Levels;
@@ -20,42 +19,34 @@ public sealed class DoctorsVisitPlayTests
     public void The_doors_part_she_is_called_in_and_the_scan_comes_up_on_the_screen(bool reading)
     {
         using var run = new StoryGame(Position, reading);
-        var doors = run.Game.Find(DoctorsVisitLevel.GlassDoorsName)!.GetComponent<GlassDoor>()!;
-        bool Open(int door) => doors.animator[door]!.GetBool("Open");
+        var play = new DoctorsVisitScript(run.Run);
         var screen = run.Game.Find("Ultrasound")!.Find("Screen")!.GetComponent<MeshRenderer>()!;
         Assert.Equal("Screen Off", screen.Material.Texture?.Name);
-        Assert.False(Open(0) || Open(1));
+        Assert.False(play.Open(0) || play.Open(1));
 
         // Up the path: the entrance parts for her and closes once she is in.
-        var outside = run.Anchor("EntranceOutside").Position;
-        run.Walk(outside);
-        Assert.True(run.Game.Host.RunUntil(() => Open(0), 1), $"the entrance did not open; she is at {run.Player.Transform.Position}, the marker is {(run.Active(DoctorsVisitLevel.EntranceMarkerName) ? "on" : "off")}");
+        play.WalkUpThePath();
+        Assert.True(play.Open(0));
         var leaf = run.Game.Find("Entrance Doors")!.Find("Left Leaf")!.Transform;
         float shut = leaf.LocalPosition.X;
-        run.Walk(run.Anchor("EntranceInside").Position + new Vector3(0, 0, 0.4f));
-        Assert.True(run.Game.Host.RunUntil(() => !Open(0), 1), $"the entrance stayed open behind her, at {run.Player.Transform.Position}");
-        Assert.Equal(0, doors.selectedIndex);
+        play.StepInside();
+        Assert.True(run.Game.Host.RunUntil(() => !play.Open(0), 1), "the entrance stayed open behind her");
+        Assert.Equal(0, play.Doors.selectedIndex);
 
         // The waiting chair: she sits, the doctor calls, she is back on her feet by the chair.
-        var chair = run.Anchor("WaitingChairFront").Position;
-        // Round the magazine table in front of the chairs.
-        run.Walk(chair - new Vector3(1.5f, 0, 0.75f), chair - new Vector3(0, 0, 0.75f), chair);
-        run.WaitFor("First Person Box", 15);
-        var lines = run.SitThroughTalk();
-        Assert.Equal("Mrs. Sunnyside? Come on through, please!", lines[0]);
-        Assert.True(run.Game.Host.RunUntil(() => run.Player.ActiveInHierarchy, 10), "she was not handed back after the call");
-        Assert.True(Open(1), "the examination room's doors did not open");
+        play.TakeASeat();
+        var call = play.AnswerTheCall();
+        Assert.Equal("Mrs. Sunnyside? Come on through, please!", call[0]);
+        Assert.True(play.Open(1), "the examination room's doors did not open");
         Assert.True(MathF.Abs(leaf.LocalPosition.X - shut) < 0.01f, "the entrance's leaf did not slide back");
 
         // Into the examination room; its doors close behind her; onto the couch.
-        var inside = run.Anchor("ExamDoorInside").Position;
-        run.Walk(chair + new Vector3(0, 0, 1.95f), inside - new Vector3(0, 0, 1.6f), inside + new Vector3(0, 0, 0.4f));
-        Assert.True(run.Game.Host.RunUntil(() => !Open(1), 1), "the examination room's doors stayed open");
-        Assert.Equal(1, doors.selectedIndex);
-        run.Walk(run.Anchor("CouchFront").Position);
+        play.GoIntoTheExaminationRoom();
+        Assert.True(run.Game.Host.RunUntil(() => !play.Open(1), 1), "the examination room's doors stayed open");
+        Assert.Equal(1, play.Doors.selectedIndex);
+        play.SitOnTheCouch();
 
         // A word first, then the picture: black until the talk is over, the scan after it.
-        run.WaitFor("First Person Box", 15);
         Assert.Equal("Screen Off", screen.Material.Texture?.Name);
         run.SitThroughTalk();
         Assert.Equal("Ultrasound Scan", screen.Material.Texture?.Name);
