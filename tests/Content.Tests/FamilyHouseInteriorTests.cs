@@ -2,6 +2,7 @@ using System.Numerics;
 using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Hosting;
+using SunnysideDays.Engine.Packages.House;
 using SunnysideDays.Engine.Physics;
 using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Resources;
@@ -118,10 +119,14 @@ public sealed class FamilyHouseInteriorTests : IDisposable
             _house.LivingRoomCenter.Position);
     }
 
-    /// <summary>Walks a player-sized capsule through the points in straight lines; each must be reached.</summary>
+    /// <summary>
+    /// Walks a player-sized capsule through the points in straight lines, a frame a step so the
+    /// doors open for her as she comes; each point must be reached.
+    /// </summary>
     private void Walk(params Vector3[] route)
     {
         var player = _house.Root.Scene.CreateObject("Walker");
+        player.Tag = "Player";
         player.Transform.Position = route[0];
         var body = player.AddComponent(new CharacterController { Radius = 0.3f, Height = 1.75f, Center = new Vector3(0, 0.875f, 0) });
         _host.Frame();
@@ -134,6 +139,7 @@ public sealed class FamilyHouseInteriorTests : IDisposable
                 gap.Y = 0;
                 if (gap.Length() < 0.02f) break;
                 body.Move(Vector3.Normalize(gap) * MathF.Min(gap.Length(), 0.04f) + new Vector3(0, -0.02f, 0));
+                _host.Frame();
             }
             var reached = body.Transform.Position;
             Assert.True(Vector2.Distance(new Vector2(reached.X, reached.Z), new Vector2(target.X, target.Z)) < 0.05f,
@@ -170,7 +176,12 @@ public sealed class FamilyHouseInteriorTests : IDisposable
     public void The_rooms_are_a_handful_of_merged_meshes_within_the_vertex_budget()
     {
         var renderers = _house.Root.GetComponentsInChildren<MeshRenderer>();
-        Assert.InRange(renderers.Count, 1, 16);
+        // What moves or goes in play (a door's leaf, a thing to pick up, a key) is an object of its
+        // own; the rooms themselves stay a handful of merged meshes, and the live things a handful more.
+        bool Live(MeshRenderer r) => r.GetComponentInParent<PickableObject>() != null || r.GetComponentInParent<BreakableObject>() != null
+            || r.GetComponentInParent<DoorKey>() != null || r.GetComponentInParent<HouseDoor>() != null;
+        Assert.InRange(renderers.Count(r => !Live(r)), 1, 16);
+        Assert.InRange(renderers.Count(Live), 1, 12);
         int vertices = 0;
         foreach (var renderer in renderers)
         {

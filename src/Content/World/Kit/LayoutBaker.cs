@@ -86,12 +86,13 @@ internal static class LayoutBaker
                 areaFrame = local * parentFrame;
             }
 
+            if (entry.Loose != null && !entry.Piece) { EntryProblem("a loose thing must be a piece (\"piece\": true, with a name)"); continue; }
             if (entry.Piece)
             {
                 if (string.IsNullOrEmpty(entry.Name) || pieces.ContainsKey(entry.Name)) { EntryProblem("a piece needs a name of its own"); continue; }
                 var built = new PieceMeshes(entry.Name, MeshNamed);
                 var context = new KitContext(label, built.Own, built.PartNamed, Matrix4x4.Identity, areaFrame, solids, opaque,
-                    (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem) { Named = !string.IsNullOrEmpty(entry.Name) };
+                    (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem) { Named = !string.IsNullOrEmpty(entry.Name), IsPiece = true };
                 if (!Run(kit, context, style, parameters, EntryProblem)) continue;
                 var holder = string.IsNullOrEmpty(entry.Parent) ? root : pieces[entry.Parent];
                 var go = scene.CreateObject(entry.Name, holder);
@@ -101,6 +102,7 @@ internal static class LayoutBaker
                 pieceFrames[entry.Name] = areaFrame;
                 pieceMeshes[entry.Name] = (built, entry.Mesh ?? "");
                 if (context.Attachments.Count > 0) pieceLife.Add((go, context.Attachments));
+                if (entry.Loose is { } loose) pieceLife.Add((go, [piece => LooseThings.Attach(piece, loose, sheet, EntryProblem)]));
             }
             else if (!string.IsNullOrEmpty(entry.Parent) && string.IsNullOrEmpty(entry.Mesh))
             {
@@ -108,7 +110,7 @@ internal static class LayoutBaker
                 var built = pieceMeshes[entry.Parent].Meshes;
                 var context = new KitContext(label, built.Own, built.PartNamed, local, areaFrame, solids, opaque,
                     (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem) { Named = !string.IsNullOrEmpty(entry.Name) };
-                if (Run(kit, context, style, parameters, EntryProblem)) MustBePiece(context, EntryProblem);
+                if (Run(kit, context, style, parameters, EntryProblem)) Bare(context, label, pieces[entry.Parent], local, pieceLife);
             }
             else
             {
@@ -116,7 +118,7 @@ internal static class LayoutBaker
                 if (target == null) { EntryProblem($"the area has no mesh '{entry.Mesh}'"); continue; }
                 var context = new KitContext(label, target, MeshNamed, areaFrame, areaFrame, solids, opaque,
                     (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem) { Named = !string.IsNullOrEmpty(entry.Name) };
-                if (Run(kit, context, style, parameters, EntryProblem)) MustBePiece(context, EntryProblem);
+                if (Run(kit, context, style, parameters, EntryProblem)) Bare(context, label, root, areaFrame, pieceLife);
             }
             _ = problemsBefore;
         }
@@ -231,10 +233,16 @@ internal static class LayoutBaker
         }
     }
 
-    /// <summary>A copy that does something in play needs an object of its own.</summary>
-    private static void MustBePiece(KitContext context, Action<string> problem)
+    /// <summary>A copy that works in play but is no piece: a bare object at its place under <paramref name="holder"/>, for its parts in play.</summary>
+    private static void Bare(KitContext context, string name, GameObject holder, Matrix4x4 frame,
+        List<(GameObject Piece, IReadOnlyList<Action<GameObject>> Attach)> life)
     {
-        if (context.Attachments.Count > 0) problem("it works in play, so it must be a piece (\"piece\": true, with a name)");
+        if (context.Attachments.Count == 0) return;
+        var go = holder.Scene.CreateObject(name, holder);
+        Matrix4x4.Decompose(frame, out _, out var turn, out var at);
+        go.Transform.LocalPosition = at;
+        go.Transform.LocalRotation = turn;
+        life.Add((go, context.Attachments));
     }
 
     private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

@@ -173,6 +173,8 @@ public sealed class HouseInteractionTests : IDisposable
         hands.Interact();
         Assert.Same(pick, hands.Held);
         Assert.True(pick.IsHeld);
+        // In the hand it is no solid: it would stand in the carrier's own way.
+        Assert.False(cup.GetComponent<BoxCollider>()!.Enabled);
         player.Transform.Position = new Vector3(3, 0, 0);
         _f.Host.RunSeconds(0.5);
         Assert.Equal(new Vector3(3.3f, 1.2f, 0.5f), cup.Transform.Position);
@@ -180,6 +182,7 @@ public sealed class HouseInteractionTests : IDisposable
 
         hands.Interact();
         Assert.Null(hands.Held);
+        Assert.True(cup.GetComponent<BoxCollider>()!.Enabled);
         Assert.True(_f.Host.RunUntil(() => _played.Count > 0, 5));
         Assert.True(cup.Transform.Position.Y < 0.2f, "it fell to the floor first");
         _f.Host.RunSeconds(2);
