@@ -11,7 +11,7 @@ namespace SunnysideDays.Game.Tests.Levels;
 /// <summary>The doctor's visit played headless from the main menu to the result, as a player would.</summary>
 public sealed class DoctorsVisitPlayTests
 {
-    private static int Position => StoryLevels.Names.ToList().IndexOf("Doctor's Visit");
+    private static int Position => StoryGame.PositionOf("Doctor's Visit");
 
     [Theory]
     [InlineData(false)]
@@ -52,8 +52,7 @@ public sealed class DoctorsVisitPlayTests
         Assert.Equal("Ultrasound Scan", screen.Material.Texture?.Name);
         var baby = run.SitThroughTalk();
         Assert.Contains("Oh! Look at the tiny hands!", baby);
-        // Progress goes no further than the last level of the selection ("TotalLevels" is its position).
-        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: Math.Min(Position + 1, StoryLevels.Count - 1));
+        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: StoryGame.ProgressAfter("Doctor's Visit"));
         if (reading) run.ExpectHalfTheTimeSpare(DoctorsVisitLevel.TimeLimitMinutes);
     }
 

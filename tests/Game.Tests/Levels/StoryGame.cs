@@ -29,6 +29,12 @@ public sealed class StoryGame : IDisposable
         if (confirmObjective) ConfirmObjective();
     }
 
+    /// <summary>A level's position in the selection, by its name: levels added before it move it on.</summary>
+    public static int PositionOf(string level) => SunnysideDays.Content.Levels.StoryLevels.Names.ToList().IndexOf(level);
+
+    /// <summary>The progress after completing a level for the first time: the next position, but never past the last ("TotalLevels").</summary>
+    public static int ProgressAfter(string level) => Math.Min(PositionOf(level) + 1, SunnysideDays.Content.Levels.StoryLevels.Count - 1);
+
     /// <summary>Presses "Let's go!" on the objective screen; play resumes.</summary>
     public void ConfirmObjective()
     {
