@@ -58,14 +58,18 @@ public sealed class HouseDoor : Component
         if (!Tagged(other)) return;
         _inside++;
         _emptyFor = 0f;
-        if (!Locked && !IsOpen)
-        {
-            IsOpen = true;
-            // In front (+Z) of the door the leaf turns away, to the back; from behind it, to the front.
-            bool fromBehind = SwingsAway && Vector3.Dot(other.Transform.Position - Transform.Position, Transform.Forward) < 0f;
-            OpenTo = fromBehind ? -OpenAngle : OpenAngle;
-            Sound?.Play();
-        }
+        // In front (+Z) of the door the leaf turns away, to the back; from behind it, to the front.
+        _fromBehind = SwingsAway && Vector3.Dot(other.Transform.Position - Transform.Position, Transform.Forward) < 0f;
+        if (!Locked && !IsOpen) Open();
+    }
+
+    private bool _fromBehind;
+
+    private void Open()
+    {
+        IsOpen = true;
+        OpenTo = _fromBehind ? -OpenAngle : OpenAngle;
+        Sound?.Play();
     }
 
     /// <summary>Fires after the physics step in which a body left the door's area.</summary>
@@ -78,6 +82,8 @@ public sealed class HouseDoor : Component
     protected internal override void Update()
     {
         float dt = Runtime.Clock.DeltaTime;
+        // Unlocked while someone waits at it: it opens for them without their stepping out and in again.
+        if (!IsOpen && !Locked && _inside > 0) Open();
         if (IsOpen && _inside == 0)
         {
             _emptyFor += dt;

@@ -91,6 +91,24 @@ public sealed class HouseInteractionTests : IDisposable
         Assert.True(door.IsOpen);
     }
 
+    [Fact]
+    public void A_locked_door_opens_for_one_who_waits_at_it_once_it_is_unlocked()
+    {
+        _f.Floor();
+        var door = Door(locked: true, key: "Shed");
+        var player = Player(new Vector3(0, 0, -5));
+        _f.Frames(2);
+        player.GetComponent<CharacterController>()!.Move(new Vector3(0, 0, 5));
+        _f.Host.RunSeconds(0.5);
+        Assert.False(door.IsOpen);
+        Assert.Empty(_played);
+
+        door.Unlock();
+        _f.Frames(1);
+        Assert.True(door.IsOpen);
+        Assert.Equal(new[] { "door" }, _played);
+    }
+
     [Theory]
     [InlineData(-5f, true, -95f)] // from behind: the leaf turns to the front
     [InlineData(5f, true, 95f)]   // from the front: to the back
