@@ -173,6 +173,42 @@ public sealed class FamilyHouseInteriorTests : IDisposable
     }
 
     [Fact]
+    public void The_house_is_alive_its_doors_swing_the_cloakroom_waits_for_its_key_its_switches_work_lamps_and_things_lie_loose()
+    {
+        HouseDoor Door(string name) => Assert.Single(_house.Root.GetComponentsInChildren<HouseDoor>(), d => d.Name == name);
+        var living = Door("Living Room Doorway");
+        Assert.False(living.Locked);
+        Assert.True(living.SwingsAway);
+        Assert.NotNull(living.Leaf);
+        Assert.NotNull(living.Sound?.Clip);
+        var cloakroom = Door("Cloakroom Door");
+        Assert.True(cloakroom.Locked);
+        var key = Assert.Single(_house.Root.GetComponentsInChildren<DoorKey>());
+        Assert.Equal(cloakroom.KeyName, key.KeyName);
+
+        // Each switch works lamps that glow (after its first frame, once the whole house stands).
+        var switches = _house.Root.GetComponentsInChildren<LightSwitch>();
+        Assert.Equal(new[] { "Hall Switch", "Kitchen Switch", "Cloakroom Switch" }, switches.Select(s => s.Name));
+        foreach (var light in switches)
+        {
+            Assert.NotEmpty(light.Lamps);
+            Assert.All(light.Lamps, lamp => Assert.Contains(lamp.GetComponentsInChildren<MeshRenderer>(), r => r.Material.Emission.R > 0.3f));
+            light.Toggle();
+            Assert.All(light.Lamps, lamp => Assert.False(lamp.ActiveSelf));
+            light.Toggle();
+        }
+
+        // Loose things lie where they stand, each with its sounds.
+        var pickables = _house.Root.GetComponentsInChildren<PickableObject>();
+        Assert.Superset(new HashSet<string> { "Ball", "Cloakroom Vase", "Kitchen Jar", "Kitchen Bottle" }, pickables.Select(p => p.Name).ToHashSet());
+        Assert.All(pickables, p => Assert.NotEmpty(p.DropSounds));
+        Assert.All(pickables, p => Assert.True(p.GetComponent<Rigidbody>()!.IsKinematic));
+        var fragile = _house.Root.GetComponentsInChildren<BreakableObject>();
+        Assert.Equal(new[] { "Kitchen Jar", "Kitchen Bottle", "Cloakroom Vase" }.Order(), fragile.Select(f => f.Name).Order());
+        Assert.All(fragile, f => Assert.NotNull(f.BreakSound));
+    }
+
+    [Fact]
     public void The_rooms_are_a_handful_of_merged_meshes_within_the_vertex_budget()
     {
         var renderers = _house.Root.GetComponentsInChildren<MeshRenderer>();
