@@ -102,7 +102,7 @@ internal static class LayoutBaker
                 pieceFrames[entry.Name] = areaFrame;
                 pieceMeshes[entry.Name] = (built, entry.Mesh ?? "");
                 if (context.Attachments.Count > 0) pieceLife.Add((go, context.Attachments));
-                if (entry.Loose is { } loose) pieceLife.Add((go, [piece => LooseThings.Attach(piece, loose, sheet, EntryProblem)]));
+                if (entry.Loose is { } loose) pieceLife.Add((go, [piece => LiveParts.Loose(piece, loose, sheet, EntryProblem)]));
             }
             else if (!string.IsNullOrEmpty(entry.Parent) && string.IsNullOrEmpty(entry.Mesh))
             {

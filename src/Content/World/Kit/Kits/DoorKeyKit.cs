@@ -1,4 +1,3 @@
-using SunnysideDays.Engine.Audio;
 using SunnysideDays.Engine.Packages.House;
 using SunnysideDays.Engine.Physics;
 
@@ -48,10 +47,7 @@ internal sealed class DoorKeyKit : Kit<DoorKeyKit.Style, DoorKeyKit.Params>
         context.Alive(piece =>
         {
             piece.AddComponent(new BoxCollider { IsTrigger = true, Size = reach, Center = new Vector3(0, reach.Y / 2 - above, 0) });
-            var sound = style.Sound.Length > 0
-                ? piece.AddComponent(new AudioSource { Clip = piece.Scene.Runtime.Resources.Require<AudioClip>(style.Sound, "Sound") })
-                : null;
-            piece.AddComponent(new DoorKey { KeyName = opens, Sound = sound });
+            piece.AddComponent(new DoorKey { KeyName = opens, Sound = LiveParts.Sound(piece, style.Sound) });
         });
     }
 }

@@ -208,13 +208,10 @@ internal sealed class OpeningKit : Kit<OpeningKit.Style, OpeningKit.Params>
             {
                 IsTrigger = true, Size = new Vector3(width, height, p.Wall + 2.4f), Center = new Vector3(0, height / 2, -p.Wall / 2),
             });
-            Engine.Audio.AudioSource? sound = null;
-            if (style.Sound.Length > 0)
-                sound = piece.AddComponent(new Engine.Audio.AudioSource { Clip = piece.Scene.Runtime.Resources.Require<Engine.Audio.AudioClip>(style.Sound, "Sound") });
             piece.AddComponent(new Engine.Packages.House.HouseDoor
             {
                 Leaf = go.Transform, SwingsAway = true, OpenAngle = p.OpenAngle, SwingSpeed = style.SwingSpeed, CloseDelay = p.CloseDelay,
-                Locked = p.LockedBy.Length > 0, KeyName = p.LockedBy, Sound = sound,
+                Locked = p.LockedBy.Length > 0, KeyName = p.LockedBy, Sound = LiveParts.Sound(piece, style.Sound),
             });
         });
     }

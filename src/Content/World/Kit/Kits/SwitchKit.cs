@@ -1,4 +1,3 @@
-using SunnysideDays.Engine.Audio;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Packages.House;
 using SunnysideDays.Engine.Physics;
@@ -58,10 +57,7 @@ internal sealed class SwitchKit : Kit<SwitchKit.Style, SwitchKit.Params>
         {
             // Something to aim at and press (the player's hands find it with a ray).
             piece.AddComponent(new BoxCollider { Size = size, Center = new Vector3(0, 0, size.Z / 2) });
-            var sound = style.Sound.Length > 0
-                ? piece.AddComponent(new AudioSource { Clip = piece.Scene.Runtime.Resources.Require<AudioClip>(style.Sound, "Sound") })
-                : null;
-            piece.AddComponent(new LightSwitch { Sound = sound });
+            piece.AddComponent(new LightSwitch { Sound = LiveParts.Sound(piece, style.Sound) });
             piece.AddComponent(new SwitchedLamps { Names = lamps });
         });
     }

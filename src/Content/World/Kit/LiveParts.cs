@@ -5,14 +5,19 @@ using SunnysideDays.Engine.Physics;
 
 namespace SunnysideDays.Content.World.Kit;
 
-/// <summary>
-/// Makes a baked piece loose (see <see cref="LooseInfo"/>): a box round what it draws for the hands
-/// to find and for it to land on, a body that rests where it stands until it is picked up or hit,
-/// and the house kit's pickable and breakable parts with their sounds.
-/// </summary>
-internal static class LooseThings
+/// <summary>What kits and layouts give a copy that works in play: its sound, and what makes a piece loose.</summary>
+internal static class LiveParts
 {
-    public static void Attach(GameObject piece, LooseInfo loose, StyleSheet? sheet, Action<string> problem)
+    /// <summary>The sound a live copy makes (a door, a switch, a key) as a source on its object; none for an empty name.</summary>
+    public static AudioSource? Sound(GameObject on, string clip) =>
+        clip.Length > 0 ? on.AddComponent(new AudioSource { Clip = on.Scene.Runtime.Resources.Require<AudioClip>(clip, "Sound") }) : null;
+
+    /// <summary>
+    /// Makes a baked piece loose (see <see cref="LooseInfo"/>): a box round what it draws for the hands
+    /// to find and for it to land on, a body that rests where it stands until it is picked up or hit,
+    /// and the house kit's pickable and breakable parts with their sounds.
+    /// </summary>
+    public static void Loose(GameObject piece, LooseInfo loose, StyleSheet? sheet, Action<string> problem)
     {
         if (!loose.Pickable && !loose.Fragile) { problem("a loose thing must be pickable, fragile or both"); return; }
         if (loose.Shards is < 1 or > 64) { problem($"shards {loose.Shards} is outside 1 to 64"); return; }
