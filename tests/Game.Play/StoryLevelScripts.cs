@@ -19,6 +19,7 @@ public static class StoryLevelScripts
         new("OralQuiz", "Oral Quiz", run => new OralQuizScript(run)),
         new("PrincipalsRounds", "Principal's Rounds", run => new PrincipalsRoundsScript(run)),
         new("GradingPapers", "Grading Papers", run => new GradingPapersScript(run)),
+        new("DoctorsVisit", "Doctor's Visit", run => new DoctorsVisitScript(run)),
         new("TidyUp", "Tidy Up", run => new TidyUpScript(run)),
         new("Laundry", "Laundry", run => new LaundryScript(run)),
         new("Dusting", "Dusting", run => new DustingScript(run)),

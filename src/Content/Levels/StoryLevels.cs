@@ -15,6 +15,7 @@ public static class StoryLevels
         "Oral Quiz",
         "Principal's Rounds",
         "Grading Papers",
+        "Doctor's Visit",
         "Tidy Up",
         "Laundry",
         "Dusting",

@@ -3,9 +3,11 @@ using SunnysideDays.Content.Gameplay;
 using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.Levels;
+using SunnysideDays.Content.Levels.Clinic;
 using SunnysideDays.Content.Levels.Home;
 using SunnysideDays.Content.Levels.School;
 using SunnysideDays.Content.Levels.Street;
+using SunnysideDays.Content.World.Clinic;
 using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Content.World.School;
 using SunnysideDays.Engine.Core;
@@ -30,6 +32,9 @@ public static class GamePlayScene
     {
         var house = FamilyHouseInterior.Build(scene);
         var school = SchoolBuilding.Build(scene);
+        var clinic = ClinicBuilding.Build(scene);
+        // The clinic is only on in its own level.
+        clinic.Root.SetActive(false);
         var frame = GameplayFrame.Build(scene);
         var rig = GameplayRig.Build(scene, frame);
         var wiring = new SceneWiring(scene, rig, frame);
@@ -51,6 +56,7 @@ public static class GamePlayScene
         var rounds = PrincipalsRoundsLevel.Build(wiring, school, [cast.Root, .. houseRooms]);
         // A fresh stack of papers each time the scene is built, so a replay is not the same six.
         var grading = GradingPapersLevel.Build(wiring, school, cast, houseRooms, new Random());
+        var doctorsVisit = DoctorsVisitLevel.Build(wiring, clinic, [school.Root, .. houseRooms]);
         var tidyUp = TidyUpLevel.Build(wiring, house);
         tidyUp.objectsToDisable = [.. tidyUp.objectsToDisable, school.Root];
         var laundry = LaundryLevel.Build(wiring, house);
@@ -68,7 +74,7 @@ public static class GamePlayScene
         var freeTime = UiKit.Label(frame.TimerPanel, "Free Time Text", "No clock", 40, Theme.Paper, bold: true).Fill(10, 8, 10, 8);
         freeTime.GameObject.SetActive(false);
 
-        rig.Controller.levelInfo = [goodMorning, schoolRun, greeting, quiz, rounds, grading, tidyUp, laundry, dusting];
+        rig.Controller.levelInfo = [goodMorning, schoolRun, greeting, quiz, rounds, grading, doctorsVisit, tidyUp, laundry, dusting];
         rig.Controller.levelsOrder = [.. Enumerable.Range(0, rig.Controller.levelInfo.Length)];
         rig.Controller.freeMode = new FreeModeInfo
         {
