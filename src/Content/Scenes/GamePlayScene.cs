@@ -53,7 +53,7 @@ public static class GamePlayScene
         // scripted moment, and the front door leads out.
         var free = scene.CreateObject("Free Mode");
         CharacterStaging.Add(wiring, free);
-        var roam = FreeRoam.Build(scene, free);
+        var roam = FreeRoam.Bake(scene, free);
         free.SetActive(false);
         // No clock runs in free mode: its panel says so instead of showing a time.
         var freeTime = UiKit.Label(frame.TimerPanel, "Free Time Text", "No clock", 40, Theme.Paper, bold: true).Fill(10, 8, 10, 8);
@@ -64,7 +64,7 @@ public static class GamePlayScene
         rig.Controller.freeMode = new FreeModeInfo
         {
             // In the hall, facing into the house: the front door behind her, the rooms either side.
-            vehiclePosition = roam.Find(FreeRoam.HallName)!.Transform,
+            vehiclePosition = roam.Anchor(FreeRoam.HallName),
             objectiveText = "A free morning, all yours!\n" +
                             "Wander round the house, step out of the front door into the garden " +
                             "and follow the path to the street. There is no clock to beat.",
