@@ -53,6 +53,7 @@ public sealed partial class GameController : Component
     public int coinsReward = 1000;
 
     private bool _levelEnded;
+    private bool _inFreeMode;
     private LevelFailCause _failCause = LevelFailCause.TimeUp;
 
     /// <summary>Fires when the gameplay scene is created: this becomes the single controller.</summary>
@@ -114,7 +115,8 @@ public sealed partial class GameController : Component
     public void postAnimationProcess()
     {
         initVehicles();
-        if (Runtime.Prefs.GetInt(PrefsConstants.FREE_MODE, 0) == 1)
+        _inFreeMode = Runtime.Prefs.GetInt(PrefsConstants.FREE_MODE, 0) == 1;
+        if (_inFreeMode)
             initFreeMode();
         else
             initLevel();
@@ -182,9 +184,22 @@ public sealed partial class GameController : Component
         foreach (var record in levelInfo) record.parentLevelObject?.SetActive(false);
     }
 
+    /// <summary>Whether the scene was built as free mode rather than a story level.</summary>
+    public bool InFreeMode => _inFreeMode;
+
     public void objectiveOkClickListener()
     {
         objectiveScreen?.SetActive(false);
+        if (_inFreeMode)
+        {
+            // Free mode's own event and help line: the stored level's would start that level's voice
+            // and point at its task.
+            freeMode.objectiveOkEvent.Invoke();
+            Runtime.Clock.TimeScale = GameSettings.getResumedTimeScale();
+            if (!string.IsNullOrEmpty(freeMode.helpText))
+                DialogeHandler.Instance?.showDialogewithText(freeMode.helpText);
+            return;
+        }
         if (currentLevelNo >= 0 && currentLevelNo < levelInfo.Length)
         {
             var record = levelInfo[currentLevelNo];
