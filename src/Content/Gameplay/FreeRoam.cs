@@ -12,13 +12,16 @@ namespace SunnysideDays.Content.Gameplay;
 /// garden at the size of its rooms, the porch and the path to the gap in the front hedge, the
 /// solids that keep her in the garden and on the near side of the street, and the front door as
 /// a passage both ways. The garden itself is the view the house's windows look out on. All of it
-/// is the layout Layouts/Outside/HouseOutside, baked on the lawn under one root that free mode
-/// switches on with its own objects.
+/// is the layout Layouts/Outside/HouseOutside, baked on the lawn under one root, switched off
+/// until free mode (or the day's end) switches it on.
 /// </summary>
 public static class FreeRoam
 {
     public const string RootName = "Free Roam";
     public const string Layout = "Layouts/Outside/HouseOutside";
+
+    /// <summary>What free mode says: its objective and its help line.</summary>
+    public const string TextsName = "Levels/Free Mode";
     public const string DoorInsideName = "Front Door Inside Passage";
     public const string DoorOutsideName = "Front Door Outside Passage";
     public const string PorchName = "Front Porch";
@@ -27,15 +30,14 @@ public static class FreeRoam
     /// <summary>The lawn's height: the ground floor stands on a plinth above the garden.</summary>
     public const float Lawn = FamilyHouseInterior.GardenLevel;
 
-    public static GameObject Build(Scene scene, GameObject parent) => Bake(scene, parent).Root;
-
-    /// <summary>Bakes the outside under <paramref name="parent"/> and makes its front door a passage both ways.</summary>
-    public static BakedArea Bake(Scene scene, GameObject parent)
+    /// <summary>Bakes the outside, switched off, and makes its front door a passage both ways.</summary>
+    public static BakedArea Bake(Scene scene)
     {
-        var area = LayoutBaker.Bake(scene, Layout, RootName, parent);
+        var area = LayoutBaker.Bake(scene, Layout, RootName);
         area.Root.Transform.LocalPosition = new Vector3(0, Lawn, 0);
         Passage(area, DoorInsideName, PorchName);
         Passage(area, DoorOutsideName, HallName);
+        area.Root.SetActive(false);
         return area;
     }
 

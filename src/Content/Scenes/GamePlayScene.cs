@@ -53,7 +53,8 @@ public static class GamePlayScene
         // scripted moment, and the front door leads out.
         var free = scene.CreateObject("Free Mode");
         CharacterStaging.Add(wiring, free);
-        var roam = FreeRoam.Bake(scene, free);
+        var roam = FreeRoam.Bake(scene);
+        var freeTexts = LevelTextReader.Open(scene.Runtime, FreeRoam.TextsName);
         free.SetActive(false);
         // No clock runs in free mode: its panel says so instead of showing a time.
         var freeTime = UiKit.Label(frame.TimerPanel, "Free Time Text", "No clock", 40, Theme.Paper, bold: true).Fill(10, 8, 10, 8);
@@ -65,13 +66,14 @@ public static class GamePlayScene
         {
             // In the hall, facing into the house: the front door behind her, the rooms either side.
             vehiclePosition = roam.Anchor(FreeRoam.HallName),
-            objectiveText = "A free morning, all yours!\n" +
-                            "Wander round the house, step out of the front door into the garden " +
-                            "and follow the path to the street. There is no clock to beat.",
+            objectiveText = freeTexts.Objective(),
+            helpText = freeTexts.Help(LevelScript.StartLine),
             parentLevelObject = free,
-            objectsToEnable = [freeTime.GameObject],
+            objectsToEnable = [roam.Root, freeTime.GameObject],
             objectsToDisable = [school.Root, frame.TimerText.GameObject],
         };
+        // The day closes with an evening at home, whichever level comes last.
+        rig.Controller.dayEnd = DayEnd.Build(wiring, roam, house.Root.Find("Garden View")!);
         return wiring;
     }
 

@@ -26,8 +26,18 @@ public sealed partial class GameController
             prefs.SetInt(PrefsConstants.TOTAL_COINS, SaturatingAdd(prefs.GetInt(PrefsConstants.TOTAL_COINS, 0), coinsReward));
         }
         LastLevelReward = coinsReward;
-        gameCompleteDialog?.SetActive(true);
-        StartSequence(LoadResultScene(gameCompleteSceneTime));
+        DayIsDone = !_inFreeMode && levelsOrder.Length > 0 && currentLevelNo == levelsOrder.Length - 1;
+        if (DayIsDone && dayEnd != null)
+        {
+            // The day's last level closes the day: its evening plays before the result, instead of the dialog.
+            dayEnd.play();
+            StartSequence(LoadResultScene(dayEnd.seconds));
+        }
+        else
+        {
+            gameCompleteDialog?.SetActive(true);
+            StartSequence(LoadResultScene(gameCompleteSceneTime));
+        }
         levelCompleteStatus = LevelCompleteStatus.Successful;
     }
 
@@ -51,6 +61,7 @@ public sealed partial class GameController
         levelCompleteStatus = LevelCompleteStatus.Fail;
         levelFailCause = _failCause;
         LastLevelReward = 0;
+        DayIsDone = false;
         gameFailedDialog?.SetActive(true);
         StartSequence(LoadResultScene(gameFailedSceneTime));
     }

@@ -27,6 +27,9 @@ public sealed partial class GameController : Component
     /// <summary>Coins the last level of the run paid (none when it failed), shown by the result scene.</summary>
     public static int LastLevelReward { get; set; }
 
+    /// <summary>Whether the last level of the run was the day's last, completed: the result says the day is done.</summary>
+    public static bool DayIsDone { get; set; }
+
     public const float EndOfLevelDelay = 2f;
 
     /// <summary>The cut-scene entry of the opening fly-through that the first level may open with.</summary>
@@ -51,6 +54,9 @@ public sealed partial class GameController : Component
     public SunnysideDays.Engine.Ui.Text? objectiveText;
     public GameObject? objectiveScreen;
     public int coinsReward = 1000;
+
+    /// <summary>The evening that closes the day, played when the day's last position is completed; none goes straight to the dialog.</summary>
+    public DayEndHandler? dayEnd;
 
     private bool _levelEnded;
     private bool _inFreeMode;

@@ -26,7 +26,7 @@ public sealed class FreeModeTests
         Assert.True(game.RunUntilScene("GamePlay", maxSeconds: 5));
         var objective = game.Find("Objective Screen")!;
         Assert.True(game.Host.RunUntil(() => objective.ActiveInHierarchy, maxSeconds: 20), "the objective screen never came");
-        Assert.StartsWith("A free morning", game.Find("Objective Text")!.GetComponent<Text>()!.Value);
+        Assert.StartsWith("A free day", game.Find("Objective Text")!.GetComponent<Text>()!.Value);
         game.ClickButton("Objective Ok Button");
 
         // She stands in the hall, seen through her own eyes, with the stick, the goal and the pause button.
