@@ -15,7 +15,8 @@ namespace SunnysideDays.Window.Tests;
 /// <summary>
 /// Free mode in the real window, looked at where a roaming player looks: the hall she starts in,
 /// the front door from the porch's foot, the house from the front garden and from the street, and
-/// the back garden. Copies go to artifacts/screenshots.
+/// the back garden; and the evening that closes the day, with the result that says so. Copies go
+/// to artifacts/screenshots.
 /// </summary>
 public sealed class FreeModeScreenshotTests : IClassFixture<WindowFixture>
 {
@@ -64,6 +65,38 @@ public sealed class FreeModeScreenshotTests : IClassFixture<WindowFixture>
         {
             _host.Runtime.Clock.TimeScale = 1f;
             prefs.SetInt(PrefsConstants.FREE_MODE, 0);
+            prefs.SetInt(PrefsConstants.SELECTED_LEVEL, 0);
+            scenes.LoadSceneNow(TestScene.Name);
+            _host.RunFrames(5);
+        }
+    }
+
+    [SkippableFact]
+    public void The_day_end_and_its_result_looked_at_in_the_window()
+    {
+        Skip.If(_window.Host == null, WindowFixture.NoDisplay);
+        _host = _window.Host!;
+        var scenes = _host.Runtime.Scenes;
+        var prefs = _host.Runtime.Prefs;
+        try
+        {
+            prefs.SetInt(PrefsConstants.SELECTED_LEVEL, SunnysideDays.Content.Levels.StoryLevels.Count - 1);
+            GameScenes.RegisterAll(scenes);
+            scenes.LoadSceneNow("GamePlay");
+            Until(() => Active("Objective Screen"), 1500, "the objective screen");
+            Click("Objective Ok Button");
+            _host.RunFrames(10);
+            GameController.Instance!.LevelCompleted();
+            _host.RunFrames(30);
+            Capture("day-end.png");
+            Until(() => scenes.ActiveSceneName == "GameComplete", 1500, "the result");
+            _host.RunFrames(60);
+            Capture("result-day-done.png");
+            Assert.DoesNotContain(_host.Log.Recent, line => line.Level == LogLevel.Error);
+        }
+        finally
+        {
+            _host.Runtime.Clock.TimeScale = 1f;
             prefs.SetInt(PrefsConstants.SELECTED_LEVEL, 0);
             scenes.LoadSceneNow(TestScene.Name);
             _host.RunFrames(5);

@@ -7,15 +7,15 @@ using SunnysideDays.Game.Presentation;
 namespace SunnysideDays.Game.Frame;
 
 /// <summary>
-/// The evening that closes the day, played by the level controller when the day's last level is
-/// completed: its objects come on (the view of the house at dusk, the caption), the play controls
+/// The evening that closes the day, played by the level controller once the completed dialog of
+/// the day's last level has had its two seconds: its objects come on (the view of the house at dusk, the caption), the play controls
 /// go, and the caption's lines follow one another in real time (the game is paused once a level is
 /// won) until the result scene takes over after <see cref="seconds"/>.
 /// </summary>
 public sealed class DayEndHandler : Component
 {
-    /// <summary>Real seconds from the last level's completion to the result scene.</summary>
-    public const float DefaultSeconds = 9f;
+    /// <summary>Real seconds the evening lasts, from its start to the result scene.</summary>
+    public const float DefaultSeconds = 8f;
 
     public float seconds = DefaultSeconds;
     public GameObject[] objectsToEnable = [];

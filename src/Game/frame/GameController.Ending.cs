@@ -27,17 +27,9 @@ public sealed partial class GameController
         }
         LastLevelReward = coinsReward;
         DayIsDone = !_inFreeMode && levelsOrder.Length > 0 && currentLevelNo == levelsOrder.Length - 1;
-        if (DayIsDone && dayEnd != null)
-        {
-            // The day's last level closes the day: its evening plays before the result, instead of the dialog.
-            dayEnd.play();
-            StartSequence(LoadResultScene(dayEnd.seconds));
-        }
-        else
-        {
-            gameCompleteDialog?.SetActive(true);
-            StartSequence(LoadResultScene(gameCompleteSceneTime));
-        }
+        gameCompleteDialog?.SetActive(true);
+        // The day's last level closes the day: after its dialog, the evening plays before the result.
+        StartSequence(DayIsDone && dayEnd != null ? DayEndThenResult(dayEnd) : LoadResultScene(gameCompleteSceneTime));
         levelCompleteStatus = LevelCompleteStatus.Successful;
     }
 
@@ -104,6 +96,15 @@ public sealed partial class GameController
         }
         Runtime.Log.Info($"{caller} ignored: this level has already ended.");
         return true;
+    }
+
+    private IEnumerator<Wait> DayEndThenResult(DayEndHandler evening)
+    {
+        yield return Wait.ForRealSeconds(gameCompleteSceneTime);
+        gameCompleteDialog?.SetActive(false);
+        evening.play();
+        yield return Wait.ForRealSeconds(evening.seconds);
+        Runtime.Scenes.LoadScene(PrefsConstants.GAME_COMPLETE_SCENE_NAME);
     }
 
     private IEnumerator<Wait> LoadResultScene(float delay)

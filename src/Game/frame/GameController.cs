@@ -55,7 +55,7 @@ public sealed partial class GameController : Component
     public GameObject? objectiveScreen;
     public int coinsReward = 1000;
 
-    /// <summary>The evening that closes the day, played when the day's last position is completed; none goes straight to the dialog.</summary>
+    /// <summary>The evening that closes the day, played after the completed dialog of the day's last position; without one the result follows the dialog as after any level.</summary>
     public DayEndHandler? dayEnd;
 
     private bool _levelEnded;

@@ -35,20 +35,25 @@ public sealed class DayEndTests
         GameController.Instance!.LevelCompleted();
         game.Host.Frames(2);
 
+        // Every level's end shows its dialog first; after two seconds any level's result comes.
+        Assert.True(game.Find("Level Complete Dialog")!.ActiveInHierarchy);
         var caption = game.Find(DayEnd.CaptionName)!;
-        Assert.Equal(last, caption.ActiveInHierarchy);
-        Assert.Equal(!last, game.Find("Level Complete Dialog")!.ActiveInHierarchy);
+        Assert.False(caption.ActiveInHierarchy);
         if (last)
         {
+            // The day's last goes on to the evening instead: the house at sunset and its lines, one after another.
+            game.Host.RunUntil(() => false, 2.2);
+            Assert.Equal("GamePlay", game.SceneName);
+            Assert.False(game.Find("Level Complete Dialog")!.ActiveInHierarchy);
+            Assert.True(caption.ActiveInHierarchy);
             Assert.Equal("The sun goes down over the Sunnyside house.", caption.GetComponentInChildren<Text>()!.Value);
             Assert.Same(game.Find("Cut Scene Camera"), game.Host.Runtime.ActiveCamera()?.GameObject);
             Assert.True(game.Find(FreeRoam.RootName)!.ActiveInHierarchy, "the house's outside is not there to look at");
-            // Two seconds is a level's wait; the evening takes longer, and its lines follow one another.
             game.Host.RunUntil(() => false, 3);
             Assert.Equal("GamePlay", game.SceneName);
             Assert.Equal("Breakfast, school, the doctor and every chore: all done.", caption.GetComponentInChildren<Text>()!.Value);
         }
-        Assert.True(game.RunUntilScene("GameComplete", maxSeconds: last ? 10 : 2.5));
+        Assert.True(game.RunUntilScene("GameComplete", maxSeconds: last ? 6 : 2.5));
         game.Host.Frames(2);
 
         Assert.Equal(last, game.Find("Day Done")!.ActiveInHierarchy);
