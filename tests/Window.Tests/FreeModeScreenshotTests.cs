@@ -87,6 +87,7 @@ public sealed class FreeModeScreenshotTests : IClassFixture<WindowFixture>
             Click("Objective Ok Button");
             _host.RunFrames(10);
             GameController.Instance!.LevelCompleted();
+            Until(() => Active(SunnysideDays.Content.Gameplay.DayEnd.CaptionName), 1500, "the evening");
             _host.RunFrames(30);
             Capture("day-end.png");
             Until(() => scenes.ActiveSceneName == "GameComplete", 1500, "the result");

@@ -55,7 +55,7 @@ public static class GameCompleteScene
             .Place(UiKit.TopCenter, new Vector2(0, 36), new Vector2(600, 130));
         // After any level, its heading and line; after the day's last, the day is done.
         handler.levelDoneWords = Words(card.GameObject, "Level Done", "Level Complete!", "Lovely work. Your coins are waiting for you in the garage.");
-        handler.dayDoneWords = Words(card.GameObject, "Day Done", "The day is done!", "What a day! Every task is finished. Rest well, and come back tomorrow.");
+        handler.dayDoneWords = Words(card.GameObject, "Day Done", "The day is done!", "What a day! Every task is done. Rest well, Mom!");
 
         // What the level paid, in a gold pill under the line.
         var paid = UiKit.Panel(card.GameObject, "Coins Paid", MenuKit.Gold.WithAlpha(0.22f), 40)
