@@ -93,6 +93,16 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
             _host.RunFrames(30);
             Capture("free-hall.png");
 
+            // Toast in the kitchen, as in the morning: the toaster's place offers the button, and the plate comes to her hand.
+            var spot = Find("ToasterSpot").Transform;
+            Stand(spot.Position, spot.EulerAngles.Y, 15);
+            Until(() => _host.Runtime.Scenes.AllLiveObjects().Any(go => go.Name == "Make Toast Button" && go.ActiveInHierarchy), 300, "the toast button");
+            Capture("free-toaster.png");
+            _host.Runtime.Scenes.AllLiveObjects().First(go => go.Name == "Make Toast Button" && go.ActiveInHierarchy).GetComponent<Button>()!.Click();
+            Until(() => Active("Lunch Plate In Hand"), 600, "the plate in her hand");
+            _host.RunFrames(10);
+            Capture("free-toast-plate.png");
+
             // Places in the rooms' frame (the lawn is 0.55 m below the floors), each with the way she faces.
             Stand(new Vector3(0.05f, -0.55f, -8.5f), 0, -4);
             Capture("free-front-door.png");

@@ -1,8 +1,11 @@
 using System.Numerics;
+using SunnysideDays.Content.Levels;
+using SunnysideDays.Content.Levels.Home;
 using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Scenes;
+using SunnysideDays.Game.Tasks;
 using Trevolk.Utilities;
 
 namespace SunnysideDays.Content.Gameplay;
@@ -39,6 +42,41 @@ public static class FreeRoam
         Passage(area, DoorOutsideName, HallName);
         area.Root.SetActive(false);
         return area;
+    }
+
+    /// <summary>Free mode's script: its root (on in free mode only), its words and its help lines.</summary>
+    public static LevelScript Script(SceneWiring wiring)
+    {
+        var free = new LevelScript(wiring, "Free Mode", TextsName, level: false);
+        // The toaster shows its "toast ready" line by number, as in the morning.
+        free.Numbered(ToasterHandler.ToastReadyHelpLine, "toast ready");
+        return free;
+    }
+
+    /// <summary>
+    /// Toast whenever she likes, as in the morning: the glowing place at the toaster, the button, the
+    /// gauge, the plate in her hand and the place at the table where she puts it down; then the
+    /// toaster glows again for another round, which starts with an empty gauge and takes the plate
+    /// back off the table. Returns the toaster's place, which free mode switches on.
+    /// </summary>
+    public static GameObject Kitchen(LevelScript free, HouseInterior house)
+    {
+        var toaster = GoodMorningLevel.Toaster(free, house.ToasterSpot, free.Help("toasting"), free.Help("make toast"), house.MomsSeat,
+            house.KitchenTableTop.Position.Y);
+        var handler = toaster.Handler;
+        // Both places stay for the next round instead of going once walked into, as a level's do.
+        var atToaster = toaster.Marker.GetComponent<TriggerHandler>()!;
+        atToaster.destroyOnTrigger = false;
+        atToaster.TriggerEnterEvent.AddListener(() => toaster.Gauge.Fill.FillAmount = 0f);
+        atToaster.TriggerEnterEvent.AddListener(() => handler.manageLunchPlateOnTable(false));
+        var atTable = handler.lunchTableDestination!.GetComponent<TriggerHandler>()!;
+        atTable.destroyOnTrigger = false;
+        atTable.TriggerEnterEvent.AddListener(() => atTable.GameObject.SetActive(false));
+        atTable.TriggerEnterEvent.AddListener(() => handler.manageLunchPlateInHand(false));
+        atTable.TriggerEnterEvent.AddListener(() => handler.manageLunchPlateOnTable(true));
+        atTable.TriggerEnterEvent.AddListener(free.Help("breakfast").Show);
+        atTable.TriggerEnterEvent.AddListener(() => toaster.Marker.SetActive(true));
+        return toaster.Marker;
     }
 
     private static void Passage(BakedArea area, string doorway, string destination)

@@ -51,11 +51,11 @@ public static class GamePlayScene
 
         // Free roaming at home, in the garden and along the street: the living room has its own
         // scripted moment, and the front door leads out.
-        var free = scene.CreateObject("Free Mode");
-        CharacterStaging.Add(wiring, free);
+        var free = FreeRoam.Script(wiring);
+        CharacterStaging.Add(wiring, free.Root);
         var roam = FreeRoam.Bake(scene);
-        var freeTexts = LevelTextReader.Open(scene.Runtime, FreeRoam.TextsName);
-        free.SetActive(false);
+        var toaster = FreeRoam.Kitchen(free, house);
+        free.Root.SetActive(false);
         // No clock runs in free mode: its panel says so instead of showing a time.
         var freeTime = UiKit.Label(frame.TimerPanel, "Free Time Text", "No clock", 40, Theme.Paper, bold: true).Fill(10, 8, 10, 8);
         freeTime.GameObject.SetActive(false);
@@ -66,10 +66,10 @@ public static class GamePlayScene
         {
             // In the hall, facing into the house: the front door behind her, the rooms either side.
             vehiclePosition = roam.Anchor(FreeRoam.HallName),
-            objectiveText = freeTexts.Objective(),
-            helpText = freeTexts.Help(LevelScript.StartLine),
-            parentLevelObject = free,
-            objectsToEnable = [roam.Root, freeTime.GameObject],
+            objectiveText = free.Texts.Objective(),
+            helpTexts = free.HelpTexts(),
+            parentLevelObject = free.Root,
+            objectsToEnable = [roam.Root, freeTime.GameObject, toaster],
             objectsToDisable = [school.Root, frame.TimerText.GameObject],
         };
         // The day closes with an evening at home, whichever level comes last.

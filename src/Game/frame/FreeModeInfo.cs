@@ -12,11 +12,11 @@ public sealed class FreeModeInfo
     public string objectiveText = "";
 
     /// <summary>
-    /// The help line shown when free mode's objective is confirmed; empty shows none. Free mode has
-    /// its own: the stored level's first line ("Walk to the kitchen…") would send her on a task
-    /// that free mode does not have.
+    /// Free mode's own help lines, as a level's: line 0 is shown when its objective is confirmed, the
+    /// others by number from its tasks (the toaster's line 1). Free mode has its own: the stored
+    /// level's first line ("Walk to the kitchen…") would send her on a task free mode does not have.
     /// </summary>
-    public string helpText = "";
+    public dialogeTextWithEvent[] helpTexts = [];
 
     /// <summary>Run when free mode's objective is confirmed, instead of the stored level's own event (its voice, its task).</summary>
     public EventHook objectiveOkEvent = new();

@@ -202,8 +202,8 @@ public sealed partial class GameController : Component
             // and point at its task.
             freeMode.objectiveOkEvent.Invoke();
             Runtime.Clock.TimeScale = GameSettings.getResumedTimeScale();
-            if (!string.IsNullOrEmpty(freeMode.helpText))
-                DialogeHandler.Instance?.showDialogewithText(freeMode.helpText);
+            if (freeMode.helpTexts.Length > 0)
+                DialogeHandler.Instance?.showDialogewithText(0);
             return;
         }
         if (currentLevelNo >= 0 && currentLevelNo < levelInfo.Length)

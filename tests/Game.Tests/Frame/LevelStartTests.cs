@@ -194,7 +194,8 @@ public sealed class LevelStartTests
         stage.Records[1].objectiveInfo.objectiveOkEvent.AddListener(() => levelEvents++);
         stage.Controller.freeMode.objectiveOkEvent.AddListener(() => freeEvents++);
         stage.Controller.freeMode.objectiveText = "The day is yours";
-        stage.Controller.freeMode.helpText = "Roam where you like";
+        stage.Controller.freeMode.helpTexts =
+            [new dialogeTextWithEvent { shortText = "Roam where you like" }, new dialogeTextWithEvent { shortText = "Toast for one" }];
         stage.PlayCamera.SetActive(false);
         stage.CutSceneCamera.SetActive(true);
         stage.Frame();
@@ -221,6 +222,9 @@ public sealed class LevelStartTests
         Assert.Equal((0, 1), (levelEvents, freeEvents));
         Assert.Equal("Roam where you like", stage.HelpText.Value);
         Assert.Equal(1f, stage.TimeScale);
+        // Later lines by number are free mode's too (the toaster's "toast ready" is line 1).
+        stage.Help.showDialogewithText(1);
+        Assert.Equal("Toast for one", stage.HelpText.Value);
     }
 
     // Free mode without a help line of its own shows none, even when the stored level has lines.
