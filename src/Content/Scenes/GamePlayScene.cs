@@ -66,10 +66,11 @@ public static class GamePlayScene
 
         // Free roaming at home, in the garden and along the street: the living room has its own
         // scripted moment, and the front door leads out.
-        var free = scene.CreateObject("Free Mode");
-        CharacterStaging.Add(wiring, free);
-        var roam = FreeRoam.Build(scene, free);
-        free.SetActive(false);
+        var free = FreeRoam.Script(wiring);
+        CharacterStaging.Add(wiring, free.Root);
+        var roam = FreeRoam.Bake(scene);
+        var toaster = FreeRoam.Kitchen(free, house);
+        free.Root.SetActive(false);
         // No clock runs in free mode: its panel says so instead of showing a time.
         var freeTime = UiKit.Label(frame.TimerPanel, "Free Time Text", "No clock", 40, Theme.Paper, bold: true).Fill(10, 8, 10, 8);
         freeTime.GameObject.SetActive(false);
@@ -79,14 +80,15 @@ public static class GamePlayScene
         rig.Controller.freeMode = new FreeModeInfo
         {
             // In the hall, facing into the house: the front door behind her, the rooms either side.
-            vehiclePosition = roam.Find(FreeRoam.HallName)!.Transform,
-            objectiveText = "A free morning, all yours!\n" +
-                            "Wander round the house, step out of the front door into the garden " +
-                            "and follow the path to the street. There is no clock to beat.",
-            parentLevelObject = free,
-            objectsToEnable = [freeTime.GameObject],
+            vehiclePosition = roam.Anchor(FreeRoam.HallName),
+            objectiveText = free.Texts.Objective(),
+            helpTexts = free.HelpTexts(),
+            parentLevelObject = free.Root,
+            objectsToEnable = [roam.Root, freeTime.GameObject, toaster],
             objectsToDisable = [school.Root, frame.TimerText.GameObject],
         };
+        // The day closes with an evening at home, whichever level comes last.
+        rig.Controller.dayEnd = DayEnd.Build(wiring, roam, house.Root.Find("Garden View")!);
         return wiring;
     }
 
