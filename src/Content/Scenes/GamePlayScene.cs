@@ -46,8 +46,9 @@ public static class GamePlayScene
         goodMorning.objectsToDisable = [.. goodMorning.objectsToDisable, school.Root];
         var greeting = GoodMorningClassLevel.Build(wiring, school, cast, sitDown, houseRooms);
         var quiz = OralQuizLevel.Build(wiring, school, cast, houseRooms);
-        // A fresh stack of papers each time the scene is built, so a replay is not the same six.
-        var grading = GradingPapersLevel.Build(wiring, school, cast, houseRooms, new Random());
+        // A fresh stack of papers each time the scene is built, so playing again is not the same six
+        // (drawn from the game's random numbers, so a recorded run draws the same ones again).
+        var grading = GradingPapersLevel.Build(wiring, school, cast, houseRooms, scene.Runtime.Random);
 
         // Free roaming at home, in the garden and along the street: the living room has its own
         // scripted moment, and the front door leads out.

@@ -1,0 +1,93 @@
+using SunnysideDays.Engine.Storage;
+
+namespace SunnysideDays.Engine.Input;
+
+/// <summary>
+/// Records a run at the seam between the backend and the game: each frame, as the runtime begins
+/// to step it, its real length, the screen size when it changed and the input the backend wrote
+/// (the window's reader or a script), so the window's runs and the scripted ones record alike.
+/// </summary>
+/// <example>
+/// <code>
+/// var recorder = InputRecorder.Begin(runtime, "StartupLoading", seed: 7);
+/// runtime.Scenes.LoadSceneNow("StartupLoading");
+/// ... frames ...
+/// recorder.Stop().Save("run.replay");
+/// </code>
+/// </example>
+public sealed class InputRecorder
+{
+    private readonly GameRuntime _runtime;
+    private readonly InputState.Baseline _before = new();
+    private float _frameLength = float.NaN;
+    private float _width, _height;
+
+    private InputRecorder(GameRuntime runtime, InputRecording recording)
+    {
+        _runtime = runtime;
+        Recording = recording;
+        // The first frame is written against a new runtime's input (nothing held, the pointer in
+        // the corner), which is what a playback starts from.
+        _width = recording.ScreenWidth;
+        _height = recording.ScreenHeight;
+    }
+
+    public InputRecording Recording { get; }
+
+    /// <summary>Frames recorded so far.</summary>
+    public int FrameCount => Recording.Frames.Count;
+
+    /// <summary>
+    /// Starts recording a run that is about to load <paramref name="startScene"/>: copies the store,
+    /// seeds the runtime's random numbers, and records every frame from now on. The caller then loads the scene.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The store cannot list its values.</exception>
+    public static InputRecorder Begin(GameRuntime runtime, string startScene, int seed, string title = "")
+    {
+        if (runtime.Prefs is not IPreferenceListing listing)
+            throw new InvalidOperationException($"A {runtime.Prefs.GetType().Name} cannot list its values to start a recording from.");
+        var recording = new InputRecording
+        {
+            Title = title, Seed = seed, StartScene = startScene, ScreenWidth = runtime.Ui.ScreenWidth, ScreenHeight = runtime.Ui.ScreenHeight,
+        };
+        foreach (var (key, value) in listing.Ints) recording.StartInts[key] = value;
+        foreach (var (key, value) in listing.Texts) recording.StartTexts[key] = value;
+        runtime.Reseed(seed);
+        var recorder = new InputRecorder(runtime, recording);
+        runtime.Recorder = recorder;
+        return recorder;
+    }
+
+    /// <summary>Stops recording and gives the recording.</summary>
+    public InputRecording Stop()
+    {
+        if (_runtime.Recorder == this) _runtime.Recorder = null;
+        return Recording;
+    }
+
+    /// <summary>Called by the runtime as a frame begins, with the input the backend wrote for it.</summary>
+    internal void Capture(float realSeconds)
+    {
+        var line = new System.Text.StringBuilder();
+        if (BitConverter.SingleToInt32Bits(realSeconds) != BitConverter.SingleToInt32Bits(_frameLength))
+        {
+            line.Append('t').Append(InputState.F(realSeconds));
+            _frameLength = realSeconds;
+        }
+        var ui = _runtime.Ui;
+        if (ui.ScreenWidth != _width || ui.ScreenHeight != _height)
+        {
+            if (line.Length > 0) line.Append(' ');
+            line.Append('w').Append(InputState.F(ui.ScreenWidth)).Append(',').Append(InputState.F(ui.ScreenHeight));
+            _width = ui.ScreenWidth;
+            _height = ui.ScreenHeight;
+        }
+        string input = _runtime.Input.Encode(_before);
+        if (input.Length > 0)
+        {
+            if (line.Length > 0) line.Append(' ');
+            line.Append(input);
+        }
+        Recording.Frames.Add(line.ToString());
+    }
+}
