@@ -164,6 +164,7 @@ internal sealed class Lifecycle
             Call(c, static x => x.Start());
             if (c.IsLive) Register(c);
         }
+        _startBatch.Clear(); // holds nothing between frames: the batch may be a scene that is about to go
     }
 
     public void RunUpdate() => Dispatch(_update, static c => c.Update());
@@ -182,6 +183,7 @@ internal sealed class Lifecycle
             try { c.OnGUI(gui); }
             catch (Exception e) { _runtime.ReportException(c, e); }
         }
+        Array.Clear(items, 0, n);
     }
 
     private void Dispatch(DispatchList list, Action<Component> call)

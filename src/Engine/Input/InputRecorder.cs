@@ -21,11 +21,19 @@ public sealed class InputRecorder
     private readonly InputState.Baseline _before = new();
     private float _frameLength = float.NaN;
     private float _width, _height;
+    private readonly StreamWriter? _stream;
+    private int _frames;
 
-    private InputRecorder(GameRuntime runtime, InputRecording recording)
+    private InputRecorder(GameRuntime runtime, InputRecording recording, string? streamTo)
     {
         _runtime = runtime;
         Recording = recording;
+        StreamPath = streamTo;
+        if (streamTo != null)
+        {
+            _stream = InputRecording.Create(streamTo);
+            recording.WriteStart(_stream);
+        }
         // The first frame is written against a new runtime's input (nothing held, the pointer in
         // the corner), which is what a playback starts from.
         _width = recording.ScreenWidth;
@@ -35,14 +43,19 @@ public sealed class InputRecorder
     public InputRecording Recording { get; }
 
     /// <summary>Frames recorded so far.</summary>
-    public int FrameCount => Recording.Frames.Count;
+    public int FrameCount => _frames;
+
+    /// <summary>The file the frames are written to as they come (a long run is not kept in memory), or null.</summary>
+    public string? StreamPath { get; }
 
     /// <summary>
     /// Starts recording a run that is about to load <paramref name="startScene"/>: copies the store,
     /// seeds the runtime's random numbers, and records every frame from now on. The caller then loads the scene.
+    /// With <paramref name="streamTo"/> the frames go to that file as they come instead of into
+    /// <see cref="Recording"/>; <see cref="Stop"/> writes the ending and closes it.
     /// </summary>
     /// <exception cref="InvalidOperationException">The store cannot list its values.</exception>
-    public static InputRecorder Begin(GameRuntime runtime, string startScene, int seed, string title = "")
+    public static InputRecorder Begin(GameRuntime runtime, string startScene, int seed, string title = "", string? streamTo = null)
     {
         if (runtime.Prefs is not IPreferenceListing listing)
             throw new InvalidOperationException($"A {runtime.Prefs.GetType().Name} cannot list its values to start a recording from.");
@@ -53,15 +66,20 @@ public sealed class InputRecorder
         foreach (var (key, value) in listing.Ints) recording.StartInts[key] = value;
         foreach (var (key, value) in listing.Texts) recording.StartTexts[key] = value;
         runtime.Reseed(seed);
-        var recorder = new InputRecorder(runtime, recording);
+        var recorder = new InputRecorder(runtime, recording, streamTo);
         runtime.Recorder = recorder;
         return recorder;
     }
 
-    /// <summary>Stops recording and gives the recording.</summary>
+    /// <summary>Stops recording and gives the recording (a streamed one gets its <see cref="InputRecording.End"/> written and is closed).</summary>
     public InputRecording Stop()
     {
         if (_runtime.Recorder == this) _runtime.Recorder = null;
+        if (_stream != null)
+        {
+            InputRecording.WriteEnd(_stream, Recording.End);
+            _stream.Dispose();
+        }
         return Recording;
     }
 
@@ -88,6 +106,8 @@ public sealed class InputRecorder
             if (line.Length > 0) line.Append(' ');
             line.Append(input);
         }
-        Recording.Frames.Add(line.ToString());
+        _frames++;
+        if (_stream != null) InputRecording.WriteFrame(_stream, line.ToString());
+        else Recording.Frames.Add(line.ToString());
     }
 }
