@@ -1,4 +1,5 @@
 using SunnysideDays.Content.Levels;
+using SunnysideDays.Engine.Input;
 using SunnysideDays.Game.Play;
 using Xunit;
 
@@ -33,5 +34,35 @@ public sealed class DayAutoplayTests
         var scripts = StoryLevelScripts.All.Select(s => (s.Name, s.Position)).ToList();
         var levels = StoryLevels.Names.Select((name, i) => (string.Concat(name.Where(char.IsLetterOrDigit)), i)).ToList();
         Assert.Equal(levels, scripts.OrderBy(s => s.Position).ToList());
+    }
+
+    // A script that forgets the level's task: the player stands in the hall and waits for a result.
+    private sealed class ForgetfulScript(StoryRun run) : StoryLevelScript(run)
+    {
+        public override void PlayToTask() { }
+
+        public override void PlayToEnd() => Run.WaitForResult(3);
+    }
+
+    [Fact]
+    public void A_run_that_goes_wrong_says_what_and_leaves_a_record_that_replays_it()
+    {
+        var level = new StoryLevelScripts.Entry("GoodMorning", 0, run => new ForgetfulScript(run));
+        var result = Autoplay.Play(level, Autoplay.Complete, seed: 9, out _);
+        Assert.False(result.Passed);
+        Assert.Contains("The level's result never came.", result.ToString());
+        Assert.NotNull(result.RecordPath);
+        Assert.Contains(result.RecordPath, result.ToString());
+        try
+        {
+            var saved = InputRecording.Load(result.RecordPath!);
+            Assert.Equal("GoodMorning, complete", saved.Title);
+            Assert.Equal("GamePlay", saved.End["scene"]);
+            Assert.Empty(Replay.Differences(saved)); // the fault is played again, to the same place
+        }
+        finally
+        {
+            File.Delete(result.RecordPath!);
+        }
     }
 }
