@@ -33,6 +33,8 @@ public sealed class ContentLintTests
         { "a talk that leads nowhere", ".onChatCompletion: is empty: nothing follows the talk" },
         { "a relay comparing with a tag nobody carries", "comparingTag: compares with the tag \"Nobody\", which no object carries" },
         { "a camera entry played by a number that is another view", "is another view" },
+        { "a talk played by a number that is another talk", "but that number is another talk" },
+        { "a help line beyond the level's lines", "\") of 1 of " },
     };
 
     [Theory]
@@ -75,6 +77,13 @@ public sealed class ContentLintTests
             case "a camera entry played by a number that is another view":
                 var cameras = runtime.FindObjectOfType<CameraPositionController>(true)!.transformsWithTypes;
                 (cameras[0], cameras[1]) = (cameras[1], cameras[0]);
+                break;
+            case "a talk played by a number that is another talk":
+                var talks = runtime.FindObjectOfType<ChatingSystem>(true)!.chatingManager;
+                (talks[0], talks[1]) = (talks[1], talks[0]);
+                break;
+            case "a help line beyond the level's lines":
+                controller.levelInfo[0].helpTexts = controller.levelInfo[0].helpTexts[..1];
                 break;
         }
         var faults = ContentLint.Built(runtime);
