@@ -47,7 +47,7 @@ public sealed class DayAutoplayTests
     [Fact]
     public void A_run_that_goes_wrong_says_what_and_leaves_a_record_that_replays_it()
     {
-        var level = new StoryLevelScripts.Entry("GoodMorning", 0, run => new ForgetfulScript(run));
+        var level = StoryLevelScripts.All.Single(l => l.Name == "GoodMorning") with { Create = run => new ForgetfulScript(run) };
         var result = Autoplay.Play(level, Autoplay.Complete, seed: 9, out _);
         Assert.False(result.Passed);
         Assert.Contains("The level's result never came.", result.ToString());
