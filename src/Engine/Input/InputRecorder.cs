@@ -18,11 +18,14 @@ namespace SunnysideDays.Engine.Input;
 public sealed class InputRecorder
 {
     private readonly GameRuntime _runtime;
+    // The first frame is written against a new runtime's input (nothing held, the pointer in the
+    // corner), which is what a playback starts from.
     private readonly InputState.Baseline _before = new();
     private float _frameLength = float.NaN;
     private float _width, _height;
     private readonly StreamWriter? _stream;
     private int _frames;
+    private bool _stopped;
 
     private InputRecorder(GameRuntime runtime, InputRecording recording, string? streamTo)
     {
@@ -34,8 +37,6 @@ public sealed class InputRecorder
             _stream = InputRecording.Create(streamTo);
             recording.WriteStart(_stream);
         }
-        // The first frame is written against a new runtime's input (nothing held, the pointer in
-        // the corner), which is what a playback starts from.
         _width = recording.ScreenWidth;
         _height = recording.ScreenHeight;
     }
@@ -75,11 +76,12 @@ public sealed class InputRecorder
     public InputRecording Stop()
     {
         if (_runtime.Recorder == this) _runtime.Recorder = null;
-        if (_stream != null)
+        if (_stream != null && !_stopped)
         {
             InputRecording.WriteEnd(_stream, Recording.End);
             _stream.Dispose();
         }
+        _stopped = true;
         return Recording;
     }
 
