@@ -54,8 +54,9 @@ public static class GamePlayScene
         var greeting = GoodMorningClassLevel.Build(wiring, school, cast, sitDown, houseRooms);
         var quiz = OralQuizLevel.Build(wiring, school, cast, houseRooms);
         var rounds = PrincipalsRoundsLevel.Build(wiring, school, [cast.Root, .. houseRooms]);
-        // A fresh stack of papers each time the scene is built, so a replay is not the same six.
-        var grading = GradingPapersLevel.Build(wiring, school, cast, houseRooms, new Random());
+        // A fresh stack of papers each time the scene is built, so playing again is not the same six
+        // (drawn from the game's random numbers, so a recorded run draws the same ones again).
+        var grading = GradingPapersLevel.Build(wiring, school, cast, houseRooms, scene.Runtime.Random);
         var doctorsVisit = DoctorsVisitLevel.Build(wiring, clinic, [school.Root, .. houseRooms]);
         var tidyUp = TidyUpLevel.Build(wiring, house);
         tidyUp.objectsToDisable = [.. tidyUp.objectsToDisable, school.Root];
