@@ -1,8 +1,4 @@
-using System.Numerics;
 using SunnysideDays.Content.World.Kit;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Rendering;
-using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Economy;
 
 namespace SunnysideDays.Content.Garage;
