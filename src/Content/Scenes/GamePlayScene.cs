@@ -7,6 +7,9 @@ using SunnysideDays.Content.Levels.Home;
 using SunnysideDays.Content.Levels.School;
 using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Content.World.School;
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Rendering;
+using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Frame;
 
 namespace SunnysideDays.Content.Scenes;

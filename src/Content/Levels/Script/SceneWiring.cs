@@ -1,5 +1,8 @@
+using System.Numerics;
 using SunnysideDays.Content.Gameplay;
+using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Packages.CutScene;
+using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Characters;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Presentation;

@@ -1,4 +1,6 @@
 using SunnysideDays.Content.World.Kit;
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Scenes;
 
 namespace SunnysideDays.Content.World.Interior;
 

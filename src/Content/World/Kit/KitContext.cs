@@ -1,3 +1,6 @@
+using System.Numerics;
+using SunnysideDays.Engine.Rendering;
+
 namespace SunnysideDays.Content.World.Kit;
 
 /// <summary>

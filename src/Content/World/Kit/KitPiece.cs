@@ -1,3 +1,6 @@
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Scenes;
+
 namespace SunnysideDays.Content.World.Kit;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace SunnysideDays.Content.World.Kit;
 
 /// <summary>A box the player cannot walk through, between two opposite corners in the area's frame.</summary>
