@@ -1,91 +1,54 @@
-using System.Diagnostics;
-using SunnysideDays.Content.Scenes;
-using SunnysideDays.Engine.Raylib.Hosting;
-using SunnysideDays.Engine.Storage;
+using System.Globalization;
 
 namespace SunnysideDays.FrameTime;
 
 /// <summary>
-/// Runs one scene in the real window for N frames after a warm-up and prints its frame times next
-/// to an empty raylib frame loop measured in the same window, ending with
-/// "frame-ratio &lt;scene&gt; &lt;median ms&gt; &lt;empty median ms&gt; &lt;ratio&gt;".
-/// Usage: dotnet run -c Release --project bench/FrameTime -- [scene] [frames] [--no-msaa]
+/// The frame-time harness: the game in its real window, measured against an empty raylib frame
+/// loop in the same window.
+/// <list type="bullet">
+/// <item><c>all [frames]</c>: everything (start-up, memory, every menu scene and story level with
+/// and without MSAA, headless speed), ending with "frame-ratio-worst &lt;name&gt; &lt;ratio&gt; &lt;p95/median&gt;".</item>
+/// <item><c>&lt;moment&gt;[,&lt;moment&gt;...] [frames] [--no-msaa]</c>: only those moments (MainMenu,
+/// OralQuiz-task, ...; <c>list</c> names them all), one "frame-ratio" line each.</item>
+/// <item><c>headless</c>: only the headless speed of each story level.</item>
+/// </list>
+/// Usage: dotnet run -c Release --project bench/FrameTime -- all 600
 /// </summary>
 public static class Program
 {
-    private const int WarmupFrames = 120;
-
     public static int Main(string[] args)
     {
-        var launched = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        string scene = args.Length > 0 && !args[0].StartsWith("--") ? args[0] : "MainMenu";
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        string what = args.Length > 0 && !args[0].StartsWith("--") ? args[0] : "MainMenu";
         int frames = args.Length > 1 && int.TryParse(args[1], out var n) && n > 0 ? n : 600;
         bool msaa = !args.Contains("--no-msaa");
-
-        var data = Directory.CreateTempSubdirectory("sunnyside-frametime-").FullName;
-        try
+        switch (what)
         {
-            // Uncapped and without vsync, so the figures are the frame's cost, not the display's pace.
-            using var host = new RaylibHost(new RaylibHostOptions
-            {
-                Title = "Sunnyside Days - frame time",
-                VSync = false,
-                TargetFps = 0,
-                Msaa = msaa,
-                Audio = false,
-                LogToConsole = false,
-                DataFolder = data,
-                Preferences = new InMemoryPreferenceStore(),
-            });
-            host.Start(runtime => GameScenes.RegisterAll(runtime.Scenes), scene);
-            host.Frame();
-            var firstFrame = DateTime.UtcNow - launched;
-
-            host.RunFrames(WarmupFrames);
-            long allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
-            int gcBefore = GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
-            var measured = host.RunFrames(frames);
-            long allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore;
-            int collections = GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2) - gcBefore;
-
-            host.RunEmptyFrames(WarmupFrames);
-            var empty = host.RunEmptyFrames(frames);
-
-            var times = measured.Select(f => f.FrameMs).ToArray();
-            double median = Percentile(times, 0.5), p95 = Percentile(times, 0.95);
-            double emptyMedian = Percentile(empty.Select(f => f.FrameMs).ToArray(), 0.5);
-            double update = Percentile(measured.Select(f => f.UpdateMs).ToArray(), 0.5);
-            double draw = Percentile(measured.Select(f => f.DrawMs).ToArray(), 0.5);
-            double ratio = median / Math.Max(emptyMedian, 1e-6);
-
-            Console.WriteLine($"scene            {scene} ({frames} frames after {WarmupFrames} warm-up, msaa {(msaa ? "on" : "off")})");
-            Console.WriteLine($"frame median     {median:F3} ms (update {update:F3} ms, draw calls {draw:F3} ms)");
-            Console.WriteLine($"frame p95        {p95:F3} ms (p95 / median {p95 / median:F2})");
-            Console.WriteLine($"empty median     {emptyMedian:F3} ms");
-            Console.WriteLine($"meshes drawn     {measured[^1].MeshesDrawn}");
-            Console.WriteLine($"allocated        {allocated} bytes during measured frames");
-            Console.WriteLine($"collections      {collections} during measured frames");
-            Console.WriteLine($"first frame      {firstFrame.TotalMilliseconds:F0} ms after launch");
-            Console.WriteLine($"peak memory      {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MiB");
-            Console.WriteLine($"frame-ratio {scene} {median:F3} {emptyMedian:F3} {ratio:F2}");
-            return 0;
+            case "all":
+                return new AllRun(frames).Run();
+            case "sweep":
+                return new Sweep(frames, msaa, []).Run();
+            case "shots":
+                return new Sweep(frames, msaa, Sweep.Points(), shots: args.Length > 1 ? args[1] : "shots").Run();
+            case "start":
+                return args.Length > 1 && args[1] == "empty" ? StartUp.Empty() : StartUp.Game();
+            case "headless":
+                HeadlessSpeed.Run();
+                return 0;
+            case "list":
+                foreach (var point in Sweep.Points()) Console.WriteLine(point);
+                return 0;
+            default:
+                var only = what.Split(',', StringSplitOptions.RemoveEmptyEntries);
+                var unknown = only.Where(p => !Sweep.Points().Contains(p, StringComparer.OrdinalIgnoreCase)).ToList();
+                if (unknown.Count > 0)
+                {
+                    Console.Error.WriteLine($"No moment called {string.Join(", ", unknown)}; 'list' names them.");
+                    return 2;
+                }
+                int shots = Array.IndexOf(args, "--shots");
+                return new Sweep(frames, msaa, only, probe: args.Contains("--counts"), shots: shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null).Run();
         }
-        catch (InvalidOperationException e)
-        {
-            Console.Error.WriteLine($"frame-time harness could not run: {e.Message}");
-            return 1;
-        }
-        finally
-        {
-            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
-        }
-    }
-
-    private static double Percentile(double[] values, double p)
-    {
-        var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        int i = (int)Math.Clamp(Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1);
-        return sorted[i];
     }
 }

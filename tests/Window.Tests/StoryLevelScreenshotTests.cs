@@ -54,6 +54,7 @@ public sealed class StoryLevelScreenshotTests : IClassFixture<WindowFixture>
             host.RunFrames(90);
             Assert.True(Capture($"story-{position}-task.png").DistinctColors() > 500);
             Assert.DoesNotContain(host.Log.Recent, line => line.Level == LogLevel.Error);
+            SkippingHiddenGeometryChangesNothing(host, position);
         }
         finally
         {
@@ -61,6 +62,29 @@ public sealed class StoryLevelScreenshotTests : IClassFixture<WindowFixture>
             host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, 0);
             scenes.LoadSceneNow(TestScene.Name);
             host.RunFrames(5);
+        }
+    }
+
+    // Whatever the world pass leaves out as hidden (behind walls, under opaque panels) must not
+    // show: with the game held still, the picture is the same with and without the skipping.
+    private void SkippingHiddenGeometryChangesNothing(RaylibHost host, int position)
+    {
+        host.Runtime.Clock.TimeScale = 0f;
+        host.RunFrames(3);
+        var skipping = Capture($"story-{position}-skipping.png", keep: false);
+        host.SkipsHiddenGeometry = false;
+        try
+        {
+            var all = Capture($"story-{position}-everything.png", keep: false);
+            int differing = 0;
+            for (int y = 0; y < all.Height; y++)
+            for (int x = 0; x < all.Width; x++)
+                if (!all[x, y].Equals(skipping[x, y])) differing++;
+            Assert.True(differing == 0, $"{differing} pixels differ when hidden geometry is drawn too");
+        }
+        finally
+        {
+            host.SkipsHiddenGeometry = true;
         }
     }
 
@@ -76,13 +100,13 @@ public sealed class StoryLevelScreenshotTests : IClassFixture<WindowFixture>
     private static GameObject Find(RaylibHost host, string name) =>
         host.Runtime.Scenes.AllLiveObjects().First(go => go.Name == name);
 
-    private PngPixels Capture(string name)
+    private PngPixels Capture(string name, bool keep = true)
     {
         var path = Path.Combine(_window.Folder, name);
         var result = _window.Host!.CaptureFrame(path, 1);
         Assert.NotNull(result);
         Assert.True(result!.Value.Saved, result.Value.Error);
-        ScreenshotFolder.Keep(path, name, _output);
+        if (keep) ScreenshotFolder.Keep(path, name, _output);
         return PngPixels.Load(path);
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class RaylibHost
 {
     private const float ResumeFrame = 1f / 60f;
     private bool _resuming;
+    private bool _afterUndrawn;
 
     /// <summary>How the last frame's time was spent.</summary>
     public FrameTiming LastFrame { get; private set; }
@@ -40,7 +41,8 @@ public sealed partial class RaylibHost
         long start = Stopwatch.GetTimestamp();
         // The first frame after a pause would otherwise carry the whole pause (the engine caps it,
         // but a third of a second still jumps); it counts as one ordinary frame instead.
-        float dt = _resuming ? ResumeFrame : GetFrameTime();
+        float dt = _resuming || _afterUndrawn ? ResumeFrame : GetFrameTime();
+        _afterUndrawn = false;
         if (_resuming)
         {
             (_audio as RaylibAudioDevice)?.SetMuted(false);
@@ -50,9 +52,10 @@ public sealed partial class RaylibHost
         if (IsKeyPressed(KeyboardKey.F11)) _windowMode.Toggle();
         int width = Math.Max(1, GetRenderWidth()), height = Math.Max(1, GetRenderHeight());
         var pointerScale = new Vector2((float)width / Math.Max(1, GetScreenWidth()), (float)height / Math.Max(1, GetScreenHeight()));
-        _input.Read(Runtime.Input, pointerScale);
+        if (!_options.ScriptedInput) _input.Read(Runtime.Input, pointerScale);
         Runtime.Ui.SetScreenSize(width, height);
         Runtime.Step(dt);
+        if (_options.ScriptedInput) Runtime.Input.BeginFrame();
         (_audio as RaylibAudioDevice)?.Update();
         long updated = Stopwatch.GetTimestamp();
 
@@ -64,9 +67,25 @@ public sealed partial class RaylibHost
         EndDrawing();
         long end = Stopwatch.GetTimestamp();
 
-        LastFrame = new FrameTiming(Ms(start, updated), Ms(updated, drawn), Ms(start, end), _painter.MeshesDrawn);
+        LastFrame = new FrameTiming(Ms(start, updated), Ms(updated, drawn), Ms(start, end), _painter.MeshesDrawn, _painter.TrianglesDrawn);
         if (captured is { } result) Device.Report(result);
         return true;
+    }
+
+    /// <summary>
+    /// Runs one frame of the game of <paramref name="seconds"/> without drawing it: a script plays
+    /// ahead to the moment it wants to see at the speed of the headless host. The next drawn frame
+    /// counts as one ordinary frame, not as the time spent here.
+    /// </summary>
+    public void StepUndrawn(float seconds)
+    {
+        if (_disposed) return;
+        RaylibTraceLog.Flush();
+        Runtime.Ui.SetScreenSize(Math.Max(1, GetRenderWidth()), Math.Max(1, GetRenderHeight()));
+        Runtime.Step(seconds);
+        Runtime.Input.BeginFrame();
+        (_audio as RaylibAudioDevice)?.Update();
+        _afterUndrawn = true;
     }
 
     /// <summary>Runs up to <paramref name="count"/> frames and returns how long each took (fewer if the window closed).</summary>
@@ -88,14 +107,20 @@ public sealed partial class RaylibHost
         for (int i = 0; i < timings.Length; i++)
         {
             if (WindowShouldClose()) return timings[..i];
-            long start = Stopwatch.GetTimestamp();
-            BeginDrawing();
-            ClearBackground(Color.Black);
-            long drawn = Stopwatch.GetTimestamp();
-            EndDrawing();
-            timings[i] = new FrameTiming(0, Ms(start, drawn), Ms(start, Stopwatch.GetTimestamp()), 0);
+            timings[i] = EmptyFrame();
         }
         return timings;
+    }
+
+    /// <summary>One frame that only clears the window; the game does not step.</summary>
+    public FrameTiming EmptyFrame()
+    {
+        long start = Stopwatch.GetTimestamp();
+        BeginDrawing();
+        ClearBackground(Color.Black);
+        long drawn = Stopwatch.GetTimestamp();
+        EndDrawing();
+        return new FrameTiming(0, Ms(start, drawn), Ms(start, Stopwatch.GetTimestamp()), 0);
     }
 
     /// <summary>Queues a screenshot of the next frame at <paramref name="scale"/> times the window size, then draws that frame.</summary>

@@ -53,20 +53,55 @@ public sealed partial class RaylibHost : IDisposable
         string dataFolder = Path.GetFullPath(_options.DataFolder ?? PreferenceStoreLocation.DataFolder());
         Log = new GameLog(_options.LogToConsole, Path.Combine(dataFolder, RaylibHostOptions.LogFileName));
         RaylibTraceLog.Install(Log);
+        // raylib carries on after the windowing library fails to start and then crashes the
+        // process; with no desktop to draw on, say so and stop cleanly instead.
+        if ((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Log.Error("No display to open the game window on (neither DISPLAY nor WAYLAND_DISPLAY is set).");
+            RaylibTraceLog.Uninstall();
+            Log.Dispose();
+            throw new InvalidOperationException("there is no display to open the window on (start it from a desktop session).");
+        }
 
-        OpenWindow();
+        // Opening the window is most of a start-up, and the preference file and the fonts need
+        // no window: they are opened and read meanwhile on another thread. The log is not made
+        // for two writers, so raylib's lines wait in a queue until that thread is done.
+        var log = Log;
+        var early = Task.Run(() => (Prefs: _options.Preferences ?? new SqlitePreferenceStore(Path.Combine(dataFolder, PreferenceStoreLocation.FileName), log), Fonts: FontFiles.Read()));
+        RaylibTraceLog.Hold();
+        bool opened;
+        try
+        {
+            opened = OpenWindow();
+        }
+        finally
+        {
+            try { early.Wait(); } catch (AggregateException) { }
+            RaylibTraceLog.Release();
+        }
+        if (!opened)
+        {
+            // No window: the store is closed all the same, so its file (and its lock) are let go.
+            if (_options.Preferences == null && early.IsCompletedSuccessfully) (early.Result.Prefs as IDisposable)?.Dispose();
+            Log.Error("The game window could not be opened (no display, or no OpenGL 3.3).");
+            RaylibTraceLog.Uninstall();
+            Log.Dispose();
+            throw new InvalidOperationException("The game window could not be opened.");
+        }
+        var (prefs, fontFiles) = early.GetAwaiter().GetResult();
         _open = this;
 
         _audio = _options.Audio ? RaylibAudioDevice.Open(Log) : new SilentAudioDevice();
         _windowMode = new WindowModeToggle(Log, _options.Width, _options.Height);
         Device = new RaylibDeviceServices(Log, _windowMode);
-        var prefs = _options.Preferences ?? new SqlitePreferenceStore(Path.Combine(dataFolder, PreferenceStoreLocation.FileName), Log);
         var resources = new ResourceStore(_options.AssetsFolder ?? ResourceStore.DefaultFolder, Log);
         Runtime = new GameRuntime(new RuntimeServices(Log, prefs, resources, _audio, Device));
 
         _textures = new TextureCache(Log);
         _meshes = new MeshCache(Log);
-        _fonts = new FontLibrary(Log);
+        _fonts = new FontLibrary(Log, fontFiles);
         _world = new WorldRenderer(Log, _meshes, _textures);
         _interface = new InterfaceRenderer(_fonts, _textures);
         _painter = new FramePainter(_world, _interface);
@@ -79,6 +114,13 @@ public sealed partial class RaylibHost : IDisposable
     public GameRuntime Runtime { get; }
 
     public GameLog Log { get; }
+
+    /// <summary>Whether the world pass skips what lies hidden behind walls and opaque panels (for the window tests' comparison).</summary>
+    internal bool SkipsHiddenGeometry
+    {
+        get => _world.SkipsHidden;
+        set => _world.SkipsHidden = value;
+    }
 
     /// <summary>The device services the game sees; screenshots are asked for here.</summary>
     public RaylibDeviceServices Device { get; }
@@ -133,36 +175,21 @@ public sealed partial class RaylibHost : IDisposable
     /// <summary>Switches between the window and full screen, as F11 does.</summary>
     public void ToggleFullscreen() => _windowMode.Toggle();
 
-    private void OpenWindow()
+    /// <summary>Opens the window; false when there is none (no display, or no OpenGL 3.3). Writes nothing to the log itself.</summary>
+    private bool OpenWindow()
     {
         var flags = ConfigFlags.AlwaysRunWindow;
         if (_options.Resizable) flags |= ConfigFlags.ResizableWindow;
         if (_options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (_options.VSync) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
-        // raylib carries on after the windowing library fails to start and then crashes the
-        // process; with no desktop to draw on, say so and stop cleanly instead.
-        if ((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            Log.Error("No display to open the game window on (neither DISPLAY nor WAYLAND_DISPLAY is set).");
-            RaylibTraceLog.Uninstall();
-            Log.Dispose();
-            throw new InvalidOperationException("there is no display to open the window on (start it from a desktop session).");
-        }
         InitWindow(_options.Width, _options.Height, _options.Title);
-        if (!IsWindowReady())
-        {
-            Log.Error("The game window could not be opened (no display, or no OpenGL 3.3).");
-            RaylibTraceLog.Uninstall();
-            Log.Dispose();
-            throw new InvalidOperationException("The game window could not be opened.");
-        }
+        if (!IsWindowReady()) return false;
         // Escape is the game's back key, not a way out of the program.
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(Math.Max(0, _options.TargetFps));
         SetWindowMinSize(320, 180);
+        return true;
     }
 
     // Fires after each scene swap, inside the frame that made it.
@@ -176,6 +203,7 @@ public sealed partial class RaylibHost : IDisposable
         Runtime.Dispose();
         (_audio as IDisposable)?.Dispose();
         _world.Dispose();
+        _painter.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         _fonts.Dispose();

@@ -24,6 +24,13 @@ public sealed class RaylibHostOptions
 
     public bool LogToConsole { get; init; } = true;
 
+    /// <summary>
+    /// Leave the runtime's input to a script instead of the keyboard and mouse: the caller writes
+    /// it before each frame and the host clears its presses and releases after the frame, as the
+    /// headless host does. The frame-time harness plays the levels this way.
+    /// </summary>
+    public bool ScriptedInput { get; init; }
+
     /// <summary>Folder of the log file (and of the default preference store); null is the per-user data folder.</summary>
     public string? DataFolder { get; init; }
 

@@ -16,6 +16,7 @@ internal static unsafe class RaylibTraceLog
     private static readonly ConcurrentQueue<(TraceLogLevel Level, string Text)> Pending = new();
     private static GameLog? _log;
     private static int _mainThread;
+    private static volatile bool _holding;
 
     public static void Install(GameLog log)
     {
@@ -25,9 +26,24 @@ internal static unsafe class RaylibTraceLog
         SetTraceLogCallback(&OnTraceLog);
     }
 
+    /// <summary>
+    /// Queues every line, the main thread's too, until <see cref="Release"/>: while another thread
+    /// writes to the log (the host opens the preference file while the window opens), the main
+    /// thread must not write to it at the same time.
+    /// </summary>
+    public static void Hold() => _holding = true;
+
+    /// <summary>Ends a <see cref="Hold"/> and writes what was queued.</summary>
+    public static void Release()
+    {
+        _holding = false;
+        Flush();
+    }
+
     /// <summary>Writes the lines that arrived from other threads; the host calls it once a frame.</summary>
     public static void Flush()
     {
+        if (_holding) return;
         while (Pending.TryDequeue(out var line)) Write(line.Level, line.Text);
     }
 
@@ -52,7 +68,7 @@ internal static unsafe class RaylibTraceLog
             // Formatting the arguments is best effort; the format itself still says what happened.
             text = Marshal.PtrToStringUTF8((nint)format) ?? "";
         }
-        if (Environment.CurrentManagedThreadId == _mainThread) Write((TraceLogLevel)level, text);
+        if (Environment.CurrentManagedThreadId == _mainThread && !_holding) Write((TraceLogLevel)level, text);
         else Pending.Enqueue(((TraceLogLevel)level, text));
     }
 

@@ -4,9 +4,9 @@ namespace SunnysideDays.Engine.Raylib.Rendering;
 internal static class FarToNear
 {
     /// <summary>One delegate made once, so sorting allocates nothing (see <see cref="NearToFar.Order"/>).</summary>
-    public static readonly Comparison<WorldDraw> Order = Compare;
+    public static readonly Comparison<DrawKey> Order = Compare;
 
-    private static int Compare(WorldDraw a, WorldDraw b)
+    private static int Compare(DrawKey a, DrawKey b)
     {
         int byDistance = b.Distance.CompareTo(a.Distance);
         return byDistance != 0 ? byDistance : a.Order.CompareTo(b.Order);

@@ -7,23 +7,27 @@ using RMaterial = Raylib_cs.Material;
 namespace SunnysideDays.Engine.Raylib.Rendering;
 
 /// <summary>
-/// One build of the world shader (with or without a picture), its uniform locations and the raylib
-/// material that draws with it; values are set per frame and per draw.
+/// One build of the world shader (with or without a picture, with or without fog), its uniform locations and the raylib
+/// material that owns it; values are set per frame and per draw. The world pass draws with it
+/// straight through rlgl (<see cref="Use"/>, then transforms, materials and index ranges), not
+/// through DrawMesh, which would switch the program, rebind the textures and recompute the
+/// matrices for every cluster.
 /// </summary>
 internal sealed unsafe class LitShader
 {
     private readonly int _materialColor, _emission, _unlit;
     private readonly int _lightDirection, _lightColor, _ambientSky, _ambientGround;
     private readonly int _fogColor, _fogScale, _fogOffset, _viewPosition;
+    private readonly int _mvp, _model, _normal, _texture;
     private readonly Vector3[] _directions = new Vector3[LitShaderSource.MaxLights];
     private readonly Vector3[] _colors = new Vector3[LitShaderSource.MaxLights];
 
-    public LitShader(GameLog log, bool textured)
+    public LitShader(GameLog log, bool textured, bool fog)
     {
-        Shader = LoadShaderFromMemory(LitShaderSource.Vertex(textured), LitShaderSource.Fragment(textured));
+        Shader = LoadShaderFromMemory(LitShaderSource.Vertex(textured, fog), LitShaderSource.Fragment(textured, fog));
         // raylib falls back to its default shader when ours does not compile; the world then draws unlit.
         if (Shader.Id == Rlgl.GetShaderIdDefault())
-            log.Error($"The world shader ({(textured ? "with" : "without")} pictures) did not compile; it is drawn with raylib's default shader.");
+            log.Error($"The world shader ({(textured ? "with" : "without")} pictures, {(fog ? "with" : "without")} fog) did not compile; it is drawn with raylib's default shader.");
         Material = LoadMaterialDefault();
         // The material owns the shader from here on: unloading the material unloads it.
         Material.Shader = Shader;
@@ -38,15 +42,47 @@ internal sealed unsafe class LitShader
         _fogScale = GetShaderLocation(Shader, "fogScale");
         _fogOffset = GetShaderLocation(Shader, "fogOffset");
         _viewPosition = GetShaderLocation(Shader, "viewPosition");
+        _mvp = GetShaderLocation(Shader, "mvp");
+        _model = GetShaderLocation(Shader, "matModel");
+        _normal = GetShaderLocation(Shader, "matNormal");
+        _texture = GetShaderLocation(Shader, "texture0");
+        int slot = 0;
+        if (_texture >= 0) SetShaderValue(Shader, _texture, &slot, ShaderUniformDataType.Int);
+    }
+
+    /// <summary>Makes this the program that draws; the per-draw setters below assume it is.</summary>
+    public void Use() => Rlgl.EnableShader(Shader.Id);
+
+    /// <summary>The object's matrices, in raylib's layout (see <see cref="GpuTransform"/>).</summary>
+    public void SetTransform(in GpuTransform transform)
+    {
+        Rlgl.SetUniformMatrix(_mvp, transform.ModelViewProjection);
+        if (_model >= 0) Rlgl.SetUniformMatrix(_model, transform.Model);
+        if (_normal >= 0) Rlgl.SetUniformMatrix(_normal, transform.Normal);
+    }
+
+    /// <summary>Binds the picture the surfaces of this build sample.</summary>
+    public static void BindPicture(Texture2D picture)
+    {
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(picture.Id);
+    }
+
+    /// <summary>Material values for the draws that follow (the program must be in use).</summary>
+    public void SetMaterialInUse(Vector4 color, Vector3 emission, bool unlit)
+    {
+        int flag = unlit ? 1 : 0;
+        Rlgl.SetUniform(_materialColor, &color, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniform(_emission, &emission, (int)ShaderUniformDataType.Vec3, 1);
+        Rlgl.SetUniform(_unlit, &flag, (int)ShaderUniformDataType.Int, 1);
     }
 
     public Shader Shader { get; }
 
-    /// <summary>What DrawMesh draws with; its albedo slot holds the picture of the draw.</summary>
+    /// <summary>The raylib material that owns the shader (unloading it unloads the shader).</summary>
     public RMaterial Material;
 
-    /// <summary>Puts <paramref name="picture"/> in the material's albedo slot.</summary>
-    public void SetPicture(Texture2D picture) => Material.Maps[(int)MaterialMapIndex.Albedo].Texture = picture;
+    private void SetPicture(Texture2D picture) => Material.Maps[(int)MaterialMapIndex.Albedo].Texture = picture;
 
     /// <summary>
     /// Light directions (already in GPU space, pointing the way the light travels) and colours. The
@@ -81,18 +117,9 @@ internal sealed unsafe class LitShader
 
     public void SetViewPosition(Vector3 position) => SetVec3(_viewPosition, position);
 
-    public void SetMaterial(Vector4 color, Vector3 emission, bool unlit)
-    {
-        SetShaderValue(Shader, _materialColor, &color, ShaderUniformDataType.Vec4);
-        SetVec3(_emission, emission);
-        SetInt(_unlit, unlit ? 1 : 0);
-    }
-
     private void SetVec3(int location, Vector3 v) => SetShaderValue(Shader, location, &v, ShaderUniformDataType.Vec3);
 
     private void SetFloat(int location, float v) => SetShaderValue(Shader, location, &v, ShaderUniformDataType.Float);
-
-    private void SetInt(int location, int v) => SetShaderValue(Shader, location, &v, ShaderUniformDataType.Int);
 
     /// <summary>
     /// Releases the material and with it the shader. The albedo slot is pointed back at raylib's

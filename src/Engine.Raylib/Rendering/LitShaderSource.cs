@@ -3,7 +3,7 @@ namespace SunnysideDays.Engine.Raylib.Rendering;
 /// <summary>
 /// The one shader of the world: vertex colour × material colour × texture, Lambert light from up
 /// to two suns over a hemisphere ambient, emission on top, then linear fog. Attribute and matrix
-/// names are raylib's defaults, so DrawMesh feeds them without extra bookkeeping.
+/// names are raylib's defaults.
 /// </summary>
 /// <remarks>
 /// The light is worked out per vertex. The world is faceted: every face has its own vertices and
@@ -12,21 +12,24 @@ namespace SunnysideDays.Engine.Raylib.Rendering;
 /// stage runs on the CPU for every covered pixel, so that repetition is the bulk of a frame. Fog
 /// stays per pixel: distance is not linear across a face (a 600 m road strip would fog over from
 /// its far ends), but the offset from the eye is, so only a length is left for each pixel.
-/// The source comes in two builds: with a picture, and without one for untextured surfaces. The
-/// plain build has no texture coordinates to carry from the corners to the pixels; each value a
-/// pixel takes from the corners costs time for every sample of every covered pixel.
+/// The source comes in four builds: with a picture or without (untextured surfaces carry no
+/// texture coordinates), and with fog or without. Each value a pixel takes from the corners costs
+/// software GL a setup per triangle and time for every sample of every covered pixel; without
+/// fog and a picture, emission is added at the corners too (a constant added to what is blended
+/// across a face is the same sum at every pixel), and a pixel only takes its colour.
 /// </remarks>
 internal static class LitShaderSource
 {
     public const int MaxLights = 2;
 
-    /// <summary>The vertex stage, with texture coordinates when <paramref name="textured"/>.</summary>
-    public static string Vertex(bool textured) => Build(textured, VertexBody);
+    /// <summary>The vertex stage of a build.</summary>
+    public static string Vertex(bool textured, bool fog) => Build(textured, fog, VertexBody);
 
-    /// <summary>The fragment stage, with the picture lookup when <paramref name="textured"/>.</summary>
-    public static string Fragment(bool textured) => Build(textured, FragmentBody);
+    /// <summary>The fragment stage of a build.</summary>
+    public static string Fragment(bool textured, bool fog) => Build(textured, fog, FragmentBody);
 
-    private static string Build(bool textured, string body) => "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + body;
+    private static string Build(bool textured, bool fog, string body) =>
+        "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (fog ? "#define FOG\n" : "") + body;
 
     private const string VertexBody = """
         in vec3 vertexPosition;
@@ -43,13 +46,17 @@ internal static class LitShaderSource
         uniform vec3 lightColor[2];
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
-        uniform vec3 viewPosition;
 
         out vec4 fragColor;
+        #ifdef FOG
+        uniform vec3 viewPosition;
         out vec3 fragFromEye;
+        #endif
         #ifdef TEXTURED
         in vec2 vertexTexCoord;
         out vec2 fragTexCoord;
+        #else
+        uniform vec3 emission;
         #endif
 
         void main()
@@ -63,27 +70,32 @@ internal static class LitShaderSource
                 + lightColor[1] * max(dot(n, -lightDirection[1]), 0.0);
             vec4 color = vertexColor * materialColor;
             color.rgb *= mix(light, vec3(1.0), float(unlit));
-            fragColor = color;
             #ifdef TEXTURED
             fragTexCoord = vertexTexCoord;
+            #else
+            color.rgb += emission;
             #endif
+            fragColor = color;
+            #ifdef FOG
             fragFromEye = vec3(matModel * vec4(vertexPosition, 1.0)) - viewPosition;
+            #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string FragmentBody = """
         in vec4 fragColor;
+        #ifdef FOG
         in vec3 fragFromEye;
-        #ifdef TEXTURED
-        in vec2 fragTexCoord;
-        uniform sampler2D texture0;
-        #endif
-
-        uniform vec3 emission;
         uniform vec3 fogColor;
         uniform float fogScale;
         uniform float fogOffset;
+        #endif
+        #ifdef TEXTURED
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec3 emission;
+        #endif
 
         out vec4 finalColor;
 
@@ -92,10 +104,12 @@ internal static class LitShaderSource
             vec4 color = fragColor;
             #ifdef TEXTURED
             color *= texture(texture0, fragTexCoord);
+            color.rgb += emission;
             #endif
-            // A fog of zero scale and offset leaves f at 0, so a scene without fog takes the same path.
+            #ifdef FOG
             float f = clamp(length(fragFromEye) * fogScale + fogOffset, 0.0, 1.0);
-            color.rgb = mix(color.rgb + emission, fogColor, f);
+            color.rgb = mix(color.rgb, fogColor, f);
+            #endif
             finalColor = color;
         }
         """;

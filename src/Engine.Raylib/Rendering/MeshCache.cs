@@ -24,7 +24,12 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         if (mesh.DeviceHandle is UploadedMesh u && u.Owner == this) return u;
         if (mesh.VertexCount == 0 || mesh.Indices.Length == 0) return null;
-        var uploaded = new UploadedMesh(this, Upload(mesh), HasSeeThroughCorner(mesh));
+        var triangles = Drawable(mesh);
+        if (triangles.Length == 0) return null;
+        var clusters = MeshClusters.Build(mesh, triangles);
+        bool seeThrough = HasSeeThroughCorner(mesh);
+        var occluders = seeThrough ? [] : OccluderFaces.Build(mesh, triangles, clusters);
+        var uploaded = new UploadedMesh(this, Upload(mesh, triangles), seeThrough, clusters, occluders);
         mesh.DeviceHandle = uploaded;
         _uploaded.Add(mesh);
         return uploaded;
@@ -37,9 +42,25 @@ internal sealed unsafe class MeshCache : IDisposable
         return false;
     }
 
-    private static RMesh Upload(Mesh mesh)
+    // Triangles with no area (the poles of a sphere, a box squashed flat) cover no pixel but
+    // still cost the GPU a setup each; they are left out of the upload.
+    private static int[] Drawable(Mesh mesh)
     {
-        var gpu = new RMesh { VertexCount = mesh.VertexCount, TriangleCount = mesh.TriangleCount };
+        var positions = mesh.Positions;
+        var indices = mesh.Indices;
+        var kept = new List<int>(mesh.TriangleCount);
+        for (int t = 0; t < mesh.TriangleCount; t++)
+        {
+            var a = positions[indices[t * 3]];
+            var cross = Vector3.Cross(positions[indices[t * 3 + 1]] - a, positions[indices[t * 3 + 2]] - a);
+            if (cross.LengthSquared() > 1e-18f) kept.Add(t);
+        }
+        return kept.ToArray();
+    }
+
+    private static RMesh Upload(Mesh mesh, int[] triangles)
+    {
+        var gpu = new RMesh { VertexCount = mesh.VertexCount, TriangleCount = triangles.Length };
         gpu.AllocVertices();
         gpu.AllocNormals();
         gpu.AllocColors();
@@ -57,14 +78,16 @@ internal sealed unsafe class MeshCache : IDisposable
             colors[i] = ColorConvert.ToRaylib(mesh.Colors[i]);
             uvs[i] = mesh.Uvs != null ? mesh.Uvs[i] : Vector2.Zero;
         }
-        // Mirroring Z turns every triangle's winding around; swap two corners to keep fronts in front.
+        // The triangles go up in cluster order. Mirroring Z turns every triangle's winding around;
+        // swapping two corners keeps fronts in front.
         var indices = gpu.IndicesAs<ushort>();
         var source = mesh.Indices;
-        for (int i = 0; i < source.Length; i += 3)
+        for (int i = 0; i < triangles.Length; i++)
         {
-            indices[i] = (ushort)source[i];
-            indices[i + 1] = (ushort)source[i + 2];
-            indices[i + 2] = (ushort)source[i + 1];
+            int t = triangles[i] * 3;
+            indices[i * 3] = (ushort)source[t];
+            indices[i * 3 + 1] = (ushort)source[t + 2];
+            indices[i * 3 + 2] = (ushort)source[t + 1];
         }
 
         UploadMesh(ref gpu, false);

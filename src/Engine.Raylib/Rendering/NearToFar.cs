@@ -10,9 +10,9 @@ internal static class NearToFar
     /// One delegate made once: List.Sort with an IComparer would wrap the comparer in a new
     /// delegate on every call, an allocation per frame.
     /// </summary>
-    public static readonly Comparison<WorldDraw> Order = Compare;
+    public static readonly Comparison<DrawKey> Order = Compare;
 
-    private static int Compare(WorldDraw a, WorldDraw b)
+    private static int Compare(DrawKey a, DrawKey b)
     {
         int byDistance = a.Distance.CompareTo(b.Distance);
         return byDistance != 0 ? byDistance : a.Order.CompareTo(b.Order);

@@ -14,6 +14,7 @@ namespace SunnysideDays.Engine.Raylib.Rendering;
 internal sealed unsafe class TextureCache : IDisposable
 {
     private readonly Dictionary<Texture, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Texture> _opaque = new(ReferenceEqualityComparer.Instance);
     private readonly GameLog _log;
 
     public TextureCache(GameLog log)
@@ -33,6 +34,9 @@ internal sealed unsafe class TextureCache : IDisposable
     public Texture2D White { get; }
 
     public int Count => _textures.Count;
+
+    /// <summary>True when every texel of the (uploaded) picture is fully opaque, so drawing it needs no blending.</summary>
+    public bool IsOpaque(Texture texture) => _opaque.Contains(texture);
 
     public Texture2D Get(Texture? texture, bool repeat)
     {
@@ -59,6 +63,8 @@ internal sealed unsafe class TextureCache : IDisposable
         if (_rows.Length < rowBytes * h) _rows = new byte[rowBytes * h];
         for (int row = 0; row < h; row++)
             Buffer.BlockCopy(pixels, ((y + row) * texture.Width + x) * 4, _rows, row * rowBytes, rowBytes);
+        // Paint may have left see-through texels: the picture then needs blending from now on.
+        if (_opaque.Contains(texture) && !AllOpaque(_rows.AsSpan(0, rowBytes * h))) _opaque.Remove(texture);
         fixed (byte* data = _rows)
             UpdateTextureRec(gpu, new Rectangle(x, y, w, h), data);
     }
@@ -68,6 +74,7 @@ internal sealed unsafe class TextureCache : IDisposable
         Image image;
         if (texture.Pixels is { } pixels)
         {
+            if (AllOpaque(pixels)) _opaque.Add(texture);
             fixed (byte* data = pixels)
             {
                 image = new Image
@@ -90,12 +97,22 @@ internal sealed unsafe class TextureCache : IDisposable
                 _log.Error($"The picture '{texture.Name}' could not be decoded; it is drawn white.");
                 return White;
             }
+            if (image.Format == PixelFormat.UncompressedR8G8B8) _opaque.Add(texture);
+            else if (image.Format == PixelFormat.UncompressedR8G8B8A8 && AllOpaque(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4)))
+                _opaque.Add(texture);
             var gpu = LoadTextureFromImage(image);
             UnloadImage(image);
             return Finish(texture, gpu, repeat);
         }
         _log.Error($"The picture '{texture.Name}' has no pixels; it is drawn white.");
         return White;
+    }
+
+    private static bool AllOpaque(ReadOnlySpan<byte> rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
     }
 
     private static Texture2D Finish(Texture texture, Texture2D gpu, bool repeat)
@@ -116,7 +133,11 @@ internal sealed unsafe class TextureCache : IDisposable
             (gone ??= new List<Texture>()).Add(texture);
         }
         if (gone == null) return;
-        foreach (var texture in gone) _textures.Remove(texture);
+        foreach (var texture in gone)
+        {
+            _textures.Remove(texture);
+            _opaque.Remove(texture);
+        }
     }
 
     public void Dispose()
@@ -124,5 +145,6 @@ internal sealed unsafe class TextureCache : IDisposable
         foreach (var gpu in _textures.Values)
             if (gpu.Id != White.Id) UnloadTexture(gpu);
         _textures.Clear();
+        _opaque.Clear();
     }
 }

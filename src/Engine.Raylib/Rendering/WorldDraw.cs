@@ -3,14 +3,23 @@ using SunnysideDays.Engine.Rendering;
 
 namespace SunnysideDays.Engine.Raylib.Rendering;
 
-/// <summary>One mesh to draw this frame: its renderer, its matrix and its distance from the eye along the view (for sorting).</summary>
+/// <summary>One object to draw this frame: its renderer, its uploaded mesh, its matrices and which of its clusters are in view.</summary>
 internal struct WorldDraw
 {
     public MeshRenderer Renderer;
     public UploadedMesh Mesh;
-    public Matrix4x4 Model;
-    public float Distance;
 
-    /// <summary>Place in scene order: breaks ties in the sorts, so equal distances never swap between frames.</summary>
-    public int Order;
+    /// <summary>The engine's object-to-world matrix.</summary>
+    public Matrix4x4 Model;
+
+    /// <summary>From the object's own space to camera space, for the occlusion tests.</summary>
+    public Matrix4x4 ToView;
+
+    public GpuTransform Transform;
+
+    /// <summary>Blending is needed: a see-through material, see-through corners or a picture that may have see-through texels.</summary>
+    public bool Blends;
+
+    /// <summary>Where this object's clusters in view start in the frame's cluster list, and how many there are (in the mesh's order).</summary>
+    public int FirstCluster, ClusterCount;
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SunnysideDays.Engine.Diagnostics;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Rendering;
+using SunnysideDays.Engine.Ui;
 using static Raylib_cs.Raylib;
 using Camera = SunnysideDays.Engine.Rendering.Camera;
 
@@ -10,40 +12,67 @@ namespace SunnysideDays.Engine.Raylib.Rendering;
 
 /// <summary>
 /// The 3D pass: clears to the sky, sets up the active camera and draws every running mesh renderer
-/// the camera's layers include, one draw call per mesh, lit by the world shader. Opaque surfaces
-/// go first from near to far, see-through ones after them from far to near.
+/// the camera's layers include, lit by the world shader. Meshes are drawn by clusters (see
+/// <see cref="MeshClusters"/>): clusters outside the view or wholly behind the big opaque
+/// triangles in front of them (see <see cref="OcclusionBuffer"/>) are skipped. Opaque clusters go
+/// first from near to far, see-through ones after them from far to near.
 /// </summary>
 internal sealed unsafe class WorldRenderer : IDisposable
 {
     private readonly RenderQueue _queue = new();
-    private readonly LitShader _plain, _pictured;
+    private readonly GameLog _log;
+    // The builds of the world shader, made when first needed: [pictured, fogged].
+    private readonly LitShader?[,] _builds = new LitShader?[2, 2];
+    private LitShader _plain = null!, _pictured = null!;
     private readonly MeshCache _meshes;
     private readonly TextureCache _textures;
-    private readonly List<WorldDraw> _opaque = new(256);
-    private readonly List<WorldDraw> _seeThrough = new(32);
+    private readonly OcclusionBuffer _occlusion = new();
+    private readonly List<WorldDraw> _draws = new(256);
+    private readonly List<DrawKey> _opaque = new(256);
+    private readonly List<DrawKey> _seeThrough = new(32);
+    // The clusters in view of each object, a run per object (see WorldDraw.FirstCluster).
+    private readonly List<int> _clusters = new(1024);
+    private readonly List<OcclusionCandidate> _candidates = new(1024);
+    private bool _anyOccluders;
     private readonly Vector3[] _lightDirections = new Vector3[LitShaderSource.MaxLights];
     private readonly Vector3[] _lightColors = new Vector3[LitShaderSource.MaxLights];
     private ViewVolume _view;
+    private Matrix4x4 _viewMatrix, _projection;
 
     public WorldRenderer(GameLog log, MeshCache meshes, TextureCache textures)
     {
+        _log = log;
         _meshes = meshes;
         _textures = textures;
-        _plain = new LitShader(log, textured: false);
-        _pictured = new LitShader(log, textured: true);
     }
 
-    /// <summary>Meshes drawn in the last frame (after culling), for the frame-time harness.</summary>
+    private LitShader Build(bool textured, bool fog) =>
+        _builds[textured ? 1 : 0, fog ? 1 : 0] ??= new LitShader(_log, textured, fog);
+
+    /// <summary>
+    /// Whether clusters hidden behind the occluders are skipped (on in the game). Off, every
+    /// cluster in view is drawn: the window tests compare both pictures, which must be the same.
+    /// </summary>
+    public bool SkipsHidden { get; set; } = true;
+
+    /// <summary>Draw calls of the last frame (after culling; a run of neighbouring clusters is one), for the frame-time harness.</summary>
     public int LastDrawCount { get; private set; }
 
-    /// <summary>Draws the world into the current target of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
-    public void Draw(GameRuntime runtime, int width, int height)
+    /// <summary>Triangles of the clusters drawn in the last frame.</summary>
+    public int LastTriangleCount { get; private set; }
+
+    /// <summary>
+    /// Draws the world into the current target of <paramref name="width"/> x <paramref name="height"/>
+    /// pixels, under an interface drawn at <paramref name="scale"/> target pixels per laid-out pixel.
+    /// </summary>
+    public void Draw(GameRuntime runtime, int width, int height, float scale = 1f)
     {
         _queue.Collect(runtime.Scenes);
         var settings = runtime.Scenes.ActiveScene.RenderSettings;
         var camera = _queue.Camera;
-        ClearBackground(ColorConvert.ToRaylib(camera?.ClearColor ?? settings.SkyColor));
+        FullClear.Clear(ColorConvert.ToRaylib(camera?.ClearColor ?? settings.SkyColor));
         LastDrawCount = 0;
+        LastTriangleCount = 0;
         if (camera == null || width <= 0 || height <= 0) return;
 
         var t = camera.Transform;
@@ -51,26 +80,23 @@ internal sealed unsafe class WorldRenderer : IDisposable
         float near = Math.Max(camera.NearClip, 0.001f), far = Math.Max(camera.FarClip, near + 0.01f);
         float aspect = (float)width / height;
         _view.Set(eye, right, up, forward, camera.FieldOfView, aspect, near, far);
+        _occlusion.Begin(eye, right, up, forward, camera.FieldOfView, aspect, near);
+        _anyOccluders = AddInterfaceOccluders(runtime.Ui, width, height, scale);
 
         BeginCamera(eye, forward, up, camera.FieldOfView, aspect, near, far);
+        _plain = Build(textured: false, settings.Fog);
+        _pictured = Build(textured: true, settings.Fog);
         SetFrameUniforms(settings, eye);
         Gather(camera.CullingMask);
+        Occlude();
         _opaque.Sort(NearToFar.Order);
-        DrawOpaque();
-        if (_seeThrough.Count > 0)
-        {
-            _seeThrough.Sort(FarToNear.Order);
-            // See-through surfaces test against the depth of what is behind them but do not hide each other.
-            Rlgl.DisableDepthMask();
-            for (int i = 0; i < _seeThrough.Count; i++) DrawOne(_seeThrough[i]);
-            Rlgl.EnableDepthMask();
-        }
+        _seeThrough.Sort(FarToNear.Order);
+        DrawAll();
         EndMode3D();
-        _pictured.SetPicture(_textures.White);
     }
 
     // BeginMode3D would use raylib's fixed clip planes; the camera's own near and far go in here.
-    private static void BeginCamera(Vector3 eye, Vector3 forward, Vector3 up, float fovDegrees, float aspect, float near, float far)
+    private void BeginCamera(Vector3 eye, Vector3 forward, Vector3 up, float fovDegrees, float aspect, float near, float far)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -85,6 +111,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
         var view = Raymath.MatrixLookAt(gpuEye, gpuEye + Handedness.Point(forward), Handedness.Point(up));
         Rlgl.MultMatrixf(view);
         Rlgl.EnableDepthTest();
+        // The same matrices for the world shader, which is fed without DrawMesh.
+        _viewMatrix = Rlgl.GetMatrixModelview();
+        _projection = Rlgl.GetMatrixProjection();
     }
 
     private void SetFrameUniforms(RenderSettings settings, Vector3 eye)
@@ -107,10 +136,14 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
+    /// <summary>The objects in the view and their clusters in the view.</summary>
     private void Gather(int cullingMask)
     {
+        _draws.Clear();
         _opaque.Clear();
         _seeThrough.Clear();
+        _clusters.Clear();
+        _candidates.Clear();
         var renderers = _queue.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -122,54 +155,210 @@ internal sealed unsafe class WorldRenderer : IDisposable
             if (!_view.Intersects(center, radius)) continue;
             var gpu = _meshes.Get(mesh);
             if (gpu == null) continue;
-            var draw = new WorldDraw { Renderer = renderer, Mesh = gpu, Model = model, Distance = _view.Depth(center), Order = i };
-            if ((renderer.Material?.Color.A ?? 1f) < 0.999f) _seeThrough.Add(draw);
-            else _opaque.Add(draw);
+
+            var material = renderer.Material;
+            bool seeThrough = (material?.Color.A ?? 1f) < 0.999f;
+            int first = _clusters.Count, firstCandidate = _candidates.Count;
+            var clusters = gpu.Clusters;
+            if (clusters.Length == 1)
+            {
+                _clusters.Add(0);
+                _candidates.Add(new OcclusionCandidate { Draw = _draws.Count, Slot = first, Nearest = _view.Depth(center) - radius, Size = _occlusion.CellsAcross(radius, _view.Depth(center)) });
+            }
+            else
+                for (int c = 0; c < clusters.Length; c++)
+                {
+                    ViewVolume.WorldSphere(clusters[c].Bounds, model, out var clusterCenter, out float clusterRadius);
+                    if (!_view.Intersects(clusterCenter, clusterRadius)) continue;
+                    _candidates.Add(new OcclusionCandidate { Draw = _draws.Count, Slot = _clusters.Count, Nearest = _view.Depth(clusterCenter) - clusterRadius, Size = _occlusion.CellsAcross(clusterRadius, _view.Depth(clusterCenter)) });
+                    _clusters.Add(c);
+                }
+            if (_clusters.Count == first) continue;
+
+            var key = new DrawKey { Draw = _draws.Count, Distance = _view.Depth(center), Order = i };
+            _draws.Add(new WorldDraw
+            {
+                Renderer = renderer,
+                Mesh = gpu,
+                Model = model,
+                ToView = _occlusion.ToView(model),
+                Transform = new GpuTransform(model, _viewMatrix, _projection),
+                Blends = seeThrough || gpu.SeeThroughCorners || material?.Texture != null,
+                FirstCluster = first,
+                ClusterCount = _clusters.Count - first,
+            });
+            (seeThrough ? _seeThrough : _opaque).Add(key);
+            // What this object hides, if it is drawn opaque all over.
+            bool hides = !seeThrough && !gpu.SeeThroughCorners && material?.Texture == null && gpu.Occluders.Length > 0;
+            _anyOccluders |= hides;
+            if (hides)
+                foreach (ref var candidate in CollectionsMarshal.AsSpan(_candidates)[firstCandidate..]) candidate.Hides = true;
         }
-        LastDrawCount = _opaque.Count + _seeThrough.Count;
     }
 
     /// <summary>
-    /// Draws the opaque surfaces with blending switched off wherever it cannot change a pixel
-    /// (opaque material, opaque vertex colours, no picture that might hold see-through texels).
-    /// Blending reads the colour already in the target for every sample written; with 4x
-    /// multisampling on software GL that read is a good share of the frame.
+    /// The interface's opaque rectangles (panels, cards, opaque pictures) go into the occlusion
+    /// buffer in front of everything: the world under a grading board or a menu card is not drawn.
+    /// Rounded corners are left out, and anything see-through, partly filled or clipped to nothing.
     /// </summary>
-    private void DrawOpaque()
+    private bool AddInterfaceOccluders(UiSystem ui, int width, int height, float scale)
     {
-        bool blending = true;
-        for (int i = 0; i < _opaque.Count; i++)
+        bool any = false;
+        var items = ui.DrawList;
+        for (int i = 0; i < items.Count; i++)
         {
-            var draw = _opaque[i];
-            bool needsBlending = draw.Mesh.SeeThroughCorners || draw.Renderer.Material?.Texture != null;
-            if (needsBlending != blending) SetBlending(blending = needsBlending);
-            DrawOne(draw);
+            var item = items[i];
+            if (item.Graphic is not SunnysideDays.Engine.Ui.Image image) continue;
+            if (image.DrawColor(item.Alpha).A < 0.999f) continue;
+            if (image.Type == ImageType.Filled && image.FillAmount < 1f) continue;
+            if (image.Sprite != null && (image.PreserveAspect || !_textures.IsOpaque(image.Sprite))) continue;
+            var rect = item.Rect.Intersect(item.Clip);
+            float inset = MathF.Max(0, image.CornerRadius * image.RectTransform.PixelsPerUnit);
+            rect = new Rect((rect.X + inset) * scale, (rect.Y + inset) * scale, (rect.Width - 2 * inset) * scale, (rect.Height - 2 * inset) * scale);
+            if (rect.Width <= 0 || rect.Height <= 0) continue;
+            _occlusion.AddScreenRect(rect, width, height);
+            any = true;
         }
-        if (!blending) SetBlending(true);
+        return any;
     }
 
-    private static void SetBlending(bool on)
+    /// <summary>
+    /// Drops the clusters that lie wholly behind the occluders. Clusters are taken from the nearest
+    /// on: each is tested against the occluders drawn so far, and if it may show, its own large
+    /// triangles are drawn into the buffer for the ones behind it. A hidden cluster adds nothing,
+    /// so the walls of the rooms behind the walls in front cost nothing but their test.
+    /// </summary>
+    private void Occlude()
     {
-        // Anything still waiting in raylib's batch was meant for the state before the switch.
-        Rlgl.DrawRenderBatchActive();
-        if (on) Rlgl.EnableColorBlend();
-        else Rlgl.DisableColorBlend();
+        if (!_anyOccluders || !SkipsHidden) return;
+        _candidates.Sort(OcclusionCandidate.NearestFirst);
+        var clusters = CollectionsMarshal.AsSpan(_clusters);
+        foreach (var candidate in CollectionsMarshal.AsSpan(_candidates))
+        {
+            var draw = _draws[candidate.Draw];
+            var cluster = draw.Mesh.Clusters[clusters[candidate.Slot]];
+            if (!_occlusion.MayShow(cluster.Bounds, draw.ToView)) clusters[candidate.Slot] = -1;
+            else if (candidate.Hides && cluster.OccluderCount > 0 && candidate.Size >= OcclusionBuffer.OccluderCells)
+                _occlusion.AddOccluders(draw.Mesh.Occluders, cluster.FirstOccluder, cluster.OccluderCount, draw.ToView);
+        }
+        var draws = CollectionsMarshal.AsSpan(_draws);
+        for (int d = 0; d < draws.Length; d++)
+        {
+            ref var draw = ref draws[d];
+            int kept = 0;
+            for (int k = 0; k < draw.ClusterCount; k++)
+            {
+                int c = clusters[draw.FirstCluster + k];
+                if (c >= 0) clusters[draw.FirstCluster + kept++] = c;
+            }
+            draw.ClusterCount = kept;
+        }
     }
 
-    private void DrawOne(in WorldDraw draw)
+    /// <summary>
+    /// Draws the opaque objects, then the see-through ones. Blending is switched off wherever it
+    /// cannot change a pixel (opaque material, opaque vertex colours, no picture that might hold
+    /// see-through texels): it reads the colour already in the target for every sample written,
+    /// and with 4x multisampling on software GL that read is a good share of the frame.
+    /// </summary>
+    private void DrawAll()
     {
+        var state = new PassState();
+        var opaque = CollectionsMarshal.AsSpan(_opaque);
+        for (int i = 0; i < opaque.Length; i++) DrawObject(ref state, opaque[i].Draw);
+        if (_seeThrough.Count > 0)
+        {
+            // See-through surfaces test against the depth of what is behind them but do not hide each other.
+            state.InSeeThroughPass = true;
+            Rlgl.DisableDepthMask();
+            var seeThrough = CollectionsMarshal.AsSpan(_seeThrough);
+            for (int i = 0; i < seeThrough.Length; i++) DrawObject(ref state, seeThrough[i].Draw);
+            Rlgl.EnableDepthMask();
+        }
+        state.End();
+        LastDrawCount = state.Calls;
+        LastTriangleCount = state.Triangles;
+    }
+
+    /// <summary>Draws an object's clusters that are left, in the mesh's order, each run of neighbouring ones with one call.</summary>
+    private void DrawObject(ref PassState state, int index)
+    {
+        var draw = _draws[index];
+        if (draw.ClusterCount == 0) return;
         var material = draw.Renderer.Material ?? Fallback;
         var shader = material.Texture != null ? _pictured : _plain;
-        shader.SetMaterial(ColorConvert.ToVector4(material.Color), ColorConvert.ToVector3(material.Emission), material.Unlit);
-        if (material.Texture != null) shader.SetPicture(_textures.Get(material.Texture, repeat: true));
-        DrawMesh(draw.Mesh.Gpu, shader.Material, Handedness.ModelMatrix(draw.Model));
+        if (shader != state.Shader)
+        {
+            shader.Use();
+            state.Shader = shader;
+        }
+        state.SetBlending(draw.Blends || state.InSeeThroughPass);
+        shader.SetTransform(draw.Transform);
+        shader.SetMaterialInUse(ColorConvert.ToVector4(material.Color), ColorConvert.ToVector3(material.Emission), material.Unlit);
+        if (material.Texture != null) LitShader.BindPicture(_textures.Get(material.Texture, repeat: true));
+        if (draw.Mesh.Gpu.VaoId != state.Vao)
+        {
+            Rlgl.EnableVertexArray(draw.Mesh.Gpu.VaoId);
+            state.Vao = draw.Mesh.Gpu.VaoId;
+        }
+
+        var clusters = draw.Mesh.Clusters;
+        int runStart = -1, runEnd = -1;
+        for (int k = 0; k < draw.ClusterCount; k++)
+        {
+            var cluster = clusters[_clusters[draw.FirstCluster + k]];
+            if (cluster.FirstIndex == runEnd)
+            {
+                runEnd += cluster.IndexCount;
+                continue;
+            }
+            if (runStart >= 0) state.DrawRange(runStart, runEnd - runStart);
+            runStart = cluster.FirstIndex;
+            runEnd = cluster.FirstIndex + cluster.IndexCount;
+        }
+        state.DrawRange(runStart, runEnd - runStart);
+    }
+
+    /// <summary>What the pass has set on the GPU so far, so nothing is set twice in a row.</summary>
+    private struct PassState
+    {
+        public LitShader? Shader;
+        public uint Vao;
+        public int Triangles;
+        public int Calls;
+        public bool InSeeThroughPass;
+        private bool _blendingOff;
+
+        public void DrawRange(int firstIndex, int indexCount)
+        {
+            Rlgl.DrawVertexArrayElements(firstIndex, indexCount, null);
+            Triangles += indexCount / 3;
+            Calls++;
+        }
+
+        // raylib's batch is empty during the pass (it was flushed when the camera was set and the
+        // pass draws around it), so switching needs no flush; a flush would also unbind the program.
+        public void SetBlending(bool on)
+        {
+            if (on == !_blendingOff) return;
+            if (on) Rlgl.EnableColorBlend();
+            else Rlgl.DisableColorBlend();
+            _blendingOff = !on;
+        }
+
+        public void End()
+        {
+            SetBlending(true);
+            Rlgl.DisableVertexArray();
+            Rlgl.DisableTexture();
+            Rlgl.DisableShader();
+        }
     }
 
     private static readonly SunnysideDays.Engine.Rendering.Material Fallback = new(SunnysideDays.Engine.Mathematics.Color.White);
 
     public void Dispose()
     {
-        _plain.Unload(_textures.White);
-        _pictured.Unload(_textures.White);
+        foreach (var build in _builds) build?.Unload(_textures.White);
     }
 }

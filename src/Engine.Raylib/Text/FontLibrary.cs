@@ -15,43 +15,35 @@ internal sealed class FontLibrary : IDisposable
     private readonly GameLog _log;
     private readonly byte[]? _regularFile;
     private readonly byte[]? _boldFile;
-    private readonly string _regularType = ".ttf";
-    private readonly string _boldType = ".ttf";
+    private readonly string _regularType;
+    private readonly string _boldType;
     private readonly FontFace?[] _regular = new FontFace?[Bands.Length];
     private readonly FontFace?[] _bold = new FontFace?[Bands.Length];
     private FontFace? _builtIn;
 
-    public FontLibrary(GameLog log)
+    public FontLibrary(GameLog log) : this(log, FontFiles.Read()) { }
+
+    /// <summary>A library over font files already found and read (see <see cref="FontFiles.Read"/>); what they noted is logged here.</summary>
+    public FontLibrary(GameLog log, FontFiles files)
     {
         _log = log;
-        string? regular = FontLocator.Find(bold: false, log);
-        string? bold = FontLocator.Find(bold: true, log) ?? regular;
-        _regularFile = Read(regular, ref _regularType);
-        _boldFile = Read(bold, ref _boldType) ?? _regularFile;
-        if (_boldFile == _regularFile) _boldType = _regularType;
+        foreach (var (error, note) in files.Notes)
+        {
+            if (error) log.Error(note);
+            else log.Info(note);
+        }
+        _regularFile = files.Regular;
+        _boldFile = files.Bold;
+        _regularType = files.RegularType;
+        _boldType = files.BoldType;
         if (_regularFile == null)
             log.Error("No TrueType font was found on this machine; texts use raylib's small built-in font.");
         else
-            log.Info($"Fonts: {regular} and {bold}.");
+            log.Info($"Fonts: {files.RegularPath} and {files.BoldPath}.");
     }
 
     /// <summary>True when a real TrueType font is in use (not raylib's pixel font).</summary>
     public bool HasTrueType => _regularFile != null;
-
-    private byte[]? Read(string? path, ref string type)
-    {
-        if (path == null) return null;
-        try
-        {
-            type = Path.GetExtension(path).ToLowerInvariant();
-            return File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"The font {path} could not be read: {e.Message}");
-            return null;
-        }
-    }
 
     /// <summary>The face to draw text of <paramref name="pixelSize"/> pixels with.</summary>
     public FontFace Face(float pixelSize, bool bold)

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SunnysideDays.Engine.Diagnostics;
 
 namespace SunnysideDays.Engine.Raylib.Text;
 
@@ -12,14 +11,15 @@ internal static class FontLocator
     private const string DejaVu = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
     private const string DejaVuBold = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
 
-    public static string? Find(bool bold, GameLog log)
+    /// <param name="notes">Where to note what the log should hear (this may run off the main thread, where the log is not written).</param>
+    public static string? Find(bool bold, List<string> notes)
     {
         if (OperatingSystem.IsWindows())
             return Existing(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Fonts) is { Length: > 0 } f ? f : @"C:\Windows\Fonts",
                 bold ? "segoeuib.ttf" : "segoeui.ttf"));
         if (OperatingSystem.IsMacOS())
             return Existing(bold ? "/System/Library/Fonts/Supplemental/Arial Bold.ttf" : "/System/Library/Fonts/Supplemental/Arial.ttf");
-        return Usable(AskFontconfig(bold ? "sans:bold" : "sans", log)) ?? Existing(bold ? DejaVuBold : DejaVu);
+        return Usable(AskFontconfig(bold ? "sans:bold" : "sans", notes)) ?? Existing(bold ? DejaVuBold : DejaVu);
     }
 
     private static string? Existing(string path) => File.Exists(path) ? path : null;
@@ -31,7 +31,7 @@ internal static class FontLocator
             ? path
             : null;
 
-    private static string? AskFontconfig(string pattern, GameLog log)
+    private static string? AskFontconfig(string pattern, List<string> notes)
     {
         try
         {
@@ -57,7 +57,7 @@ internal static class FontLocator
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
-            log.Info($"fontconfig is not available ({e.Message}); looking for DejaVu Sans directly.");
+            notes.Add($"fontconfig is not available ({e.Message}); looking for DejaVu Sans directly.");
             return null;
         }
     }

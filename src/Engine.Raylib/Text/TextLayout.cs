@@ -13,8 +13,9 @@ internal sealed class TextLayout
     public readonly List<PlacedGlyph> Glyphs = new();
     public readonly List<float> LineWidths = new();
 
-    // What the layout was made from.
+    // What the layout was made from: the first SourceLength letters of Source.
     public string? Source;
+    public int SourceLength;
     public FontFace? Face;
     public float PixelSize;
     public float WrapWidth;
@@ -31,8 +32,13 @@ internal sealed class TextLayout
     public float Height => LineWidths.Count == 0 ? 0 : (LineWidths.Count - 1) * LineHeight + PixelSize * 1.2f;
 
     public bool Matches(string source, FontFace face, float pixelSize, float wrapWidth, bool rich, float lineSpacing) =>
+        Matches(source, source.Length, face, pixelSize, wrapWidth, rich, lineSpacing);
+
+    /// <summary>True when the layout was made from the first <paramref name="length"/> letters of <paramref name="source"/> with these options.</summary>
+    public bool Matches(string source, int length, FontFace face, float pixelSize, float wrapWidth, bool rich, float lineSpacing) =>
         ReferenceEquals(Face, face) && PixelSize == pixelSize && WrapWidth == wrapWidth && Rich == rich &&
-        LineSpacing == lineSpacing && string.Equals(Source, source, StringComparison.Ordinal);
+        LineSpacing == lineSpacing && SourceLength == length && Source != null &&
+        (ReferenceEquals(Source, source) || Source.AsSpan(0, length).SequenceEqual(source.AsSpan(0, length)));
 
     /// <summary>The box the laid-out lines cover when drawn in <paramref name="rect"/>; empty for no lines.</summary>
     public Rect Bounds(Rect rect, TextAnchor alignment)

@@ -11,9 +11,14 @@ namespace SunnysideDays.Engine.Raylib.Text;
 internal static class TextLayoutBuilder
 {
     /// <param name="wrapWidth">Line width in pixels, or 0 for no wrapping.</param>
-    public static void Build(TextLayout layout, string source, FontFace face, float pixelSize, float wrapWidth, bool rich, float lineSpacing)
+    public static void Build(TextLayout layout, string source, FontFace face, float pixelSize, float wrapWidth, bool rich, float lineSpacing) =>
+        Build(layout, source, source.Length, face, pixelSize, wrapWidth, rich, lineSpacing);
+
+    /// <summary>Lays out the first <paramref name="length"/> letters of <paramref name="source"/> (a text being typed).</summary>
+    public static void Build(TextLayout layout, string source, int length, FontFace face, float pixelSize, float wrapWidth, bool rich, float lineSpacing)
     {
         layout.Source = source;
+        layout.SourceLength = length;
         layout.Face = face;
         layout.PixelSize = pixelSize;
         layout.WrapWidth = wrapWidth;
@@ -21,16 +26,21 @@ internal static class TextLayoutBuilder
         layout.LineSpacing = lineSpacing;
         layout.Glyphs.Clear();
         layout.LineWidths.Clear();
+        // Room for the whole source at once: a text being typed then grows into it letter by
+        // letter without the list growing (and allocating) as it goes.
+        layout.Glyphs.EnsureCapacity(source.Length);
 
         var state = new State(layout, face, pixelSize, wrapWidth);
-        if (rich && source.Contains('<'))
+        var shown = source.AsSpan(0, length);
+        if (rich && shown.Contains('<'))
         {
-            foreach (var run in RichText.Parse(source))
+            // Colour tags are parsed from the shown letters, as they would be from a string of just those.
+            foreach (var run in RichText.Parse(length == source.Length ? source : source[..length]))
                 state.Add(run.Text, run.Color);
         }
         else
         {
-            state.Add(source, null);
+            state.Add(shown, null);
         }
         state.Finish();
     }
@@ -55,7 +65,7 @@ internal static class TextLayoutBuilder
             _breakAt = -1;
         }
 
-        public void Add(string text, Color? color)
+        public void Add(ReadOnlySpan<char> text, Color? color)
         {
             for (int i = 0; i < text.Length; i++)
             {

@@ -7,7 +7,7 @@ namespace SunnysideDays.Engine.Raylib.Ui;
 // The focus mark of keyboard and gamepad play: two rings round the chosen control, breathing gently.
 internal sealed partial class InterfaceRenderer
 {
-    private static void DrawFocusRing(FocusRing ring, FocusRingStyle style, float scale)
+    private void DrawFocusRing(FocusRing ring, FocusRingStyle style, float scale)
     {
         float unit = ring.PixelsPerUnit * scale;
         float width = MathF.Max(1.5f, style.Width * unit);
@@ -16,9 +16,9 @@ internal sealed partial class InterfaceRenderer
         float radius = ring.CornerRadius * scale;
 
         var inner = Grow(rect, gap + width);
-        DrawBorder(inner, radius + gap + width, width, ColorConvert.ToRaylib(style.Inner));
+        DrawBorder(_state, inner, radius + gap + width, width, ColorConvert.ToRaylib(style.Inner));
         var outer = Grow(rect, gap + 2 * width);
-        DrawBorder(outer, radius + gap + 2 * width, width, ColorConvert.ToRaylib(style.Outer));
+        DrawBorder(_state, outer, radius + gap + 2 * width, width, ColorConvert.ToRaylib(style.Outer));
     }
 
     private static Rect Grow(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);

@@ -32,11 +32,14 @@ internal sealed partial class InterfaceRenderer
             if (item.Kind == ImmediateGui.ItemKind.Button)
             {
                 var fill = item.Pressed ? GuiPressed : item.Hovered ? GuiHover : GuiNormal;
+                _state.Use(shapes: true, blend: fill.A < 0.999f);
                 DrawRectangleRounded(ToRectangle(rect), Roundness(rect, rect.Height * 0.25f), 0, ColorConvert.ToRaylib(fill));
+                _state.Use(shapes: false, blend: true);
                 DrawLayout(layout, rect, TextAnchor.MiddleCenter, Vector2.Zero, Color.White, null);
             }
             else
             {
+                _state.Use(shapes: false, blend: true);
                 // Labels float over the game itself, so they carry a shadow to stay readable anywhere.
                 DrawLayout(layout, rect, TextAnchor.MiddleLeft, new Vector2(MathF.Max(1, scale), MathF.Max(1, scale)), Color.White,
                     ColorConvert.ToRaylib(GuiShadow));

@@ -26,6 +26,7 @@ internal sealed partial class InterfaceRenderer
             if (f <= 0f) return;
             if (image.FillMethod == FillMethod.Radial360)
             {
+                _state.Use(shapes: false, blend: true);
                 var texture = _textures.Get(image.Sprite, repeat: false);
                 RadialFill.Draw(PictureRect(image, rect, texture), f, texture, new Rectangle(0, 0, texture.Width, texture.Height), color);
                 return;
@@ -41,13 +42,13 @@ internal sealed partial class InterfaceRenderer
                     : new Rect(rect.X, rect.Y, rect.Width, rect.Height * f));
             _scissor.Set(clip.Intersect(part));
             DrawBody(image, rect, radius, color);
-            if (border > 0) DrawBorder(rect, radius, border, borderColor);
+            if (border > 0) DrawBorder(_state, rect, radius, border, borderColor);
             _scissor.Set(clip);
             return;
         }
 
         DrawBody(image, rect, radius, color);
-        if (border > 0) DrawBorder(rect, radius, border, borderColor);
+        if (border > 0) DrawBorder(_state, rect, radius, border, borderColor);
     }
 
     private void DrawBody(Image image, Rect rect, float radius, RColor color)
@@ -56,10 +57,12 @@ internal sealed partial class InterfaceRenderer
         if (image.Sprite != null)
         {
             var texture = _textures.Get(image.Sprite, repeat: false);
+            _state.Use(shapes: false, blend: color.A < 255 || !_textures.IsOpaque(image.Sprite));
             var dst = PictureRect(image, rect, texture);
             DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), ToRectangle(dst), Vector2.Zero, 0f, color);
             return;
         }
+        _state.Use(shapes: true, blend: color.A < 255);
         if (radius > 0.5f)
             DrawRectangleRounded(ToRectangle(rect), Roundness(rect, radius), 0, color);
         else
@@ -68,9 +71,10 @@ internal sealed partial class InterfaceRenderer
 
     // An outline inside the edge: raylib draws rounded outlines outwards from the rectangle it is
     // given, so it gets the rectangle inset by the outline's width, with the radius inset too.
-    private static void DrawBorder(Rect rect, float radius, float width, RColor color)
+    private static void DrawBorder(InterfaceState state, Rect rect, float radius, float width, RColor color)
     {
         if (color.A == 0) return;
+        state.Use(shapes: true, blend: color.A < 255);
         width = MathF.Min(width, MathF.Min(rect.Width, rect.Height) * 0.5f);
         var inner = new Rect(rect.X + width, rect.Y + width, rect.Width - 2 * width, rect.Height - 2 * width);
         float innerRadius = radius - width;

@@ -14,7 +14,10 @@ internal sealed partial class InterfaceRenderer
     private void DrawText(EngineText text, Rect rect, float alpha, float pixelsPerUnit)
     {
         float size = text.FontSize * pixelsPerUnit;
-        if (size < 1f || string.IsNullOrEmpty(text.Value)) return;
+        // A text being typed shows the first letters of its words; the layout takes them in place.
+        string source = text.Source;
+        int length = text.ShownLength;
+        if (size < 1f || length == 0) return;
         var color = text.DrawColor(alpha);
         if (color.A <= 0) return;
 
@@ -27,8 +30,9 @@ internal sealed partial class InterfaceRenderer
         // A box narrower than a letter cannot wrap sensibly; such text runs on (and overflows) instead.
         float wrap = text.Wrap && rect.Width >= size ? rect.Width : 0f;
         float spacing = text.LineSpacing > 0 ? text.LineSpacing : 1f;
-        if (!layout.Matches(text.Value, face, size, wrap, text.RichText, spacing))
-            TextLayoutBuilder.Build(layout, text.Value, face, size, wrap, text.RichText, spacing);
+        if (!layout.Matches(source, length, face, size, wrap, text.RichText, spacing))
+            TextLayoutBuilder.Build(layout, source, length, face, size, wrap, text.RichText, spacing);
+        _state.Use(shapes: false, blend: true);
 
         layout.DrawnRect = rect;
         layout.DrawnAlignment = text.Alignment;

@@ -13,13 +13,14 @@ namespace SunnysideDays.Engine.Raylib.Ui;
 /// then the immediate-mode controls. Everything is drawn at <c>scale</c> times the laid-out
 /// size, so a screenshot at twice the window size shows the same screen, sharper.
 /// </summary>
-internal sealed partial class InterfaceRenderer
+internal sealed partial class InterfaceRenderer : IDisposable
 {
     private readonly FontLibrary _fonts;
     private readonly TextureCache _textures;
     private readonly ConditionalWeakTable<EngineText, TextLayout> _layouts = new();
     private readonly List<TextLayout> _guiLayouts = new();
     private ScissorState _scissor;
+    private readonly InterfaceState _state = new();
 
     public InterfaceRenderer(FontLibrary fonts, TextureCache textures)
     {
@@ -51,7 +52,10 @@ internal sealed partial class InterfaceRenderer
         _scissor.End();
         if (ui.FocusRing is { } ring) DrawFocusRing(ring, ui.FocusStyle, scale);
         DrawGui(ui.Gui, scale);
+        _state.End();
     }
+
+    public void Dispose() => _state.Dispose();
 
     private static Rect Scaled(Rect r, float scale) =>
         scale == 1f ? r : new Rect(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);

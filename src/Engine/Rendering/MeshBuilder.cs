@@ -56,8 +56,16 @@ public sealed class MeshBuilder
     public MeshBuilder Cylinder(Vector3 center, float radius, float height, Color color, Vector3 eulerDegrees = default) =>
         Add(Primitives.Cylinder, Trs(center, eulerDegrees, new Vector3(radius * 2, height, radius * 2)), color);
 
+    /// <summary>
+    /// A sphere (an ellipsoid of the given size). One no wider than <see cref="SmallSphereSize"/> gets
+    /// the coarser <see cref="Primitives.SmallSphere"/>: the faces of a full one would be smaller than a
+    /// pixel there, and each still costs the GPU a vertex and a triangle set-up.
+    /// </summary>
     public MeshBuilder Sphere(Vector3 center, Vector3 size, Color color) =>
-        Add(Primitives.Sphere, Trs(center, default, size), color);
+        Add(MathF.Max(size.X, MathF.Max(size.Y, size.Z)) <= SmallSphereSize ? Primitives.SmallSphere : Primitives.Sphere, Trs(center, default, size), color);
+
+    /// <summary>Metres across at or below which a sphere is built coarser.</summary>
+    public const float SmallSphereSize = 0.06f;
 
     public MeshBuilder Cone(Vector3 center, float radius, float height, Color color, Vector3 eulerDegrees = default) =>
         Add(Primitives.Cone, Trs(center, eulerDegrees, new Vector3(radius * 2, height, radius * 2)), color);

@@ -12,6 +12,9 @@ public static class Primitives
     public static Mesh Cube { get; } = MakeCube();
     public static Mesh Plane { get; } = MakePlane();
     public static Mesh Sphere { get; } = MakeSphere(16, 12);
+
+    /// <summary>A coarser sphere for small round things (an eye, a nose, a knob): at a few pixels across it looks the same.</summary>
+    public static Mesh SmallSphere { get; } = MakeSphere(8, 6);
     public static Mesh Cylinder { get; } = MakeCylinder(20);
     public static Mesh Cone { get; } = MakeCone(20);
     public static Mesh Prism { get; } = MakePrism();

@@ -56,6 +56,8 @@ public sealed class Timer : Component
 
     private void Begin(float seconds)
     {
+        // Every label the countdown will show is made now, so a tick makes no string.
+        for (int s = 0; s <= Math.Min(seconds, CachedSeconds - 1); s++) Label(s);
         if (isRunning) CancelInvoke(nameof(TimerTickMS));
         InvokeRepeating(nameof(TimerTickMS), Interval, Interval);
         isRunning = true;
@@ -108,7 +110,7 @@ public sealed class Timer : Component
     /// <summary>The remaining time as MM:SS (hours dropped), which also moves the hurry warning.</summary>
     private string FormatTime()
     {
-        var text = Format(CurrentTime);
+        var text = Label(CurrentTime);
         if (CurrentTime <= HurryUntil && isHurry)
         {
             Runtime.Log.Info("Hide Hurry" + isHurry.ToString(CultureInfo.InvariantCulture));
@@ -124,6 +126,17 @@ public sealed class Timer : Component
             HideHurry();
         }
         return text;
+    }
+
+    private const int CachedSeconds = 100 * 60;
+    private static readonly string?[] Labels = new string?[CachedSeconds];
+
+    /// <summary><see cref="Format"/>, made once per whole second the game shows and kept.</summary>
+    private static string Label(float seconds)
+    {
+        if (seconds < 0 || seconds >= CachedSeconds || seconds != MathF.Floor(seconds)) return Format(seconds);
+        int s = (int)seconds;
+        return Labels[s] ??= Format(s);
     }
 
     /// <summary>Seconds as minutes and seconds of a time span, each at least two digits: 90 → "01:30", -1 → "00:-01".</summary>

@@ -1,4 +1,3 @@
-using System.Text;
 using SunnysideDays.Engine.Audio;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Timing;
@@ -20,7 +19,6 @@ public sealed class Typer : Component
     public IEnumerator<Wait> WriteText(string words)
     {
         var widget = GetComponent<Text>();
-        var buffer = new StringBuilder(words.Length);
         typingAudio = widget?.GameObject.GetComponent<AudioSource>();
         if (typingAudio != null)
         {
@@ -28,10 +26,10 @@ public sealed class Typer : Component
             typingAudio.Play();
         }
 
-        foreach (char letter in words)
+        // The widget shows ever more of the same words: typing makes no string per letter.
+        for (int typed = 1; typed <= words.Length; typed++)
         {
-            buffer.Append(letter);
-            if (widget != null) widget.Value = buffer.ToString();
+            widget?.ShowTyped(words, typed);
             yield return Wait.ForSeconds(characterTimeGap);
             var chat = ChatingSystem.Instance;
             if (chat != null && chat.isCurrentChatSkip)

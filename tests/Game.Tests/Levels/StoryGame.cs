@@ -4,14 +4,16 @@ using SunnysideDays.Engine.Core;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Presentation;
 using Timer = SunnysideDays.Game.Presentation.Timer;
-using SunnysideDays.Game.Tests.Support;
+using SunnysideDays.Game.Play;
 using Xunit;
 
 namespace SunnysideDays.Game.Tests.Levels;
 
 /// <summary>
 /// The real game headless, started the way a player starts a story level: from the main menu
-/// through the level selection to the level's objective, which is confirmed.
+/// through the level selection to the level's objective, which is confirmed. The playing itself is
+/// the shared play script's (<see cref="StoryRun"/> and the levels' scripts), which the frame-time
+/// harness plays the levels with too.
 /// </summary>
 public sealed class StoryGame : IDisposable
 {
@@ -20,29 +22,22 @@ public sealed class StoryGame : IDisposable
     {
         Reading = reading;
         Game = new GameHost();
-        Game.Prefs.SetInt(PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
-        Game.Prefs.SetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, position);
-        Game.Open("StartupLoading");
-        Assert.True(Game.RunUntilScene("MainMenu"));
-        Game.ClickButton("Play Button");
-        Assert.True(Game.RunUntilScene("LevelSelection"));
-        Game.ClickButton("Story Button");
-        Game.ClickButton($"Level {position + 1} Button");
-        Assert.True(Game.RunUntilScene("GamePlay", maxSeconds: 5));
-
-        var objective = Game.Find("Objective Screen")!;
-        Assert.True(Game.Host.RunUntil(() => objective.ActiveInHierarchy, maxSeconds: 15), "the objective screen never came");
+        Run = new StoryRun(new GamePlayer(new HeadlessLoop(Game.Host)), position, reading);
+        Run.WaitForObjective();
         Assert.Equal(0.01f, Game.Host.Runtime.Clock.TimeScale);
-        Player = Game.Find("Player")!;
+        Player = Run.Player;
         if (confirmObjective) ConfirmObjective();
     }
 
     /// <summary>Presses "Let's go!" on the objective screen; play resumes.</summary>
     public void ConfirmObjective()
     {
-        Game.ClickButton("Objective Ok Button");
+        Run.ConfirmObjective();
         Assert.Equal(1f, Game.Host.Runtime.Clock.TimeScale);
     }
+
+    /// <summary>The level as the shared play script plays it.</summary>
+    public StoryRun Run { get; }
 
     public GameHost Game { get; }
     public GameObject Player { get; }
@@ -52,47 +47,22 @@ public sealed class StoryGame : IDisposable
     public float SecondsLeftAtEnd { get; private set; }
 
     /// <summary>A reading player's moment over a choice; an impatient one does not wait.</summary>
-    public void Think(double seconds)
-    {
-        if (Reading) Game.Host.RunSeconds(seconds);
-    }
+    public void Think(double seconds) => Run.Think(seconds);
 
-    public Transform Anchor(string name) => Game.Find(name)!.Transform;
+    public Transform Anchor(string name) => Run.Anchor(name);
 
-    public bool Active(string name) => Game.Find(name) is { ActiveInHierarchy: true };
+    public bool Active(string name) => Run.Active(name);
 
-    public void WaitFor(string name, double seconds = 10) =>
-        Assert.True(Game.Host.RunUntil(() => Active(name), seconds), $"{name} never showed");
+    public void WaitFor(string name, double seconds = 10) => Run.WaitFor(name, seconds);
 
     /// <summary>Walks the player through the points, failing the test if one is not reached.</summary>
-    public void Walk(params Vector3[] points) =>
-        Assert.True(PlayerDriver.WalkThrough(Game.Host, Player, 20, points), "the player could not walk the route");
+    public void Walk(params Vector3[] points) => Run.Walk(points);
 
     /// <summary>
-    /// Waits for a conversation and skips through its lines as an impatient player does, until it
-    /// closes; gives back the lines it showed, in order.
+    /// Waits for a conversation and sits through it (an impatient player skips each line), until
+    /// it closes; gives back the lines it showed, in order.
     /// </summary>
-    public List<string> SitThroughTalk()
-    {
-        Assert.True(Game.Host.RunUntil(() => Active("Second Person Box") || Active("First Person Box"), 5), "no talk started");
-        var typers = new[] { "First Person Box", "Second Person Box" }
-            .Select(n => Game.Find(n)!.GetComponentInChildren<SunnysideDays.Game.Presentation.Typer>(true)!).ToArray();
-        var lines = new List<string>();
-        void Note()
-        {
-            foreach (var typer in typers)
-                if (typer.GameObject.ActiveInHierarchy && typer.Words.Length > 0 && !lines.Contains(typer.Words)) lines.Add(typer.Words);
-        }
-        for (int i = 0; i < 400 && (Active("Second Person Box") || Active("First Person Box")); i++)
-        {
-            Note();
-            Game.Host.RunSeconds(0.3);
-            Note();
-            if (!Reading && Active("Skip Button")) Game.ClickButton("Skip Button");
-        }
-        Assert.False(Active("Second Person Box") || Active("First Person Box"), "the talk did not end");
-        return lines;
-    }
+    public List<string> SitThroughTalk() => Run.SitThroughTalk();
 
     /// <summary>Runs until the result scene, and checks what was paid and unlocked.</summary>
     public void ExpectResult(LevelCompleteStatus status, int coins, int unlocked, double seconds = 30)

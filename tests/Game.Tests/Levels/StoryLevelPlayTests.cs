@@ -8,12 +8,17 @@ using SunnysideDays.Tests.Support;
 using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Characters;
 using SunnysideDays.Game.Frame;
+using SunnysideDays.Game.Play;
 using SunnysideDays.Game.Tasks;
 using Xunit;
 
 namespace SunnysideDays.Game.Tests.Levels;
 
-/// <summary>Each story level played headless from the main menu to the result, as a player would.</summary>
+/// <summary>
+/// Each story level played headless from the main menu to the result, as a player would, by the
+/// shared play script's steps (the frame-time harness plays the levels with them too), checked
+/// between the steps.
+/// </summary>
 public sealed class StoryLevelPlayTests
 {
     [Theory]
@@ -22,26 +27,21 @@ public sealed class StoryLevelPlayTests
     public void Good_Morning_toast_carried_to_the_table_and_eaten_completes_the_level(bool reading)
     {
         using var run = new StoryGame(0, reading);
-        var door = run.Anchor("FrontDoorInside");
-        var doorway = run.Anchor("KitchenEntrance");
-        run.Walk(new Vector3(door.Position.X, 0, doorway.Position.Z), doorway.Position, doorway.Position + doorway.Forward * 1.0f);
+        var level = new GoodMorningScript(run.Run);
+        level.WalkIntoKitchen();
         run.SitThroughTalk();
 
         // The talk over, the toaster's place lights up; stepping on it offers the button.
-        var toaster = run.Anchor("ToasterSpot").Position;
         Assert.True(run.Active(GoodMorningLevel.ToasterMarkerName), string.Join("\n", run.Game.Host.Log.Recent.Select(l => l.Message).TakeLast(15)));
-        run.Walk(toaster with { X = 2.2f, Z = run.Player.Transform.Position.Z }, toaster with { X = 2.2f }, toaster);
-        run.WaitFor(GoodMorningLevel.ToastButtonName, 2);
-        run.Game.ClickButton(GoodMorningLevel.ToastButtonName);
-        run.WaitFor("Toast Gauge", 1);
-        run.WaitFor(GoodMorningLevel.TableMarkerName, 5);
+        level.WalkToToaster();
+        level.MakeToast();
+        level.WaitForPlate();
         Assert.False(run.Active("Toast Gauge"));
         Assert.True(run.Active(LunchPlate.InHandName));
         Assert.True(run.Player.GetComponent<PlayersActionsIK>()!.isRightIkActive);
 
         // Around the island to Mom's chair; the plate goes down and the animated Mom sits, eats and stands.
-        var place = run.Anchor(GoodMorningLevel.TableMarkerName).Position;
-        run.Walk(new Vector3(2.2f, 0, toaster.Z), new Vector3(2.2f, 0, place.Z), place);
+        level.CarryPlateToTable();
         Assert.True(run.Game.Host.RunUntil(() => run.Active(AnimatedMother.Name), 2), "the animated Mom never sat down");
         Assert.False(run.Active(LunchPlate.InHandName));
         Assert.True(run.Active(LunchPlate.OnTableName));
@@ -87,30 +87,26 @@ public sealed class StoryLevelPlayTests
     public void Good_Morning_Class_the_class_greets_sits_down_the_register_is_taken_and_the_lesson_begins(bool reading)
     {
         using var run = new StoryGame(1, reading);
+        var level = new GoodMorningClassScript(run.Run);
         var students = run.Game.Host.Runtime.FindObjectsOfType<OralQuizHandler>()[0].studentAnimators;
-        var doorway = run.Anchor("ClassroomDoorway").Position;
-        run.Walk(doorway with { Z = run.Player.Transform.Position.Z }, doorway);
-
-        run.WaitFor("Sit Down Button", 6);
+        level.PlayToTask();
         Assert.All(students, s => Assert.Equal(2, s!.GetInteger("AnimInt")));
         Assert.True(run.Game.Host.Log.Contains("standUpStudents"));
-        run.Game.ClickButton("Sit Down Button");
-        Assert.True(run.Game.Host.RunUntil(() => !run.Active("Sit Down Button"), 3), "the sit-down button stayed");
+        level.SitTheClassDown();
         Assert.All(students, s => Assert.Equal(3, s!.GetInteger("AnimInt")));
 
         run.WaitFor("Register Card", 5);
-        var register = run.Game.Host.Runtime.FindObjectsOfType<RegisterHandler>()[0];
+        var register = level.Register;
         Assert.Equal(["Emma", "Leo", "Lucas", "Max", "Mia", "Noah", "Sofia"], register.Names);
         var help = run.Game.Find("Help Text")!.GetComponent<Text>()!;
         var missing = new List<string>();
         for (int i = 0; i < register.Names.Length; i++)
         {
-            var lines = run.SitThroughTalk();
-            run.WaitFor("Mark Buttons", 3);
+            var lines = level.HearName();
             var pupil = register.Pupils[i];
             bool here = pupil != null;
             // Who answered is there to see and read: the child stood up and said so.
-            Assert.Equal(here, lines.Count == 2 && !lines[1].Contains(register.Names[i]));
+            Assert.Equal(here, GoodMorningClassScript.Answered(lines, register.Names[i]));
             if (here) Assert.Equal(2, pupil!.GetInteger("AnimInt"));
             else missing.Add(register.Names[i]);
 
@@ -122,7 +118,7 @@ public sealed class StoryLevelPlayTests
                 Assert.Equal(i, register.CurrentIndex);
                 Assert.Equal(here ? "Listen again: someone answered to that name. Mark them here." : "Nobody answered to that name. Is anyone there? Mark them absent.", help.Value);
             }
-            run.Game.ClickButton(here ? "Here Button" : "Absent Button");
+            level.Mark(here);
             Assert.Equal(here ? "here" : "absent", run.Game.Find($"Mark {i + 1}")!.GetComponent<Text>()!.Value);
             if (here) Assert.Equal(3, pupil!.GetInteger("AnimInt"));
         }
@@ -145,9 +141,11 @@ public sealed class StoryLevelPlayTests
     public void Oral_Quiz_every_student_answers_the_cheeky_one_stays_standing_and_the_class_is_dismissed(bool reading)
     {
         using var run = new StoryGame(2, reading);
+        var level = new OralQuizScript(run.Run);
         var quiz = OralQuizHandler.Instance!;
         int count = quiz.studentAnimators.Length;
         Assert.True(count >= 6);
+        Assert.Equal(count, level.StudentCount);
         var clips = new List<string>();
         run.Game.Host.Runtime.Audio.ClipStarted += clip => clips.Add(clip.Name);
         var panel = run.Game.Find("Quiz Choice Panel")!;
@@ -155,9 +153,8 @@ public sealed class StoryLevelPlayTests
         var playCamera = run.Game.Find("Third Person Camera")!;
         for (int i = 0; i < count; i++)
         {
-            var place = run.Anchor($"Quiz Place {i + 1}");
-            Assert.True(run.Active($"Quiz Place {i + 1}"), $"the marker of student {i + 1} is not shown");
-            run.Walk(SchoolRoute.To(run.Game, run.Player.Transform.Position, place.Position));
+            Assert.True(run.Active(OralQuizScript.PlaceName(i)), $"the marker of student {i + 1} is not shown");
+            level.WalkToStudent(i);
             var student = quiz.studentAnimators[i]!;
             Assert.True(run.Game.Host.RunUntil(() => student.GetInteger("AnimInt") == 2, 2), "the student did not stand");
             var lines = run.SitThroughTalk();
@@ -175,9 +172,8 @@ public sealed class StoryLevelPlayTests
             Assert.True(face.Y < card.Y - 40, $"the choice card reaches up to {card.Y}, over student {i + 1}'s face at {face.Y}");
 
             bool cheeky = i == OralQuizLevel.CheekyStudent;
-            run.Think(3); // was that a good try, or cheek?
             clips.Clear();
-            run.Game.Host.Click(panel.Find(cheeky ? "Keep Standing Button" : "Let Sit Button")!.GetComponent<Button>()!);
+            level.Decide(keepStanding: cheeky);
             Assert.False(panel.ActiveSelf);
             Assert.Equal(cheeky ? 2 : 3, student.GetInteger("AnimInt"));
             var reply = run.SitThroughTalk();
@@ -208,13 +204,12 @@ public sealed class StoryLevelPlayTests
     public void Grading_Papers_every_paper_graded_right_completes_the_level(bool reading)
     {
         using var run = new StoryGame(3, reading);
-        var grader = SitAtTheDesk(run);
+        var level = new GradingPapersScript(run.Run);
+        var grader = SitAtTheDesk(run, level);
         foreach (var paper in grader.papers)
         {
             Assert.True(paper.paper!.ActiveInHierarchy);
-            run.Think(6); // counting the ticks and finding the grade on the card
-            run.Game.ClickButton(GradeButton((int)paper.grades));
-            run.Game.Host.RunSeconds(1.2);
+            level.Grade((int)paper.grades);
         }
         Assert.Equal("0 / 2", grader.mistakesText!.Value);
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 3);
@@ -225,25 +220,40 @@ public sealed class StoryLevelPlayTests
     public void Grading_Papers_the_second_wrong_grade_fails_the_level()
     {
         using var run = new StoryGame(3);
-        var grader = SitAtTheDesk(run);
+        var grader = SitAtTheDesk(run, new GradingPapersScript(run.Run));
         for (int i = 0; i < 2; i++)
         {
             int wrong = ((int)grader.papers[i].grades + 1) % 3;
-            run.Game.ClickButton(GradeButton(wrong));
+            run.Game.ClickButton(GradingPapersScript.GradeButton(wrong));
             Assert.Equal($"{i + 1} / 2", grader.mistakesText!.Value);
             run.Game.Host.RunSeconds(1.2);
         }
         run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: 3);
     }
 
-    private static GradeHandler SitAtTheDesk(StoryGame run)
+    private static GradeHandler SitAtTheDesk(StoryGame run, GradingPapersScript level)
     {
-        run.Walk(SchoolRoute.To(run.Game, run.Player.Transform.Position, run.Anchor(GradingPapersLevel.DeskMarkerName).Position));
-        run.WaitFor("Grading UI", 10);
+        level.SitAtTheDesk();
         // The clock is in sight while she grades.
         Assert.True(run.Game.Host.RunUntil(() => run.Active("Timer Panel"), 1), "the clock is hidden at the grading desk");
-        return run.Game.Host.Runtime.FindObjectsOfType<GradeHandler>()[0];
+        return level.Grader;
     }
 
-    private static string GradeButton(int grade) => grade switch { 0 => "Grade A Button", 1 => "Grade B Button", _ => "Grade F Button" };
+    // What the frame-time harness does: each level played by the script alone, to its task and on
+    // to its end, done right.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_shared_script_plays_each_level_to_its_task_and_on_to_a_successful_end(int position)
+    {
+        using var run = new StoryGame(position);
+        var level = StoryLevelScripts.All[position].Create(run.Run);
+        level.PlayToTask();
+        level.PlayToEnd();
+        Assert.Equal("GameComplete", run.Game.SceneName);
+        Assert.Equal(LevelCompleteStatus.Successful, GameController.levelCompleteStatus);
+        Assert.Equal(1000, run.Game.Prefs.GetInt(PrefsConstants.TOTAL_COINS, 0));
+    }
 }

@@ -57,6 +57,27 @@ public sealed class CountdownTests
         Assert.Equal("01:29", stage.TimerText.Value);
     }
 
+    // Ticks make no text: each second's label was made when the countdown started, and the same
+    // label is shown again by the next level's countdown.
+    [Fact]
+    public void A_tick_shows_a_label_made_before_it_and_kept_for_the_next_countdown()
+    {
+        static string AfterASecond()
+        {
+            using var stage = new LevelStage();
+            stage.Records[0].levelTimeInMinutes = 1.5f;
+            stage.Frame();
+            stage.Controller.objectiveOkClickListener();
+            stage.Frames(64);
+            return stage.TimerText.Value;
+        }
+
+        string first = AfterASecond();
+        string again = AfterASecond();
+        Assert.Equal("01:29", first);
+        Assert.Same(first, again);
+    }
+
     // After the 5-second hold, the warning comes on at the tick that leaves 10 and goes off, with
     // one log line, at the tick that leaves 1. The tick that reaches 0 fails the level once and
     // is the last one.

@@ -45,6 +45,26 @@ public sealed class TyperTests
         Assert.Equal(words, stage.NoteTyper.Words);
     }
 
+    // Typing shows ever more of the words it was given, without a new string per letter: the
+    // widget's source stays the very string passed in while its value reads the typed part.
+    [Fact]
+    public void Typing_shows_a_growing_part_of_the_same_words()
+    {
+        using var stage = Running();
+        stage.Host.FrameLength = 1f / 1024f;
+        string words = string.Concat("Good ", "morning!");
+        stage.NoteTyper.showObjective(words);
+        for (int typed = 1; typed < words.Length; typed++)
+        {
+            Assert.Same(words, stage.NoteText.Source);
+            Assert.Equal(typed, stage.NoteText.ShownLength);
+            Assert.Equal(words[..typed], stage.NoteText.Value);
+            stage.RunUntil(() => stage.NoteText.ShownLength > typed);
+        }
+        Assert.Equal(words, stage.NoteText.Value);
+        Assert.Same(words, stage.NoteText.Value);
+    }
+
     // A skip request is seen after each letter's wait: the line is shown whole, the sound stops,
     // the request is used up and the line counts as complete.
     [Fact]

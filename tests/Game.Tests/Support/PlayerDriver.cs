@@ -1,76 +1,24 @@
 using System.Numerics;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Hosting;
-using SunnysideDays.Engine.Input;
-using SunnysideDays.Engine.Packages.FirstPerson;
+using SunnysideDays.Game.Play;
 
 namespace SunnysideDays.Game.Tests.Support;
 
 /// <summary>
-/// Walks the player the way a person does: holds the right mouse button and moves the mouse to
-/// turn towards the next point, and holds W while facing it. A walk ends early where the game takes
-/// the controls away (a talk or a scene begins): a person then lets go too.
+/// The shared play script's walking (see <see cref="Walking"/>) over the headless host: holds the
+/// right mouse button and moves the mouse to turn towards the next point, and holds W while facing
+/// it. A walk ends early where the game takes the controls away (a talk or a scene begins).
 /// </summary>
 public static class PlayerDriver
 {
-    // Degrees the view turns per pixel of mouse movement: axis units per pixel times the look sensitivity.
-    private const float DegreesPerPixel = InputState.MouseSensitivity * 2f;
-
     /// <summary>Walks through the points in order; false if a point was not reached in time.</summary>
-    public static bool WalkThrough(HeadlessHost host, GameObject player, double maxSecondsEach, params Vector3[] points)
-    {
-        foreach (var point in points)
-        {
-            if (!WalkTo(host, player, point, maxSecondsEach)) return false;
-            if (TakenOver(player)) return true;
-        }
-        return true;
-    }
+    public static bool WalkThrough(HeadlessHost host, GameObject player, double maxSecondsEach, params Vector3[] points) =>
+        Walking.WalkThrough(new GamePlayer(new HeadlessLoop(host)), player, maxSecondsEach, points);
 
     /// <summary>Whether the game has taken the controls from the player (she no longer steers).</summary>
-    public static bool TakenOver(GameObject player) =>
-        player.GetComponent<FirstPersonController>() is { InputEnabled: false } || !player.ActiveInHierarchy;
+    public static bool TakenOver(GameObject player) => Walking.TakenOver(player);
 
-    public static bool WalkTo(HeadlessHost host, GameObject player, Vector3 target, double maxSeconds, float within = 0.35f)
-    {
-        var input = host.Input;
-        input.SetMouseButton(MouseButton.Right, true);
-        host.Frame(); // the press itself does not turn the view
-        try
-        {
-            return host.RunUntil(() =>
-            {
-                var to = target - player.Transform.Position;
-                to.Y = 0;
-                if (to.Length() <= within || TakenOver(player))
-                {
-                    input.SetKey(Key.W, false);
-                    return true;
-                }
-                var forward = player.Transform.Forward;
-                float turn = SignedAngle(new Vector2(forward.X, forward.Z), new Vector2(to.X, to.Z));
-                float pixels = Math.Clamp(turn / DegreesPerPixel, -60f, 60f);
-                input.SetMousePosition(input.MousePosition + new Vector2(pixels, 0));
-                input.SetKey(Key.W, MathF.Abs(turn) < 25f);
-                return false;
-            }, maxSeconds);
-        }
-        finally
-        {
-            input.SetKey(Key.W, false);
-            input.SetMouseButton(MouseButton.Right, false);
-            host.Frame();
-        }
-    }
-
-    /// <summary>Degrees to turn right (positive) from one heading on the ground to another.</summary>
-    private static float SignedAngle(Vector2 from, Vector2 to)
-    {
-        float a = MathF.Atan2(from.X, from.Y);
-        float b = MathF.Atan2(to.X, to.Y);
-        float d = (b - a) * 180f / MathF.PI;
-        while (d > 180f) d -= 360f;
-        while (d < -180f) d += 360f;
-        return d;
-    }
+    public static bool WalkTo(HeadlessHost host, GameObject player, Vector3 target, double maxSeconds, float within = 0.35f) =>
+        Walking.WalkTo(new GamePlayer(new HeadlessLoop(host)), player, target, maxSeconds, within);
 }
