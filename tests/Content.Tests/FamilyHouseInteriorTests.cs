@@ -226,7 +226,8 @@ public sealed class FamilyHouseInteriorTests : IDisposable
             Assert.InRange(renderer.Mesh.VertexCount, 3, Mesh.MaxVertices);
             vertices += renderer.Mesh.VertexCount;
         }
-        Assert.InRange(vertices, 1, 40_000);
+        // Four rooms, the utility room behind the hall, the shelves and the live things.
+        Assert.InRange(vertices, 1, 45_000);
 
         // The toaster and the table are objects of their own, with a material of their own to tint.
         foreach (var piece in new[] { _house.Toaster, _house.KitchenTable })
