@@ -13,7 +13,7 @@ namespace SunnysideDays.Game.Play;
 public static class Walking
 {
     // Degrees the view turns per pixel of mouse movement: axis units per pixel times the look sensitivity.
-    private const float DegreesPerPixel = InputState.MouseSensitivity * 2f;
+    internal const float DegreesPerPixel = InputState.MouseSensitivity * 2f;
 
     /// <summary>Walks through the points in order; false if a point was not reached in time.</summary>
     public static bool WalkThrough(GamePlayer game, GameObject player, double maxSecondsEach, params Vector3[] points)
@@ -86,6 +86,9 @@ public static class Walking
             game.Frame();
         }
     }
+
+    /// <summary>Degrees to turn right (positive) from one heading on the ground to another.</summary>
+    internal static float SignedAngle(Vector3 from, Vector3 to) => SignedAngle(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z));
 
     /// <summary>Degrees to turn right (positive) from one heading on the ground to another.</summary>
     private static float SignedAngle(Vector2 from, Vector2 to)

@@ -22,13 +22,18 @@ public sealed class LevelScript
     private readonly List<dialogeTextWithEvent> _lines = new();
     private readonly Dictionary<string, HelpLine> _help = new();
 
-    public LevelScript(SceneWiring wiring, string rootName, string textsName)
+    /// <param name="level">
+    /// False for the script of free mode, which is no level: it is kept as the wiring's
+    /// <see cref="SceneWiring.FreeMode"/>, not among its <see cref="SceneWiring.Scripts"/>.
+    /// </param>
+    public LevelScript(SceneWiring wiring, string rootName, string textsName, bool level = true)
     {
         Wiring = wiring;
         Root = wiring.Scene.CreateObject(rootName);
         Texts = LevelTextReader.Open(wiring.Scene.Runtime, textsName);
         Start = Help(StartLine);
-        wiring.Scripts.Add(this);
+        if (level) wiring.Scripts.Add(this);
+        else wiring.FreeMode = this;
     }
 
     public SceneWiring Wiring { get; }
@@ -120,6 +125,9 @@ public sealed class LevelScript
         if (pose != null) go.AddComponent(pose);
         return go.Transform;
     }
+
+    /// <summary>The help lines asked for so far, in their numbers' order (for free mode's record).</summary>
+    public dialogeTextWithEvent[] HelpTexts() => _lines.ToArray();
 
     /// <summary>The level's record, with the objective from its texts and the help lines asked for so far.</summary>
     public LevelInfo Record(string description, Transform playerPosition, float minutes, GameObject[] enable, GameObject[] disable)

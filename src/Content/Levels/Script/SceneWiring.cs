@@ -36,6 +36,9 @@ public sealed class SceneWiring
     /// <summary>The level scripts built on this wiring, in the order they were made.</summary>
     public List<LevelScript> Scripts { get; } = new();
 
+    /// <summary>The script of free mode, once it is made.</summary>
+    public LevelScript? FreeMode { get; set; }
+
     /// <summary>A still view from <paramref name="at"/> looking towards <paramref name="lookAt"/>.</summary>
     public CameraView View(string name, Vector3 at, Vector3 lookAt)
     {
