@@ -30,7 +30,7 @@ public static class DustingLevel
 
         var view = script.View("Dusting The Shelves", dust.Anchor("Dusting View"));
         var camera = script.Rig.CutSceneCamera.GetComponent<Camera>()!;
-        var duster = CleaningTask.HandTool(script, DusterName, "feather-duster", camera, radius: 0.08f, strength: 5f);
+        var duster = CleaningTask.HandTool(script, DusterName, "feather-duster", camera, radius: 0.08f, strength: 5f, startAt: new Vector2(0.16f, 0.5f));
         scene.CreateObject("Duster Position", script.Root).AddComponent(new DusterPostionHandler { duster = duster, cam = camera });
         // All the shelves count at once.
         var task = CleaningTask.Build(script, "Dust gone", [], duster, counted: false);
