@@ -72,7 +72,8 @@ public sealed class SurfacePointer : Component
             _placed = true;
         }
         var input = Runtime.Input;
-        if (input.MouseDelta != Vector2.Zero) _point = input.MousePosition;
+        // Over the interface (a button, the pause screen) the mouse is busy there and leaves the tool be.
+        if (input.MouseDelta != Vector2.Zero && !ui.IsPointerOverUi(input.MousePosition)) _point = input.MousePosition;
         var keys = new Vector2(input.GetAxis("Horizontal"), -input.GetAxis("Vertical"));
         if (keys.LengthSquared() > 1f) keys = Vector2.Normalize(keys);
         _point += keys * (KeySpeed * size.Y * Runtime.Clock.DeltaTime);

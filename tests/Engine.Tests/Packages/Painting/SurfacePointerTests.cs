@@ -64,5 +64,17 @@ public sealed class SurfacePointerTests : IDisposable
         Assert.Equal(300f, _pointer.ScreenPoint.Y, 1);
     }
 
+    [Fact]
+    public void The_mouse_over_the_interface_leaves_the_tool_where_it_is()
+    {
+        var canvas = _stage.CreateCanvas();
+        _stage.CreateImage(canvas, "Pause Button", new Vector2(0, 0), new Vector2(200, 200));
+        _stage.Runtime.Input.SetMousePosition(new Vector2(1500, 300));
+        _stage.RunFrames(1);
+        _stage.Runtime.Input.SetMousePosition(new Vector2(960, 540));
+        _stage.RunFrames(1);
+        Assert.Equal(new Vector2(1500, 300), _pointer.ScreenPoint);
+    }
+
     public void Dispose() => _stage.Host.Dispose();
 }
