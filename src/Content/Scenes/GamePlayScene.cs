@@ -48,11 +48,11 @@ public static class GamePlayScene
         var quiz = OralQuizLevel.Build(wiring, school, cast, houseRooms);
         // A fresh stack of papers each time the scene is built, so a replay is not the same six.
         var grading = GradingPapersLevel.Build(wiring, school, cast, houseRooms, new Random());
-        var tidyUp = TidyUpLevel.Build(wiring, house);
+        var tidyUp = TidyUpLevel.Build(wiring);
         tidyUp.objectsToDisable = [.. tidyUp.objectsToDisable, school.Root];
         var laundry = LaundryLevel.Build(wiring, house);
         laundry.objectsToDisable = [.. laundry.objectsToDisable, school.Root];
-        var dusting = DustingLevel.Build(wiring, house);
+        var dusting = DustingLevel.Build(wiring);
         dusting.objectsToDisable = [.. dusting.objectsToDisable, school.Root];
 
         // Free roaming at home, in the garden and along the street: the living room has its own

@@ -1,4 +1,3 @@
-using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Packages.Painting;
@@ -19,7 +18,7 @@ public static class DustingLevel
     public const string DustLayout = "Layouts/House/ShelfDust";
     public const string DusterName = "Feather Duster";
 
-    public static LevelInfo Build(SceneWiring wiring, HouseInterior house)
+    public static LevelInfo Build(SceneWiring wiring)
     {
         var script = new LevelScript(wiring, ParentName, TextsName);
         var scene = script.Scene;
