@@ -25,7 +25,7 @@ public sealed class StoryRun
         var prefs = game.Runtime.Prefs;
         ReturningPlayer.Prepare(prefs);
         prefs.SetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, position);
-        game.Runtime.Scenes.LoadSceneNow("StartupLoading");
+        game.StartGame("StartupLoading");
         game.WaitForScene("MainMenu");
         game.ClickButton("Play Button");
         game.WaitForScene("LevelSelection");

@@ -62,6 +62,31 @@ public static class Walking
         }
     }
 
+    /// <summary>Turns the player where she stands to face a point, as the mouse would; false if she has not turned in time.</summary>
+    public static bool TurnTo(GamePlayer game, GameObject player, Vector3 point, double maxSeconds = 3)
+    {
+        var input = game.Input;
+        input.SetMouseButton(MouseButton.Right, true);
+        game.Frame();
+        try
+        {
+            return game.RunUntil(() =>
+            {
+                var to = point - player.Transform.Position;
+                var forward = player.Transform.Forward;
+                float turn = SignedAngle(new Vector2(forward.X, forward.Z), new Vector2(to.X, to.Z));
+                if (MathF.Abs(turn) < 3f || TakenOver(player)) return true;
+                input.SetMousePosition(input.MousePosition + new Vector2(Math.Clamp(turn / DegreesPerPixel, -60f, 60f), 0));
+                return false;
+            }, maxSeconds);
+        }
+        finally
+        {
+            input.SetMouseButton(MouseButton.Right, false);
+            game.Frame();
+        }
+    }
+
     /// <summary>Degrees to turn right (positive) from one heading on the ground to another.</summary>
     internal static float SignedAngle(Vector3 from, Vector3 to) => SignedAngle(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z));
 

@@ -10,9 +10,12 @@ public static class StoryLevels
     public static readonly IReadOnlyList<string> Names =
     [
         "Good Morning",
+        "School Run",
         "Good Morning, Class",
         "Oral Quiz",
+        "Principal's Rounds",
         "Grading Papers",
+        "Doctor's Visit",
         "Tidy Up",
         "Laundry",
         "Dusting",
