@@ -45,6 +45,13 @@ public sealed class ReadmePictureTests : IClassFixture<WindowFixture>
             ReturningPlayer.Prepare(host!.Runtime.Prefs);
             host.Runtime.Scenes.LoadSceneNow(scene);
             host.RunFrames(45);
+            // The result screen opens with a promotion of the makers' other games; the picture is
+            // of the screen behind it, as a player sees it after "Not now".
+            if (host.Runtime.Scenes.AllLiveObjects().FirstOrDefault(go => go.Name == "Promotion Close Button" && go.ActiveInHierarchy) is { } close)
+            {
+                close.GetComponent<SunnysideDays.Engine.Ui.Button>()!.Click();
+                host.RunFrames(30);
+            }
             Picture(host, $"menu-{Slug(scene)}.png");
         });
     }
