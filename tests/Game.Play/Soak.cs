@@ -150,15 +150,7 @@ public sealed class Soak
         endings.AddRange(script.FailureCauses);
         string ending = endings[(round - 1) % endings.Count];
         bool complete = ending == Autoplay.Complete;
-        if (complete)
-        {
-            script.PlayToTask();
-            script.PlayToEnd();
-        }
-        else
-        {
-            script.PlayToFailure(ending);
-        }
+        Autoplay.PlayTo(script, ending);
         var expected = complete ? LevelCompleteStatus.Successful : LevelCompleteStatus.Fail;
         if (GameController.levelCompleteStatus != expected) throw new PlayFailed($"{level.Name} ({ending}) ended {GameController.levelCompleteStatus}.");
         player.RunSeconds(1); // reading the result
