@@ -120,6 +120,9 @@ public sealed class StoryRun
         return lines;
     }
 
+    /// <summary>The level has ended: its completed or failed dialog is up (or the result scene has come).</summary>
+    public bool Ended => Game.SceneName != "GamePlay" || Active("Level Complete Dialog") || Active("Level Failed Dialog");
+
     /// <summary>Runs until the level's result dialog, and on to the result scene.</summary>
     public void WaitForResult(double seconds = 30)
     {

@@ -24,6 +24,12 @@ public sealed class GameCompleteButtonHandler : Component
     /// <summary>What holds that text; hidden when the level paid nothing.</summary>
     public GameObject? coinsPaidPanel;
 
+    /// <summary>What the completed screen says after any level but the day's last (its heading and line).</summary>
+    public GameObject? levelDoneWords;
+
+    /// <summary>What it says instead when the day's last level was completed: the day is done.</summary>
+    public GameObject? dayDoneWords;
+
     /// <summary>Draws the level that follows the last one; tests seed it.</summary>
     internal Random? Picker { get; set; }
 
@@ -37,6 +43,8 @@ public sealed class GameCompleteButtonHandler : Component
         if (GameController.levelCompleteStatus == LevelCompleteStatus.Successful)
         {
             levelCompleteScreen?.SetActive(true);
+            levelDoneWords?.SetActive(!GameController.DayIsDone);
+            dayDoneWords?.SetActive(GameController.DayIsDone);
             ShowCoinsPaid(GameController.LastLevelReward);
             RateUsDialog.Instance?.addRateUsCount();
             SoundManager.Instance?.PlayClip(GameSettings.getSuccessfulEventSound());
