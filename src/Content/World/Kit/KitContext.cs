@@ -1,4 +1,5 @@
 using System.Numerics;
+using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Rendering;
 
 namespace SunnysideDays.Content.World.Kit;
@@ -22,6 +23,22 @@ internal sealed class KitContext(string entryName, MeshBuilder target, Func<stri
     public Placement At { get; } = new(target, drawFrame);
 
     public int ProblemCount { get; private set; }
+
+    private List<Action<GameObject>>? _alive;
+
+    /// <summary>What the kit asked to do to the copy's own object once it exists (see <see cref="Alive"/>).</summary>
+    public IReadOnlyList<Action<GameObject>> Attachments => _alive ?? (IReadOnlyList<Action<GameObject>>)Array.Empty<Action<GameObject>>();
+
+    /// <summary>Whether the copy is a piece, an object of its own with its own meshes (it can move, switch or go alone).</summary>
+    public bool IsPiece { get; init; }
+
+    /// <summary>
+    /// Something the copy does in play (a door that swings, a switch that works the lights, a screen
+    /// that shows a picture): <paramref name="attach"/> runs on the copy's own object once the area is
+    /// built, after its meshes. A piece is that object; any other copy is given a bare object at its
+    /// place, its looks staying in the area's merged meshes.
+    /// </summary>
+    public void Alive(Action<GameObject> attach) => (_alive ??= new()).Add(attach);
 
     /// <summary>The same frame in another of the area's meshes (glass, glowing parts); a missing mesh is reported and drawn nowhere.</summary>
     public Placement On(string mesh)
