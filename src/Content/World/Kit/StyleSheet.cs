@@ -175,9 +175,9 @@ internal sealed class StyleSheet
     {
         var fields = RecordFields.GetOrAdd(type, t =>
             t.GetFields(BindingFlags.Public | BindingFlags.Instance).ToDictionary(f => f.Name, StringComparer.OrdinalIgnoreCase));
-        var record = Activator.CreateInstance(type)!;
-        PaletteColorConverter.Reading(_palette, () =>
+        return PaletteColorConverter.Reading(_palette, () =>
         {
+            var record = Activator.CreateInstance(type)!;
             foreach (var (name, value) in json)
             {
                 // A misspelt field would otherwise fall back to its default in silence.
@@ -193,7 +193,6 @@ internal sealed class StyleSheet
             }
             return record;
         });
-        return record;
     }
 
     /// <summary>An entry's parameters read as the kit's record (its defaults when the entry gives none); null when they do not read.</summary>
