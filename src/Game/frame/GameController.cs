@@ -45,6 +45,9 @@ public sealed partial class GameController : Component
     public FreeModeInfo freeMode = new();
     public GameObject? player;
     private GameObject? currentPlayer;
+
+    /// <summary>The player in use: the walking player, or the level's vehicle while a driving level runs.</summary>
+    public GameObject? PlayerInUse => currentPlayer;
     public int[] levelsOrder = [];
     private readonly float gameCompleteSceneTime = EndOfLevelDelay;
     public GameObject? gameCompleteDialog;
@@ -151,6 +154,7 @@ public sealed partial class GameController : Component
                 record.parentLevelObject?.SetActive(false);
                 continue;
             }
+            if (record.vehicle != null) currentPlayer = record.vehicle;
             if (currentPlayer != null && record.playerPosition != null)
             {
                 PlacePlayer(record.playerPosition);

@@ -31,7 +31,7 @@ public sealed class GameCompleteButtonHandler : Component
     public GameObject? dayDoneWords;
 
     /// <summary>Draws the level that follows the last one; tests seed it.</summary>
-    internal Random Picker { get; set; } = Random.Shared;
+    internal Random? Picker { get; set; }
 
     /// <summary>Fires when the result scene is created: the index of the last level is read once.</summary>
     protected override void Awake() =>
@@ -68,7 +68,7 @@ public sealed class GameCompleteButtonHandler : Component
         Click();
         int next = Runtime.Prefs.GetInt(PrefsConstants.SELECTED_LEVEL, 0) + 1;
         Runtime.Log.Info("Total levels : " + totalLevels.ToString(CultureInfo.InvariantCulture));
-        if (next > totalLevels) next = NextAfterTheLast(totalLevels, Picker);
+        if (next > totalLevels) next = NextAfterTheLast(totalLevels, Picker ?? Runtime.Random);
         Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, next);
         SceneNavigator.MoveTo(Runtime, PrefsConstants.GAMEPLAY_SCENE_NAME);
         Runtime.Clock.TimeScale = GameSettings.getResumedTimeScale();

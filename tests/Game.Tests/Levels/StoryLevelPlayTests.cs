@@ -21,12 +21,18 @@ namespace SunnysideDays.Game.Tests.Levels;
 /// </summary>
 public sealed class StoryLevelPlayTests
 {
+    private static int At(string level) => StoryGame.PositionOf(level);
+
+    private static int Next(string level) => StoryGame.ProgressAfter(level);
+
+    public static IEnumerable<object[]> Scripts => StoryLevelScripts.All.Select(e => new object[] { e.Name });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Good_Morning_toast_carried_to_the_table_and_eaten_completes_the_level(bool reading)
     {
-        using var run = new StoryGame(0, reading);
+        using var run = new StoryGame(At("Good Morning"), reading);
         var level = new GoodMorningScript(run.Run);
         level.WalkIntoKitchen();
         run.SitThroughTalk();
@@ -65,16 +71,16 @@ public sealed class StoryLevelPlayTests
         Assert.True(toastInHand, "Mom never held her toast");
         Assert.True(breakfastLine, "the breakfast help line never showed");
         Assert.Contains("Sounds/Children_Cheering", clips);
-        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 1);
+        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: Next("Good Morning"));
         if (reading) run.ExpectHalfTheTimeSpare(GoodMorningLevel.TimeLimitMinutes);
     }
 
     [Fact]
     public void Good_Morning_standing_still_until_the_clock_runs_out_fails_the_level()
     {
-        using var run = new StoryGame(0);
+        using var run = new StoryGame(At("Good Morning"));
         run.Game.Host.FrameLength = 0.1f;
-        run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: 0, seconds: GoodMorningLevel.TimeLimitMinutes * 60 + 5);
+        run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: At("Good Morning"), seconds: GoodMorningLevel.TimeLimitMinutes * 60 + 5);
         Assert.True(run.Game.Host.Log.Contains("Time's Up . . . . .. . . . .  ."));
     }
 
@@ -86,7 +92,7 @@ public sealed class StoryLevelPlayTests
     [InlineData(true)]
     public void Good_Morning_Class_the_class_greets_sits_down_the_register_is_taken_and_the_lesson_begins(bool reading)
     {
-        using var run = new StoryGame(1, reading);
+        using var run = new StoryGame("Good Morning, Class", reading);
         var level = new GoodMorningClassScript(run.Run);
         var students = run.Game.Host.Runtime.FindObjectsOfType<OralQuizHandler>()[0].studentAnimators;
         level.PlayToTask();
@@ -128,7 +134,7 @@ public sealed class StoryLevelPlayTests
         var talk = run.SitThroughTalk();
         Assert.Contains("Lucas", talk[0]);
         Assert.False(run.Active("Register Card"));
-        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 2);
+        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: run.UnlockedAfterCompleting);
         if (reading) run.ExpectHalfTheTimeSpare(GoodMorningClassLevel.TimeLimitMinutes);
     }
 
@@ -140,7 +146,7 @@ public sealed class StoryLevelPlayTests
     [InlineData(true)]
     public void Oral_Quiz_every_student_answers_the_cheeky_one_stays_standing_and_the_class_is_dismissed(bool reading)
     {
-        using var run = new StoryGame(2, reading);
+        using var run = new StoryGame("Oral Quiz", reading);
         var level = new OralQuizScript(run.Run);
         var quiz = OralQuizHandler.Instance!;
         int count = quiz.studentAnimators.Length;
@@ -194,7 +200,7 @@ public sealed class StoryLevelPlayTests
                 Assert.True(ScreenPoint.InView(playCamera.GetComponent<Camera>()!, next, 1920, 1080), $"the ring of place {i + 2} is out of view");
             }
         }
-        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 3);
+        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: run.UnlockedAfterCompleting);
         if (reading) run.ExpectHalfTheTimeSpare(OralQuizLevel.TimeLimitMinutes);
     }
 
@@ -203,7 +209,7 @@ public sealed class StoryLevelPlayTests
     [InlineData(true)]
     public void Grading_Papers_every_paper_graded_right_completes_the_level(bool reading)
     {
-        using var run = new StoryGame(3, reading);
+        using var run = new StoryGame("Grading Papers", reading);
         var level = new GradingPapersScript(run.Run);
         var grader = SitAtTheDesk(run, level);
         foreach (var paper in grader.papers)
@@ -212,14 +218,14 @@ public sealed class StoryLevelPlayTests
             level.Grade((int)paper.grades);
         }
         Assert.Equal("0 / 2", grader.mistakesText!.Value);
-        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 3);
+        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: run.UnlockedAfterCompleting);
         if (reading) run.ExpectHalfTheTimeSpare(GradingPapersLevel.TimeLimitMinutes);
     }
 
     [Fact]
     public void Grading_Papers_the_second_wrong_grade_fails_the_level()
     {
-        using var run = new StoryGame(3);
+        using var run = new StoryGame("Grading Papers");
         var grader = SitAtTheDesk(run, new GradingPapersScript(run.Run));
         for (int i = 0; i < 2; i++)
         {
@@ -228,7 +234,7 @@ public sealed class StoryLevelPlayTests
             Assert.Equal($"{i + 1} / 2", grader.mistakesText!.Value);
             run.Game.Host.RunSeconds(1.2);
         }
-        run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: 3);
+        run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: run.Position);
     }
 
     private static GradeHandler SitAtTheDesk(StoryGame run, GradingPapersScript level)
@@ -241,15 +247,15 @@ public sealed class StoryLevelPlayTests
 
     // What the frame-time harness does: each level played by the script alone, to its task and on
     // to its end, done right.
+    public static TheoryData<string> ScriptedLevels => new(StoryLevelScripts.All.Select(l => l.Name));
+
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void The_shared_script_plays_each_level_to_its_task_and_on_to_a_successful_end(int position)
+    [MemberData(nameof(ScriptedLevels))]
+    public void The_shared_script_plays_each_level_to_its_task_and_on_to_a_successful_end(string name)
     {
-        using var run = new StoryGame(position);
-        var level = StoryLevelScripts.All[position].Create(run.Run);
+        var script = StoryLevelScripts.All.Single(l => l.Name == name);
+        using var run = new StoryGame(script.Position);
+        var level = script.Create(run.Run);
         level.PlayToTask();
         level.PlayToEnd();
         Assert.Equal("GameComplete", run.Game.SceneName);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SunnysideDays.Content.Gameplay;
+using SunnysideDays.Engine.Audio;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Characters;
@@ -90,13 +91,15 @@ public sealed class LevelScript
     public Talk Talk(string key)
     {
         var texts = Texts.Talk(key);
-        var lines = new (bool First, string Text)[texts.Lines.Count];
+        var lines = new (bool First, string Text, AudioClip? Voice)[texts.Lines.Count];
         for (int i = 0; i < lines.Length; i++)
         {
             var by = texts.Lines[i].By;
             if (by != texts.First && by != texts.Second)
                 Scene.Runtime.Log.Error($"Level texts \"{Texts.File}\": a line of talk \"{key}\" is said by \"{by}\", who is not in the talk.");
-            lines[i] = (by == texts.First, texts.Lines[i].Text);
+            var voice = texts.Lines[i].Voice;
+            lines[i] = (by == texts.First, texts.Lines[i].Text,
+                voice.Length > 0 ? Scene.Runtime.Resources.Require<AudioClip>("Sounds/" + voice, "Voice") : null);
         }
         string first = texts.First.Length > 0 ? Name(texts.First) : "";
         string second = texts.Second.Length > 0 ? Name(texts.Second) : "";

@@ -101,6 +101,20 @@ public sealed class BakedArea
         return light;
     }
 
+    /// <summary>
+    /// The scene's sky, ambient light and haze in the book's colours of those names, the haze
+    /// thickening from <paramref name="hazeStart"/> to <paramref name="hazeEnd"/> metres.
+    /// </summary>
+    public void Atmosphere(RenderSettings settings, string sky, string ambient, string haze, float hazeStart, float hazeEnd)
+    {
+        settings.SkyColor = Color(sky);
+        settings.AmbientColor = Color(ambient);
+        settings.Fog = true;
+        settings.FogColor = Color(haze);
+        settings.FogStart = hazeStart;
+        settings.FogEnd = hazeEnd;
+    }
+
     private void Report(string line)
     {
         ((List<string>)Problems).Add(line);
