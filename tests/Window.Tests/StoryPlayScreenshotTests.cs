@@ -148,7 +148,7 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
 
     // Free mode looked at where a roaming player looks: the hall she starts in, the kitchen's toast,
     // the front door from the path, the house from the front garden and the street, and the back
-    // garden; and the evening that closes the day, with the result that says so.
+    // garden, the family's car; and the evening that closes the day, with the result that says so.
     [SkippableFact]
     public void Free_mode_looked_at_in_the_window() => InGamePlay(position: 1, freeMode: true, () =>
     {
@@ -177,6 +177,18 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
         Capture("free-from-street.png");
         Stand(new Vector3(7f, -0.55f, 10.5f), -140, -6);
         Capture("free-back-garden.png");
+
+        // The family's car at the kerb: beside it, the button to get in; in, the view from behind it.
+        var car = _host.Runtime.FindObjectsOfType<Trevolk.Utilities.VehicleEntryHandler>()[0];
+        var kerb = car.vehicle!.Transform.Position;
+        Stand(kerb with { X = kerb.X - 2.2f, Y = kerb.Y - 0.05f, Z = kerb.Z + 1.6f }, 126, -10);
+        Until(() => Active("Get In Button"), 60, "the get-in button");
+        Capture("free-car.png");
+        Click("Get In Button");
+        _host.RunFrames(30);
+        Capture("free-driving.png");
+        Click("Get Out Button");
+        _host.RunFrames(10);
     });
 
     [SkippableFact]
