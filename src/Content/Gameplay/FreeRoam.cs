@@ -94,7 +94,7 @@ public static class FreeRoam
 
     /// <summary>
     /// The family's car (the one chosen in the garage, in its paint) parked at the kerb in the street,
-    /// to get into, drive along the street and get out of again: E, or the buttons that show beside it.
+    /// to get into, drive along the street and get out of again: F (E is her hands'), or the buttons that show beside it.
     /// </summary>
     public static VehicleEntryHandler Car(LevelScript free, BakedArea outside)
     {
@@ -134,7 +134,7 @@ public static class FreeRoam
     {
         var button = UiKit.Button(canvas, name, label, null)
             .Place(UiKit.BottomCenter, new Vector2(0, -250), new Vector2(420, 110));
-        button.GameObject.AddComponent(new KeyShortcut { Key = Key.E });
+        button.GameObject.AddComponent(new KeyShortcut { Key = Key.F });
         button.GameObject.SetActive(false);
         return button;
     }

@@ -168,14 +168,14 @@ public sealed class FreeModeTests
         Assert.True(car.Transform.Position.X > parked.X + 5f, $"the car did not drive on: at {car.Transform.Position}");
         Assert.InRange(car.Transform.Position.Z, -17.6f, -11.6f);
 
-        // Out again, with E: the car stops where it is and she stands by its door, on foot.
+        // Out again, with F: the car stops where it is and she stands by its door, on foot.
         input.SetKey(Key.Space, true);
         game.Host.RunUntil(() => false, 1.5);
         input.SetKey(Key.Space, false);
         var stoppedAt = car.Transform.Position;
-        input.SetKey(Key.E, true);
+        input.SetKey(Key.F, true);
         game.Host.Frames(2);
-        input.SetKey(Key.E, false);
+        input.SetKey(Key.F, false);
         game.Host.Frames(2);
         Assert.True(player.ActiveInHierarchy);
         Assert.InRange(Vector3.Distance(player.Transform.Position with { Y = 0 }, stoppedAt with { Y = 0 }), 1f, 2.5f);
