@@ -101,9 +101,14 @@ public static class FreeRoam
         var scene = free.Scene;
         var frame = free.Frame;
         var vehicles = DrivewayVehicles.Add(scene, free.Root);
-        // The driveway's patch of shade belongs to the menus' driveway, not to the street.
-        vehicles.GameObject.Find("Shadow")?.SetActive(false);
+        // Where the driveway's layout parks its vehicles: their shade lies there, under them.
+        var parkedAt = vehicles.vehicles.First(v => v.carModel != null).carModel!.Transform;
+        (Vector3 Position, Quaternion Rotation) driveway = (parkedAt.Position, parkedAt.Rotation);
         var car = FamilyCar.Build(scene, free.Root, vehicles, frame.Joystick);
+        // The shade goes with the car, as it lies under the vehicles, and the car to the kerb.
+        car.Car.Transform.Position = driveway.Position;
+        car.Car.Transform.Rotation = driveway.Rotation;
+        vehicles.GameObject.Find(SchoolRunStreet.DrivewayShadeName)?.SetParent(car.Car, keepWorld: true);
         var parking = outside.Anchor(CarPlace);
         car.Car.Transform.Position = parking.Position;
         car.Car.Transform.Rotation = parking.Rotation;
