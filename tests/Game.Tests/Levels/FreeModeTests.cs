@@ -36,8 +36,12 @@ public sealed class FreeModeTests
 
         // Into the living room, where Mom's moment with the milk plays as she walks to the back of it, and
         // out again through the hall to the front door, which takes her out onto the porch.
+        // The house is as alive as in the story: the living room's door swings away from her as she walks in.
+        var door = game.Find("Living Room Doorway")!.GetComponent<SunnysideDays.Engine.Packages.House.HouseDoor>()!;
+        Assert.True(PlayerDriver.WalkThrough(game.Host, player, 20, new Vector3(0.05f, 0, -3.0f), new Vector3(-0.4f, 0, -3.0f)), "could not walk to the living room's door");
+        Assert.True(game.Host.RunUntil(() => door.Angle >= 90f, 1.5), $"the living room's door stood at {door.Angle}");
         Assert.True(PlayerDriver.WalkThrough(game.Host, player, 20,
-            new Vector3(0.05f, 0, -3.0f), new Vector3(-3.4f, 0, -3.0f), new Vector3(-3.7f, 0, 1.5f)), "could not walk into the living room");
+            new Vector3(-3.4f, 0, -3.0f), new Vector3(-3.7f, 0, 1.5f)), "could not walk into the living room");
         Assert.True(game.Host.RunUntil(() => !player.ActiveInHierarchy, 3), "the living room's moment did not start");
         Assert.True(game.Host.RunUntil(() => player.ActiveInHierarchy && !PlayerDriver.TakenOver(player), 40), "control never came back");
         Assert.True(PlayerDriver.WalkThrough(game.Host, player, 20,
