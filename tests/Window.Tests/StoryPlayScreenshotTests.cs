@@ -146,11 +146,68 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
         _host.RunFrames(5);
     }
 
-    // Free mode looked at where a roaming player looks: the hall she starts in, the front door from
-    // the path, the house from the front garden and the street, and the back garden; and the evening
-    // that closes the day, with the result that says so.
+    // Free mode looked at where a roaming player looks: the hall she starts in, the kitchen's toast,
+    // the front door from the path, the house from the front garden and the street, and the back
+    // garden, the family's car; and the evening that closes the day, with the result that says so.
     [SkippableFact]
-    public void Free_mode_looked_at_in_the_window()
+    public void Free_mode_looked_at_in_the_window() => InGamePlay(position: 1, freeMode: true, () =>
+    {
+        _host.RunFrames(5);
+        Capture("free-objective.png");
+        Click("Objective Ok Button");
+        _host.RunFrames(30);
+        Capture("free-hall.png");
+
+        // Toast in the kitchen, as in the morning: the toaster's place offers the button, and the plate comes to her hand.
+        var spot = Find("ToasterSpot").Transform;
+        Stand(spot.Position, spot.EulerAngles.Y, 15);
+        Until(() => Showing("Make Toast Button") != null, 300, "the toast button");
+        Capture("free-toaster.png");
+        Showing("Make Toast Button")!.GetComponent<Button>()!.Click();
+        Until(() => Active("Lunch Plate In Hand"), 600, "the plate in her hand");
+        _host.RunFrames(10);
+        Capture("free-toast-plate.png");
+
+        // Places in the rooms' frame (the lawn is 0.55 m below the floors), each with the way she faces.
+        Stand(new Vector3(0.05f, -0.55f, -8.5f), 0, -4);
+        Capture("free-front-door.png");
+        Stand(new Vector3(-4.5f, -0.55f, -9.6f), 20, -6);
+        Capture("free-front-garden.png");
+        Stand(new Vector3(6f, -0.55f, -17.5f), -20, -4);
+        Capture("free-from-street.png");
+        Stand(new Vector3(7f, -0.55f, 10.5f), -140, -6);
+        Capture("free-back-garden.png");
+
+        // The family's car at the kerb: beside it, the button to get in; in, the view from behind it.
+        var car = _host.Runtime.FindObjectsOfType<Trevolk.Utilities.VehicleEntryHandler>()[0];
+        var kerb = car.vehicle!.Transform.Position;
+        Stand(kerb with { X = kerb.X - 2.2f, Y = kerb.Y - 0.05f, Z = kerb.Z + 1.6f }, 126, -10);
+        Until(() => Active("Get In Button"), 60, "the get-in button");
+        Capture("free-car.png");
+        Click("Get In Button");
+        _host.RunFrames(30);
+        Capture("free-driving.png");
+        Click("Get Out Button");
+        _host.RunFrames(10);
+    });
+
+    [SkippableFact]
+    public void The_day_end_and_its_result_looked_at_in_the_window() =>
+        InGamePlay(position: SunnysideDays.Content.Levels.StoryLevels.Count - 1, freeMode: false, () =>
+        {
+            Click("Objective Ok Button");
+            _host.RunFrames(10);
+            GameController.Instance!.LevelCompleted();
+            Until(() => Active(SunnysideDays.Content.Gameplay.DayEnd.CaptionName), 1500, "the evening");
+            _host.RunFrames(30);
+            Capture("day-end.png");
+            Until(() => _host.Runtime.Scenes.ActiveSceneName == "GameComplete", 1500, "the result");
+            _host.RunFrames(60);
+            Capture("result-day-done.png");
+        });
+
+    /// <summary>The gameplay scene at its objective, for the level at <paramref name="position"/> or free mode; put back afterwards.</summary>
+    private void InGamePlay(int position, bool freeMode, Action look)
     {
         Skip.If(_window.Host == null, WindowFixture.NoDisplay);
         _host = _window.Host!;
@@ -158,36 +215,12 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
         var prefs = _host.Runtime.Prefs;
         try
         {
-            prefs.SetInt(PrefsConstants.FREE_MODE, 1);
-            prefs.SetInt(PrefsConstants.SELECTED_LEVEL, 1);
+            prefs.SetInt(PrefsConstants.FREE_MODE, freeMode ? 1 : 0);
+            prefs.SetInt(PrefsConstants.SELECTED_LEVEL, position);
             GameScenes.RegisterAll(scenes);
             scenes.LoadSceneNow("GamePlay");
             Until(() => Active("Objective Screen"), 1500, "the objective screen");
-            _host.RunFrames(5);
-            Capture("free-objective.png");
-            Click("Objective Ok Button");
-            _host.RunFrames(30);
-            Capture("free-hall.png");
-
-            // Toast in the kitchen, as in the morning: the toaster's place offers the button, and the plate comes to her hand.
-            var spot = Find("ToasterSpot").Transform;
-            Stand(spot.Position, spot.EulerAngles.Y, 15);
-            Until(() => _host.Runtime.Scenes.AllLiveObjects().Any(go => go.Name == "Make Toast Button" && go.ActiveInHierarchy), 300, "the toast button");
-            Capture("free-toaster.png");
-            _host.Runtime.Scenes.AllLiveObjects().First(go => go.Name == "Make Toast Button" && go.ActiveInHierarchy).GetComponent<Button>()!.Click();
-            Until(() => Active("Lunch Plate In Hand"), 600, "the plate in her hand");
-            _host.RunFrames(10);
-            Capture("free-toast-plate.png");
-
-            // Places in the rooms' frame (the lawn is 0.55 m below the floors), each with the way she faces.
-            Stand(new Vector3(0.05f, -0.55f, -8.5f), 0, -4);
-            Capture("free-front-door.png");
-            Stand(new Vector3(-4.5f, -0.55f, -9.6f), 20, -6);
-            Capture("free-front-garden.png");
-            Stand(new Vector3(6f, -0.55f, -17.5f), -20, -4);
-            Capture("free-from-street.png");
-            Stand(new Vector3(7f, -0.55f, 10.5f), -140, -6);
-            Capture("free-back-garden.png");
+            look();
             Assert.DoesNotContain(_host.Log.Recent, line => line.Level == LogLevel.Error);
         }
         finally
@@ -200,38 +233,9 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
         }
     }
 
-    [SkippableFact]
-    public void The_day_end_and_its_result_looked_at_in_the_window()
-    {
-        Skip.If(_window.Host == null, WindowFixture.NoDisplay);
-        _host = _window.Host!;
-        var scenes = _host.Runtime.Scenes;
-        var prefs = _host.Runtime.Prefs;
-        try
-        {
-            prefs.SetInt(PrefsConstants.SELECTED_LEVEL, SunnysideDays.Content.Levels.StoryLevels.Count - 1);
-            GameScenes.RegisterAll(scenes);
-            scenes.LoadSceneNow("GamePlay");
-            Until(() => Active("Objective Screen"), 1500, "the objective screen");
-            Click("Objective Ok Button");
-            _host.RunFrames(10);
-            GameController.Instance!.LevelCompleted();
-            Until(() => Active(SunnysideDays.Content.Gameplay.DayEnd.CaptionName), 1500, "the evening");
-            _host.RunFrames(30);
-            Capture("day-end.png");
-            Until(() => scenes.ActiveSceneName == "GameComplete", 1500, "the result");
-            _host.RunFrames(60);
-            Capture("result-day-done.png");
-            Assert.DoesNotContain(_host.Log.Recent, line => line.Level == LogLevel.Error);
-        }
-        finally
-        {
-            _host.Runtime.Clock.TimeScale = 1f;
-            prefs.SetInt(PrefsConstants.SELECTED_LEVEL, 0);
-            scenes.LoadSceneNow(TestScene.Name);
-            _host.RunFrames(5);
-        }
-    }
+    /// <summary>The object of that name that is on now (free mode's toaster has the morning's copies, switched off).</summary>
+    private GameObject? Showing(string name) =>
+        _host.Runtime.Scenes.AllLiveObjects().FirstOrDefault(go => go.Name == name && go.ActiveInHierarchy);
 
     private void Stand(Vector3 at, float yaw, float pitch)
     {

@@ -40,6 +40,12 @@ public static class DayEnd
             captionText = line,
             lines = [.. texts.Closing()],
         });
+        // Whatever the last level left on the play screen (its gauge, its counter) goes: the caption is alone.
+        handler.started.AddListener(() =>
+        {
+            foreach (var child in wiring.Frame.Canvas.Children)
+                if (child != caption.GameObject) child.SetActive(false);
+        });
         handler.started.AddListener(view.Play);
         handler.started.AddListener(() => Evening(scene, outside));
         return handler;

@@ -1,9 +1,15 @@
 using System.Numerics;
+using System.Numerics;
+using SunnysideDays.Content.Garage;
+using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Levels;
 using SunnysideDays.Content.Levels.Home;
 using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Content.World.Kit;
+using SunnysideDays.Content.World.Street;
 using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Input;
+using SunnysideDays.Engine.Ui;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Tasks;
 using Trevolk.Utilities;
@@ -77,6 +83,65 @@ public static class FreeRoam
         atTable.TriggerEnterEvent.AddListener(free.Help("breakfast").Show);
         atTable.TriggerEnterEvent.AddListener(() => toaster.Marker.SetActive(true));
         return toaster.Marker;
+    }
+
+    public const string CarPlace = "Car Parking";
+    public const string GetInButtonName = "Get In Button";
+    public const string GetOutButtonName = "Get Out Button";
+
+    /// <summary>How far beside the car's body she steps out, clear of its door.</summary>
+    private const float StepOutClearance = 0.6f;
+
+    /// <summary>
+    /// The family's car (the one chosen in the garage, in its paint) parked at the kerb in the street,
+    /// to get into, drive along the street and get out of again: F (E is her hands'), or the buttons that show beside it.
+    /// </summary>
+    public static VehicleEntryHandler Car(LevelScript free, BakedArea outside)
+    {
+        var scene = free.Scene;
+        var frame = free.Frame;
+        var vehicles = DrivewayVehicles.Add(scene, free.Root);
+        // Where the driveway's layout parks its vehicles: their shade lies there, under them.
+        var parkedAt = vehicles.vehicles.First(v => v.carModel != null).carModel!.Transform;
+        (Vector3 Position, Quaternion Rotation) driveway = (parkedAt.Position, parkedAt.Rotation);
+        var car = FamilyCar.Build(scene, free.Root, vehicles, frame.Joystick);
+        // The shade goes with the car, as it lies under the vehicles, and the car to the kerb.
+        car.Car.Transform.Position = driveway.Position;
+        car.Car.Transform.Rotation = driveway.Rotation;
+        vehicles.GameObject.Find(SchoolRunStreet.DrivewayShadeName)?.SetParent(car.Car, keepWorld: true);
+        var parking = outside.Anchor(CarPlace);
+        car.Car.Transform.Position = parking.Position;
+        car.Car.Transform.Rotation = parking.Rotation;
+
+        var door = scene.CreateObject("Driver's Door", car.Car);
+        door.Transform.LocalPosition = new Vector3(-(FamilyCar.BodySize.X / 2 + StepOutClearance), 0, 0);
+
+        var getIn = Button(frame.Canvas, GetInButtonName, "Get in the car");
+        var getOut = Button(frame.Canvas, GetOutButtonName, "Get out");
+        var entry = free.Root.AddComponent(new VehicleEntryHandler
+        {
+            walker = free.Rig.Player,
+            vehicle = car.Car,
+            exitPlace = door.Transform,
+            getInButton = getIn.GameObject,
+            drivingObjects = [car.Camera.GameObject, getOut.GameObject],
+        });
+        getIn.OnClick.AddListener(entry.getIn);
+        getOut.OnClick.AddListener(entry.getOut);
+        entry.gotIn.AddListener(free.Help("driving").Show);
+        entry.gotOut.AddListener(free.Help("parked").Show);
+        car.Camera.GameObject.SetActive(false);
+        getOut.GameObject.SetActive(false);
+        return entry;
+    }
+
+    private static Button Button(GameObject canvas, string name, string label)
+    {
+        var button = UiKit.Button(canvas, name, label, null)
+            .Place(UiKit.BottomCenter, new Vector2(0, -250), new Vector2(420, 110));
+        button.GameObject.AddComponent(new KeyShortcut { Key = Key.F });
+        button.GameObject.SetActive(false);
+        return button;
     }
 
     private static void Passage(BakedArea area, string doorway, string destination)

@@ -72,6 +72,7 @@ public static class GamePlayScene
         var roam = FreeRoam.Bake(scene);
         var toaster = FreeRoam.Kitchen(free, house);
         free.Root.SetActive(false);
+        FreeRoam.Car(free, roam);
         // No clock runs in free mode: its panel says so instead of showing a time.
         var freeTime = UiKit.Label(frame.TimerPanel, "Free Time Text", "No clock", 40, Theme.Paper, bold: true).Fill(10, 8, 10, 8);
         freeTime.GameObject.SetActive(false);

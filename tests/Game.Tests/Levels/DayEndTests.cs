@@ -48,6 +48,8 @@ public sealed class DayEndTests
             Assert.True(caption.ActiveInHierarchy);
             Assert.Equal("The sun goes down over the Sunnyside house.", caption.GetComponentInChildren<Text>()!.Value);
             Assert.Same(game.Find("Cut Scene Camera"), game.Host.Runtime.ActiveCamera()?.GameObject);
+            // The caption is alone on the play screen: nothing the last level showed stays over the evening.
+            Assert.Equal([DayEnd.CaptionName], caption.Parent!.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
             Assert.True(game.Find(FreeRoam.RootName)!.ActiveInHierarchy, "the house's outside is not there to look at");
             game.Host.RunUntil(() => false, 3);
             Assert.Equal("GamePlay", game.SceneName);

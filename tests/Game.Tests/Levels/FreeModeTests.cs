@@ -1,6 +1,7 @@
 using System.Numerics;
 using SunnysideDays.Content.Gameplay;
 using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Input;
 using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Tests.Support;
@@ -35,8 +36,12 @@ public sealed class FreeModeTests
 
         // Into the living room, where Mom's moment with the milk plays as she walks to the back of it, and
         // out again through the hall to the front door, which takes her out onto the porch.
+        // The house is as alive as in the story: the living room's door swings away from her as she walks in.
+        var door = game.Find("Living Room Doorway")!.GetComponent<SunnysideDays.Engine.Packages.House.HouseDoor>()!;
+        Assert.True(PlayerDriver.WalkThrough(game.Host, player, 20, new Vector3(0.05f, 0, -3.0f), new Vector3(-0.4f, 0, -3.0f)), "could not walk to the living room's door");
+        Assert.True(game.Host.RunUntil(() => door.Angle >= 90f, 1.5), $"the living room's door stood at {door.Angle}");
         Assert.True(PlayerDriver.WalkThrough(game.Host, player, 20,
-            new Vector3(0.05f, 0, -3.0f), new Vector3(-3.4f, 0, -3.0f), new Vector3(-3.7f, 0, 1.5f)), "could not walk into the living room");
+            new Vector3(-3.4f, 0, -3.0f), new Vector3(-3.7f, 0, 1.5f)), "could not walk into the living room");
         Assert.True(game.Host.RunUntil(() => !player.ActiveInHierarchy, 3), "the living room's moment did not start");
         Assert.True(game.Host.RunUntil(() => player.ActiveInHierarchy && !PlayerDriver.TakenOver(player), 40), "control never came back");
         Assert.True(PlayerDriver.WalkThrough(game.Host, player, 20,
@@ -131,6 +136,60 @@ public sealed class FreeModeTests
             Assert.NotNull(Showing(game, "Toaster Marker"));
         }
         Assert.False(game.Find("Level Complete Dialog")!.ActiveInHierarchy);
+        Assert.DoesNotContain(game.Host.Log.Recent, l => l.Level == SunnysideDays.Engine.Diagnostics.LogLevel.Error);
+    }
+    [Fact]
+    public void Free_mode_drives_the_family_car_along_the_street_and_gets_out_again()
+    {
+        using var game = Start();
+        var player = game.Find("Player")!;
+        // Free mode's own car (School Run has one of its own).
+        var entry = Assert.Single(game.Host.Runtime.FindObjectsOfType<Trevolk.Utilities.VehicleEntryHandler>());
+        var car = entry.vehicle!;
+        var getIn = game.Find(FreeRoam.GetInButtonName)!;
+        var input = game.Host.Runtime.Input;
+        var parked = car.Transform.Position;
+
+        // Through the front door, down the path and out of the gate to the car at the kerb.
+        Assert.True(PlayerDriver.WalkThrough(game.Host, player, 20, new Vector3(0.05f, 0, -4.4f)), "could not reach the front door");
+        Assert.True(game.Host.RunUntil(() => player.Transform.Position.Z < -5f && !PlayerDriver.TakenOver(player), 6), "the front door did not take her out");
+        Assert.False(getIn.ActiveInHierarchy, "the car can be got into from the porch");
+        Assert.True(PlayerDriver.WalkThrough(game.Host, player, 20,
+            new Vector3(0.05f, 0, -9f), new Vector3(0.05f, 0, -11.6f), parked with { Z = -11.6f }), "could not walk to the car");
+        Assert.True(game.Host.RunUntil(() => getIn.ActiveInHierarchy, 1), $"no get-in button beside the car: she is at {player.Transform.Position}, the car at {car.Transform.Position} (on {car.ActiveInHierarchy})");
+
+        // In: her body goes, the car's camera looks, and the keys drive the car along the street.
+        game.ClickButton(FreeRoam.GetInButtonName);
+        game.Host.Frames(2);
+        Assert.False(player.ActiveInHierarchy);
+        Assert.Same(entry.drivingObjects[0], game.Host.Runtime.ActiveCamera()?.GameObject);
+        Assert.True(entry.IsDriving);
+        Assert.True(game.Find(FreeRoam.GetOutButtonName)!.ActiveInHierarchy);
+        Assert.StartsWith("Off you go!", game.Find("Help Text")!.GetComponent<Text>()!.Value);
+        input.SetKey(Key.W, true);
+        game.Host.RunUntil(() => false, 2.5);
+        input.SetKey(Key.W, false);
+        Assert.True(car.Transform.Position.X > parked.X + 5f, $"the car did not drive on: at {car.Transform.Position}");
+        Assert.InRange(car.Transform.Position.Z, -17.6f, -11.6f);
+
+        // Out again, with F: the car stops where it is and she stands by its door, on foot.
+        input.SetKey(Key.Space, true);
+        game.Host.RunUntil(() => false, 1.5);
+        input.SetKey(Key.Space, false);
+        var stoppedAt = car.Transform.Position;
+        input.SetKey(Key.F, true);
+        game.Host.Frames(2);
+        input.SetKey(Key.F, false);
+        game.Host.Frames(2);
+        Assert.True(player.ActiveInHierarchy);
+        Assert.InRange(Vector3.Distance(player.Transform.Position with { Y = 0 }, stoppedAt with { Y = 0 }), 1f, 2.5f);
+        Assert.Same(game.Find("Third Person Camera"), game.Host.Runtime.ActiveCamera()?.GameObject);
+        Assert.False(game.Find(FreeRoam.GetOutButtonName)!.ActiveInHierarchy);
+        // Her keys walk her again, and no longer drive the car.
+        input.SetKey(Key.W, true);
+        game.Host.RunUntil(() => false, 1);
+        input.SetKey(Key.W, false);
+        Assert.True(Vector3.Distance(stoppedAt, car.Transform.Position) < 0.05f, "the car rolled on without her");
         Assert.DoesNotContain(game.Host.Log.Recent, l => l.Level == SunnysideDays.Engine.Diagnostics.LogLevel.Error);
     }
 }
