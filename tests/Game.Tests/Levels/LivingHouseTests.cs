@@ -54,7 +54,7 @@ public sealed class LivingHouseTests
         // The ball, picked up and put down, lands with its thud; the vase, dropped, breaks.
         var hands = run.Player.GetComponent<HouseInteractor>()!;
         var hint = game.Find("Hands Hint")!;
-        string? Hint() => hint.ActiveInHierarchy ? hint.GetComponent<Text>()!.Value : null;
+        string? Hint() => hint.ActiveInHierarchy ? hint.GetComponentInChildren<Text>()!.Value : null;
         Assert.Null(Hint());
         LookAt(run, game.Find("Ball")!.Transform.Position + new Vector3(0, 0.11f, 0));
         Assert.Equal("E  Pick up", Hint());
