@@ -1,3 +1,4 @@
+using SunnysideDays.Content.Levels;
 using SunnysideDays.Content.Scenes;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Diagnostics;
@@ -27,15 +28,17 @@ public sealed class StoryLevelScreenshotTests : IClassFixture<WindowFixture>
     }
 
     [SkippableTheory]
-    [InlineData(0, "KitchenEntrance", "Second Person Box")]
-    [InlineData(1, "ClassroomDoorway", "Sit Down Button")]
-    [InlineData(2, "Quiz Place 1", "Second Person Box")]
-    [InlineData(3, "Teacher Desk Marker", "Grading UI")]
-    public void A_story_level_shows_its_objective_and_its_task(int position, string place, string taskSign)
+    [InlineData("Good Morning", "KitchenEntrance", "Second Person Box")]
+    [InlineData("Good Morning, Class", "ClassroomDoorway", "Sit Down Button")]
+    [InlineData("Oral Quiz", "Quiz Place 1", "Second Person Box")]
+    [InlineData("Grading Papers", "Teacher Desk Marker", "Grading UI")]
+    [InlineData("Doctor's Visit", "Clinic Entrance Marker", "Clinic Entrance Inside")]
+    public void A_story_level_shows_its_objective_and_its_task(string level, string place, string taskSign)
     {
         var host = _window.Host;
         Skip.If(host == null, WindowFixture.NoDisplay);
         var scenes = host.Runtime.Scenes;
+        int position = StoryLevels.Names.ToList().IndexOf(level);
         try
         {
             host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, position);
