@@ -49,7 +49,7 @@ public sealed class FamilyHouseInteriorTests : IDisposable
     [Fact]
     public void Every_room_bakes_from_its_layout_and_every_named_place_is_an_anchor_on_the_floor_or_at_eye_height()
     {
-        Assert.Equal(["Hall", "Kitchen", "Living Room"], _house.Rooms.Select(r => r.Root.Name));
+        Assert.Equal(["Hall", "Kitchen", "Living Room", "Utility Room"], _house.Rooms.Select(r => r.Root.Name));
         foreach (var room in _house.Rooms) Assert.Empty(room.Problems);
         foreach (var (name, anchor, standing) in Anchors())
         {
@@ -213,10 +213,11 @@ public sealed class FamilyHouseInteriorTests : IDisposable
     {
         var renderers = _house.Root.GetComponentsInChildren<MeshRenderer>();
         // What moves or goes in play (a door's leaf, a thing to pick up, a key) is an object of its
-        // own; the rooms themselves stay a handful of merged meshes, and the live things a handful more.
+        // own; the rooms themselves (with the garden view and the living room's shelves) stay a handful of merged
+        // meshes, and the live things a handful more.
         bool Live(MeshRenderer r) => r.GetComponentInParent<PickableObject>() != null || r.GetComponentInParent<BreakableObject>() != null
             || r.GetComponentInParent<DoorKey>() != null || r.GetComponentInParent<HouseDoor>() != null;
-        Assert.InRange(renderers.Count(r => !Live(r)), 1, 16);
+        Assert.InRange(renderers.Count(r => !Live(r)), 1, 20);
         Assert.InRange(renderers.Count(Live), 1, 12);
         int vertices = 0;
         foreach (var renderer in renderers)
@@ -225,7 +226,8 @@ public sealed class FamilyHouseInteriorTests : IDisposable
             Assert.InRange(renderer.Mesh.VertexCount, 3, Mesh.MaxVertices);
             vertices += renderer.Mesh.VertexCount;
         }
-        Assert.InRange(vertices, 1, 40_000);
+        // Four rooms, the utility room behind the hall, the shelves and the live things.
+        Assert.InRange(vertices, 1, 45_000);
 
         // The toaster and the table are objects of their own, with a material of their own to tint.
         foreach (var piece in new[] { _house.Toaster, _house.KitchenTable })

@@ -89,6 +89,8 @@ public sealed class LayoutBakerTests : IDisposable
         { """{ "kit": "block", "style": "sofa", "at": [0, 0, 0] }""", "entry 1 (block 'block'): style 'sofa' is not in style book 'Layouts/Styles'" },
         { """{ "kit": "block", "name": "Mat", "params": { "sise": [1, 1, 1] } }""", "entry 1 (block 'Mat'): params do not read" },
         { """{ "kit": "block", "params": { "size": [1, 1] } }""", "entry 1 (block 'block'): params do not read" },
+        { """{ "kit": "block", "params": { "size": null } }""", "entry 1 (block 'block'): params do not read" },
+        { """{ "kit": "block", "params": [1, 1, 1] }""", "entry 1 (block 'block'): params do not read" },
         { """{ "kit": "block", "params": { "size": [1, -2, 1] } }""", "entry 1 (block 'block'): height -2 is outside" },
         { """{ "kit": "block", "at": [0, 0, 90000] }""", "entry 1 (block 'block'): position or yaw out of range" },
         { """{ "kit": "block", "style": "rug", "mesh": "Attic" }""", "entry 1 (block 'block'): the area has no mesh 'Attic'" },

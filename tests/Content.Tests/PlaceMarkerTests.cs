@@ -22,7 +22,9 @@ public sealed class PlaceMarkerTests
     private const float BodyRadius = 0.3f;
     private const float BodyHeight = 1.75f;
 
-    public static TheoryData<int> Levels() => new() { 0, 1, 2, 3 };
+    /// <summary>The levels played on foot, wherever the day puts them.</summary>
+    public static TheoryData<int> Levels() =>
+        new(new[] { "Good Morning", "Good Morning, Class", "Oral Quiz", "Grading Papers" }.Select(n => SunnysideDays.Content.Levels.StoryLevels.Names.ToList().IndexOf(n)));
 
     private static GameHost Level(int position)
     {

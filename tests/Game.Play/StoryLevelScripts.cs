@@ -1,16 +1,30 @@
+using SunnysideDays.Content.Levels;
+
 namespace SunnysideDays.Game.Play;
 
-/// <summary>The scripts of the story levels, in the levels' order.</summary>
+/// <summary>The scripts of the story levels, in the levels' order; each finds its level's place in the day by the level's name.</summary>
 public static class StoryLevelScripts
 {
-    public sealed record Entry(string Name, int Position, Func<StoryRun, StoryLevelScript> Create);
+    public sealed record Entry(string Name, string Level, Func<StoryRun, StoryLevelScript> Create)
+    {
+        /// <summary>The level's place in the day, found by its name, so levels put in before it move it on.</summary>
+        public int Position => StoryLevels.Names.ToList().IndexOf(Level);
+    }
 
     public static readonly IReadOnlyList<Entry> All =
     [
-        new("GoodMorning", 0, run => new GoodMorningScript(run)),
-        new("GoodMorningClass", 1, run => new GoodMorningClassScript(run)),
-        new("OralQuiz", 2, run => new OralQuizScript(run)),
-        new("GradingPapers", 3, run => new GradingPapersScript(run)),
-        new("DoctorsVisit", SunnysideDays.Content.Levels.StoryLevels.Names.ToList().IndexOf("Doctor's Visit"), run => new DoctorsVisitScript(run)),
+        new("GoodMorning", "Good Morning", run => new GoodMorningScript(run)),
+        new("SchoolRun", "School Run", run => new SchoolRunScript(run)),
+        new("GoodMorningClass", "Good Morning, Class", run => new GoodMorningClassScript(run)),
+        new("OralQuiz", "Oral Quiz", run => new OralQuizScript(run)),
+        new("PrincipalsRounds", "Principal's Rounds", run => new PrincipalsRoundsScript(run)),
+        new("GradingPapers", "Grading Papers", run => new GradingPapersScript(run)),
+        new("DoctorsVisit", "Doctor's Visit", run => new DoctorsVisitScript(run)),
+        new("TidyUp", "Tidy Up", run => new TidyUpScript(run)),
+        new("Laundry", "Laundry", run => new LaundryScript(run)),
+        new("Dusting", "Dusting", run => new DustingScript(run)),
     ];
+
+    /// <summary>The level's position in the day's selection.</summary>
+    public static int At(string level) => StoryLevels.Names.ToList().IndexOf(level);
 }

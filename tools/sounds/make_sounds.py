@@ -329,6 +329,29 @@ def thud(rng, rate, length, f_start, f_end, decay, grit):
     return out
 
 
+def make_vacuum_cleaner():
+    """The vacuum cleaner running, made to loop: the motor's hum and whine over the rush of air,
+    with the tail cross-faded into the head so the loop has no seam."""
+    rate, rng = VOICE_RATE, seeded("Vacuum_Cleaner")
+    length, overlap = 2.0, 0.25
+    n, m = int(length * rate), int(overlap * rate)
+    air = Biquad("bandpass", 1400.0, 0.6, rate).run(noise(rng, n + m))
+    rumble = Biquad("lowpass", 260.0, 0.7, rate).run(noise(rng, n + m))
+    out = []
+    for i in range(n + m):
+        t = i / rate
+        # A motor at 118 Hz with its buzz, and the fan's whine; both wobble a little, as motors do.
+        wobble = 1.0 + 0.004 * math.sin(2 * math.pi * 3.0 * t)
+        hum = math.tanh(1.6 * math.sin(2 * math.pi * 118.0 * wobble * t)) * 0.35
+        whine = math.sin(2 * math.pi * 940.0 * wobble * t) * 0.08 + math.sin(2 * math.pi * 1880.0 * wobble * t) * 0.03
+        out.append(air[i] * 0.9 + rumble[i] * 0.8 + hum + whine)
+    loop = out[:n]
+    for i in range(m):
+        g = i / m
+        loop[i] = loop[i] * g + out[n + i] * (1.0 - g)
+    return rate, normalise(loop, -9.0)
+
+
 def make_air_push():
     rate, rng = VOICE_RATE, seeded("Air_Push")
     out = whoosh(rng, rate, 0.65, 350.0, 2600.0, 0.4)
@@ -551,6 +574,12 @@ VOICE_LINES = {
     "Sit_Down_And_Shut_Up": Line("Sit down and be quiet, please!", MRS_SUNNYSIDE_CROSS),
     "Good_Morning_Sir": Line("", chorus=class_chorus(["Good morning, sir!"], rng_name="gms"), room="35 60 50"),
     "What_Are_You_Looking_At": Line("What are you looking at?", MAX),
+    # The principal's rounds: his call when he sees Mrs. Sunnyside in the corridor, and the talk
+    # when he catches her.
+    "Principal_Hey": Line("Hey! You there!", PRINCIPAL),
+    "Rounds_Caught_1": Line("Mrs. Sunnyside! Not in the corridor during lessons!", PRINCIPAL, speed=1.15),
+    "Rounds_Caught_2": Line("I am sorry, Mister Grant. I only wanted my register.", MRS_SUNNYSIDE),
+    "Rounds_Caught_3": Line("Back to your class, please. Right now.", PRINCIPAL),
     "Doctor_Come_Through": Line("Mrs. Sunnyside? Come on through, please!", DOCTOR),
     "Doctor_Theres_Your_Baby": Line("And there's your baby! A strong, healthy heartbeat.", DOCTOR),
     "Look_At_The_Tiny_Hands": Line("Oh! Look at the tiny hands!", MRS_SUNNYSIDE),
@@ -826,6 +855,52 @@ def median_pitch(samples, rate):
     found.sort()
     return found[len(found) // 2]
 
+
+def make_engine():
+    """The family car's engine at idle, one second that loops without a seam: every partial is a
+    whole number of hertz, and the exhaust's rumble is noise whose start, faded in, is laid over
+    its own end. The car raises the pitch as it speeds up, so this is the lowest it ever sounds."""
+    rate, rng = VOICE_RATE, seeded("Engine")
+    n = rate  # one second
+    out = [0.0] * n
+    # Four cylinders at idle: a 30 Hz firing beat over harmonics of 15 Hz, strongest at the low end.
+    for k, amp in ((2, 1.0), (4, 0.55), (6, 0.35), (8, 0.22), (12, 0.12), (16, 0.06)):
+        f = 15.0 * k
+        phase = rng.uniform(0, 2 * math.pi)
+        for i in range(n):
+            out[i] += amp * math.sin(2 * math.pi * f * i / rate + phase)
+    # Each firing a little louder than the gap after it.
+    for i in range(n):
+        out[i] *= 0.75 + 0.25 * math.sin(2 * math.pi * 30.0 * i / rate)
+    quarter = rate // 4
+    rumble = Biquad("lowpass", 180.0, 0.8, rate).run(noise(rng, n + quarter))
+    add_into(out, rumble[quarter:], 0, 0.9)
+    for i in range(quarter):
+        out[n - quarter + i] += 0.9 * rumble[i] * (i / quarter)
+    return rate, normalise(out, -6.0)
+
+
+def make_tyre_squeal():
+    """Tyres sliding on tarmac, a loop the car fades in while it slides: a whining tone that wavers
+    over a hiss of rubber. The waver's cycles are whole within the second, so the tone meets itself
+    at the seam; the hiss is closed the way the engine's rumble is."""
+    rate, rng = VOICE_RATE, seeded("TyreSqueal")
+    n = rate
+    out = [0.0] * n
+    phase = 0.0
+    for i in range(n):
+        t = i / rate
+        f = 1150.0 + 60.0 * math.sin(2 * math.pi * 5.0 * t) + 25.0 * math.sin(2 * math.pi * 13.0 * t)
+        phase += 2 * math.pi * f / rate
+        out[i] = 0.6 * math.sin(phase) + 0.2 * math.sin(2 * phase)
+    quarter = rate // 4
+    hiss = Biquad("bandpass", 2600.0, 1.5, rate).run(noise(rng, n + quarter))
+    add_into(out, hiss[quarter:], 0, 1.3)
+    for i in range(quarter):
+        out[n - quarter + i] += 1.3 * hiss[i] * (i / quarter)
+    return rate, normalise(out, -8.0)
+
+
 # ---------------------------------------------------------------------------------------------
 # Catalogue, checks and the run
 # ---------------------------------------------------------------------------------------------
@@ -841,6 +916,9 @@ SYNTH = {
     "Air_Push": (make_air_push, 1.0),
     "Boxing": (make_boxing, 1.0),
     "Kicking": (make_kicking, 1.0),
+    "Engine": (make_engine, 1.1),
+    "TyreSqueal": (make_tyre_squeal, 1.1),
+    "Vacuum_Cleaner": (make_vacuum_cleaner, 2.5),
     "Sliding_Door": (make_sliding_door, 1.2),
     "Door_Swing": (make_door_swing, 1.0),
     "Light_Switch": (make_light_switch, 0.15),

@@ -79,6 +79,7 @@ public sealed class GameplayRig
             firstPersonBox = frame.FirstSpeechBox,
             secondPersonBox = frame.SecondSpeechBox,
             chatSkipButton = frame.SkipButton,
+            voiceSource = managers.AddComponent<AudioSource>(),
         });
         managers.AddComponent<PlayerAnimationAndPositionHandler>();
         var controller = managers.AddComponent(new GameController

@@ -73,6 +73,11 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         if (_voices.TryGetValue(voice, out var v)) SetSoundVolume(v.Alias, Math.Clamp(volume, 0f, 1f));
     }
 
+    public void SetPitch(int voice, float pitch)
+    {
+        if (_voices.TryGetValue(voice, out var v)) SetSoundPitch(v.Alias, Math.Clamp(pitch, 0.25f, 4f));
+    }
+
     public void SetMasterVolume(float volume)
     {
         _master = Math.Clamp(volume, 0f, 1f);

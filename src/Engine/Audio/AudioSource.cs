@@ -8,6 +8,7 @@ public sealed class AudioSource : Component
     private int _voice;
     private readonly List<int> _oneShots = new();
     private float _volume = 1f;
+    private float _pitch = 1f;
 
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
@@ -29,6 +30,20 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>
+    /// How fast and high the clip plays: 1 as recorded, 2 an octave up. Meant for looping sounds
+    /// (an engine that climbs with speed); the engine's timing of a clip does not follow it.
+    /// </summary>
+    public float Pitch
+    {
+        get => _pitch;
+        set
+        {
+            _pitch = Math.Clamp(value, 0.25f, 4f);
+            if (_voice != 0) Runtime.Audio.SetPitch(_voice, _pitch);
+        }
+    }
+
     public bool IsPlaying => _voice != 0 && Runtime.Audio.IsPlaying(_voice);
 
     /// <summary>Seconds played of the current clip.</summary>
@@ -39,6 +54,7 @@ public sealed class AudioSource : Component
         Stop();
         if (Clip == null || !IsActiveAndEnabled) return;
         _voice = Runtime.Audio.Play(Clip, Loop, _volume, this);
+        if (_pitch != 1f) Runtime.Audio.SetPitch(_voice, _pitch);
     }
 
     public void Stop()

@@ -80,6 +80,8 @@ public sealed class AudioSystem
 
     internal void SetVolume(int id, float volume) => _device.SetVolume(id, volume);
 
+    internal void SetPitch(int id, float pitch) => _device.SetPitch(id, pitch);
+
     internal bool IsPlaying(int id)
     {
         foreach (var v in _voices)

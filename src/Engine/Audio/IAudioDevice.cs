@@ -11,4 +11,7 @@ public interface IAudioDevice
     void Stop(int voice);
     void SetVolume(int voice, float volume);
     void SetMasterVolume(float volume);
+
+    /// <summary>Plays a voice faster and higher (above 1) or slower and lower; a device that cannot leaves it as it is.</summary>
+    void SetPitch(int voice, float pitch) { }
 }

@@ -13,4 +13,11 @@ public sealed class LevelInfo
     public dialogeTextWithEvent[] helpTexts = [];
     public GameObject[] objectsToEnable = [];
     public GameObject[] objectsToDisable = [];
+
+    /// <summary>
+    /// The vehicle the player drives in this level, or none for a level on foot. When set, it is
+    /// the player in use: it is placed at <see cref="playerPosition"/>, switched on and stood
+    /// upright by the reset button, while the walking player stays off.
+    /// </summary>
+    public GameObject? vehicle;
 }

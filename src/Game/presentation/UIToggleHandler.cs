@@ -1,5 +1,6 @@
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Packages.FirstPerson;
+using SunnysideDays.Engine.Packages.Vehicle;
 using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Frame;
 using Trevolk;
@@ -53,6 +54,9 @@ public sealed class UIToggleHandler : Component
     {
         var walker = GameController.Instance?.player?.GetComponent<FirstPersonController>();
         if (walker != null) walker.InputEnabled = PlayerSteers;
+        // At the wheel the same holds: a driver off lets go of the pedals and the steering.
+        var driver = GameController.Instance?.PlayerInUse?.GetComponent<CarDriver>();
+        if (driver != null) driver.Enabled = PlayerSteers;
     }
 
     private void CollectImages()

@@ -1,6 +1,7 @@
 using SunnysideDays.Tests.Support;
 using System.Numerics;
 using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Storage;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Presentation;
 using Timer = SunnysideDays.Game.Presentation.Timer;
@@ -18,10 +19,13 @@ namespace SunnysideDays.Game.Tests.Levels;
 public sealed class StoryGame : IDisposable
 {
     /// <param name="reading">A player who knows what to do but lets every talk play out and takes a moment over each choice.</param>
-    public StoryGame(int position, bool reading = false, bool confirmObjective = true)
+    /// <param name="before">What the player did before this run (bought a vehicle, chose a paint), written to the store first.</param>
+    public StoryGame(int position, bool reading = false, bool confirmObjective = true, Action<IPreferenceStore>? before = null)
     {
+        Position = position;
         Reading = reading;
         Game = new GameHost();
+        before?.Invoke(Game.Prefs);
         Run = new StoryRun(new GamePlayer(new HeadlessLoop(Game.Host)), position, reading);
         Run.WaitForObjective();
         Assert.Equal(0.01f, Game.Host.Runtime.Clock.TimeScale);
@@ -29,8 +33,25 @@ public sealed class StoryGame : IDisposable
         if (confirmObjective) ConfirmObjective();
     }
 
-    /// <summary>A level's position in the selection, by its name: levels added before it move it on.</summary>
-    public static int PositionOf(string level) => SunnysideDays.Content.Levels.StoryLevels.Names.ToList().IndexOf(level);
+    /// <summary>The story level of this name, wherever the day puts it.</summary>
+    public StoryGame(string level, bool reading = false, bool confirmObjective = true, Action<IPreferenceStore>? before = null)
+        : this(PositionOf(level), reading, confirmObjective, before) { }
+
+    public static int PositionOf(string level)
+    {
+        int position = SunnysideDays.Content.Levels.StoryLevels.Names.ToList().IndexOf(level);
+        Assert.True(position >= 0, $"no story level \"{level}\"");
+        return position;
+    }
+
+    /// <summary>The level's position in the day.</summary>
+    public int Position { get; }
+
+    /// <summary>
+    /// The unlocked count once this level, the newest one, is completed: one more, but never past
+    /// the last level's position.
+    /// </summary>
+    public int UnlockedAfterCompleting => Math.Min(Position + 1, SunnysideDays.Content.Levels.StoryLevels.Count - 1);
 
     /// <summary>The progress after completing a level for the first time: the next position, but never past the last ("TotalLevels").</summary>
     public static int ProgressAfter(string level) => Math.Min(PositionOf(level) + 1, SunnysideDays.Content.Levels.StoryLevels.Count - 1);

@@ -92,7 +92,7 @@ public sealed class StoryLevelPlayTests
     [InlineData(true)]
     public void Good_Morning_Class_the_class_greets_sits_down_the_register_is_taken_and_the_lesson_begins(bool reading)
     {
-        using var run = new StoryGame(At("Good Morning, Class"), reading);
+        using var run = new StoryGame("Good Morning, Class", reading);
         var level = new GoodMorningClassScript(run.Run);
         var students = run.Game.Host.Runtime.FindObjectsOfType<OralQuizHandler>()[0].studentAnimators;
         level.PlayToTask();
@@ -134,7 +134,7 @@ public sealed class StoryLevelPlayTests
         var talk = run.SitThroughTalk();
         Assert.Contains("Lucas", talk[0]);
         Assert.False(run.Active("Register Card"));
-        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: Next("Good Morning, Class"));
+        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: run.UnlockedAfterCompleting);
         if (reading) run.ExpectHalfTheTimeSpare(GoodMorningClassLevel.TimeLimitMinutes);
     }
 
@@ -146,7 +146,7 @@ public sealed class StoryLevelPlayTests
     [InlineData(true)]
     public void Oral_Quiz_every_student_answers_the_cheeky_one_stays_standing_and_the_class_is_dismissed(bool reading)
     {
-        using var run = new StoryGame(At("Oral Quiz"), reading);
+        using var run = new StoryGame("Oral Quiz", reading);
         var level = new OralQuizScript(run.Run);
         var quiz = OralQuizHandler.Instance!;
         int count = quiz.studentAnimators.Length;
@@ -200,7 +200,7 @@ public sealed class StoryLevelPlayTests
                 Assert.True(ScreenPoint.InView(playCamera.GetComponent<Camera>()!, next, 1920, 1080), $"the ring of place {i + 2} is out of view");
             }
         }
-        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: Next("Oral Quiz"));
+        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: run.UnlockedAfterCompleting);
         if (reading) run.ExpectHalfTheTimeSpare(OralQuizLevel.TimeLimitMinutes);
     }
 
@@ -209,7 +209,7 @@ public sealed class StoryLevelPlayTests
     [InlineData(true)]
     public void Grading_Papers_every_paper_graded_right_completes_the_level(bool reading)
     {
-        using var run = new StoryGame(At("Grading Papers"), reading);
+        using var run = new StoryGame("Grading Papers", reading);
         var level = new GradingPapersScript(run.Run);
         var grader = SitAtTheDesk(run, level);
         foreach (var paper in grader.papers)
@@ -218,14 +218,14 @@ public sealed class StoryLevelPlayTests
             level.Grade((int)paper.grades);
         }
         Assert.Equal("0 / 2", grader.mistakesText!.Value);
-        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: Next("Grading Papers"));
+        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: run.UnlockedAfterCompleting);
         if (reading) run.ExpectHalfTheTimeSpare(GradingPapersLevel.TimeLimitMinutes);
     }
 
     [Fact]
     public void Grading_Papers_the_second_wrong_grade_fails_the_level()
     {
-        using var run = new StoryGame(At("Grading Papers"));
+        using var run = new StoryGame("Grading Papers");
         var grader = SitAtTheDesk(run, new GradingPapersScript(run.Run));
         for (int i = 0; i < 2; i++)
         {
@@ -234,7 +234,7 @@ public sealed class StoryLevelPlayTests
             Assert.Equal($"{i + 1} / 2", grader.mistakesText!.Value);
             run.Game.Host.RunSeconds(1.2);
         }
-        run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: At("Grading Papers"));
+        run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: run.Position);
     }
 
     private static GradeHandler SitAtTheDesk(StoryGame run, GradingPapersScript level)
@@ -247,13 +247,15 @@ public sealed class StoryLevelPlayTests
 
     // What the frame-time harness does: each level played by the script alone, to its task and on
     // to its end, done right.
+    public static TheoryData<string> ScriptedLevels => new(StoryLevelScripts.All.Select(l => l.Name));
+
     [Theory]
-    [MemberData(nameof(Scripts))]
-    public void The_shared_script_plays_each_level_to_its_task_and_on_to_a_successful_end(string script)
+    [MemberData(nameof(ScriptedLevels))]
+    public void The_shared_script_plays_each_level_to_its_task_and_on_to_a_successful_end(string name)
     {
-        var entry = StoryLevelScripts.All.Single(e => e.Name == script);
-        using var run = new StoryGame(entry.Position);
-        var level = entry.Create(run.Run);
+        var script = StoryLevelScripts.All.Single(l => l.Name == name);
+        using var run = new StoryGame(script.Position);
+        var level = script.Create(run.Run);
         level.PlayToTask();
         level.PlayToEnd();
         Assert.Equal("GameComplete", run.Game.SceneName);

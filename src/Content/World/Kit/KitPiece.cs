@@ -32,6 +32,7 @@ internal static class KitPiece
         if (sheet == null || look == null) return go;
         parameters ??= Activator.CreateInstance(kit.ParamsType)!;
         if (!kit.ParamsType.IsInstanceOfType(parameters)) { Problem($"params are not {kit.ParamsType.Name}"); return go; }
+        if (!WithinAttribute.Check(look, Problem) | !WithinAttribute.Check(parameters, Problem)) return go;
 
         var builder = new MeshBuilder(name);
         var context = new KitContext(name, builder, _ => null, Matrix4x4.Identity, Matrix4x4.Identity, new SolidSet(),

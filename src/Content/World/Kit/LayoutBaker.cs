@@ -159,7 +159,7 @@ internal static class LayoutBaker
         foreach (var s in layout.Solids ?? new())
         {
             if (!Finite(s.Min) || !Finite(s.Max)) { LayoutProblem($"solid '{s.Name}' out of range"); continue; }
-            solids.Add(s.Name, s.Min, s.Max);
+            solids.Add(s.Name, s.Min, s.Max, s.Trigger);
         }
         var colliders = solids.Build(root);
 

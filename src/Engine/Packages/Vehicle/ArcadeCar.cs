@@ -18,6 +18,8 @@ public sealed class ArcadeCar : Component
     private Vector3 _lastPosition;
     private bool _hasLast;
     private float _heading;
+    private Quaternion _written;
+    private bool _hasWritten;
 
     public float MaxSpeed { get; set; } = 15f;
     public float ReverseSpeed { get; set; } = 5f;
@@ -39,6 +41,17 @@ public sealed class ArcadeCar : Component
     /// <summary>Speed along the nose: positive ahead, negative in reverse.</summary>
     public float Speed { get; private set; }
 
+    /// <summary>
+    /// How hard the tyres are working past their grip, 0 (rolling quietly) to 1 (screeching): a
+    /// tight turn at speed, or braking hard from speed. The car still holds its line; this is what
+    /// its tyre sound follows.
+    /// </summary>
+    public float Slip { get; private set; }
+
+    /// <summary>Sideways pull (m/s²) the tyres take without a sound, and the pull at which they screech fully.</summary>
+    public float QuietGrip { get; set; } = 5f;
+    public float FullSlip { get; set; } = 9f;
+
     /// <summary>Called once, when the object is first on: the car takes its body and its heading.</summary>
     protected internal override void Awake()
     {
@@ -55,12 +68,29 @@ public sealed class ArcadeCar : Component
         Transform.Position += new Vector3(0, lift, 0);
         if (_body != null) _body.Velocity = Vector3.Zero;
         _hasLast = false;
+        _written = Transform.Rotation;
+        _hasWritten = true;
+    }
+
+    /// <summary>
+    /// Someone else turned or placed the car (a level putting it at its start, the reset button
+    /// standing it upright): it takes the new heading, comes to rest, and stands on its wheels
+    /// from the next step on.
+    /// </summary>
+    private void FollowOutsideTurn()
+    {
+        if (!_hasWritten || Transform.Rotation == _written) return;
+        _heading = MathUtil.Wrap360(Transform.EulerAngles.Y);
+        Speed = 0f;
+        if (_body != null) _body.Velocity = Vector3.Zero;
+        _hasLast = false;
     }
 
     /// <summary>Called every physics step: speed and heading from the controls, velocity to the body.</summary>
     protected internal override void FixedUpdate()
     {
         if (_body == null) return;
+        FollowOutsideTurn();
         float dt = Runtime.Clock.DeltaTime;
         var forward = Vector3.Transform(Vector3.UnitZ, MathUtil.Euler(0, _heading, 0));
         var here = Transform.Position;
@@ -83,8 +113,16 @@ public sealed class ArcadeCar : Component
         // Steering bites once the car rolls and softens toward top speed; reversing turns the other way.
         float rolling = Math.Clamp(MathF.Abs(Speed) / 3f, 0f, 1f);
         float calm = 1f - 0.45f * Math.Clamp(MathF.Abs(Speed) / MathF.Max(MaxSpeed, 0.1f), 0f, 1f);
-        _heading = MathUtil.Wrap360(_heading + Math.Clamp(Steer, -1f, 1f) * SteerRate * rolling * calm * MathF.Sign(Speed) * dt);
+        float yawRate = Math.Clamp(Steer, -1f, 1f) * SteerRate * rolling * calm * MathF.Sign(Speed);
+        _heading = MathUtil.Wrap360(_heading + yawRate * dt);
         Transform.Rotation = MathUtil.Euler(0, _heading, 0);
+        _written = Transform.Rotation;
+        _hasWritten = true;
+
+        float pull = MathF.Abs(Speed * yawRate * MathF.PI / 180f);
+        float cornering = Math.Clamp((pull - QuietGrip) / MathF.Max(FullSlip - QuietGrip, 0.1f), 0f, 1f);
+        float braking = Brake || throttle * Speed < 0f ? Math.Clamp((MathF.Abs(Speed) - 4f) / 8f, 0f, 1f) : 0f;
+        Slip = MathF.Max(cornering, braking);
         forward = Vector3.Transform(Vector3.UnitZ, Transform.Rotation);
 
         _body.Velocity = forward * Speed + new Vector3(0, _body.Velocity.Y, 0);

@@ -27,6 +27,9 @@ public sealed class ChaseCamera : Component
         Transform.LookAt(Target.Position + new Vector3(0, LookHeight, 0));
     }
 
+    /// <summary>Called when the camera comes on: it starts behind the car rather than flying in from where it was.</summary>
+    protected internal override void OnEnable() => Snap();
+
     /// <summary>Called after every per-frame call: follows the target's movement of this frame.</summary>
     protected internal override void LateUpdate()
     {

@@ -1,0 +1,70 @@
+using SunnysideDays.Content.Garage;
+using SunnysideDays.Content.World.Kit;
+using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Scenes;
+using SunnysideDays.Game.Economy;
+
+namespace SunnysideDays.Content.World.Street;
+
+/// <summary>
+/// The way to school as a driver sees it: the family's front garden with its driveway, the house
+/// and the neighbours the menus look at, their street, and on past them the rest of the street to
+/// the school's car park (Layouts/Outside/SchoolRun), all in the street's frame. The garden's own
+/// parked car makes way for the garage's vehicles, the one chosen in the garage among them.
+/// </summary>
+public sealed class SchoolRunStreet
+{
+    public const string RootName = "School Run Street";
+    public const string RouteLayout = "Layouts/Outside/SchoolRun";
+    public const string CarStartName = "Car Start";
+    public const string ParkingBayName = "Parking Bay";
+    public const string CheckpointPrefix = "Checkpoint ";
+
+    /// <summary>The garden's parked car, whose piece and solid give way to the garage's vehicles.</summary>
+    public const string GardenCarName = "Car";
+
+    private SchoolRunStreet(GameObject root, BakedArea route, DrivewayVehicle vehicles, IReadOnlyList<Transform> checkpoints)
+    {
+        Root = root;
+        Route = route;
+        Vehicles = vehicles;
+        Checkpoints = checkpoints;
+    }
+
+    public GameObject Root { get; }
+
+    /// <summary>The street on to the school: its anchors are the level's places.</summary>
+    public BakedArea Route { get; }
+
+    /// <summary>The garage's vehicles waiting on the driveway; the chosen one is shown in its paint on the first frame.</summary>
+    public DrivewayVehicle Vehicles { get; }
+
+    /// <summary>The patch of shade the parked vehicle lays on the driveway, which goes where the car goes.</summary>
+    public GameObject? VehicleShade => Vehicles.GameObject.Find(DrivewayShadeName);
+
+    public const string DrivewayShadeName = "Shadow";
+
+    public Transform CarStart => Route.Anchor(CarStartName);
+    public Transform ParkingBay => Route.Anchor(ParkingBayName);
+
+    /// <summary>The checkpoints in driving order: "Checkpoint 1", "Checkpoint 2" ... as many as the layout has.</summary>
+    public IReadOnlyList<Transform> Checkpoints { get; }
+
+    public static SchoolRunStreet Build(Scene scene, GameObject parent)
+    {
+        var root = scene.CreateObject(RootName, parent);
+        var garden = LayoutBaker.Bake(scene, FamilyHouseExterior.GardenLayout, "Front Garden", root);
+        foreach (var (layout, name) in FamilyHouseExterior.Areas) LayoutBaker.Bake(scene, layout, name, root);
+        var route = LayoutBaker.Bake(scene, RouteLayout, "Way To School", root);
+
+        // The garden's car stands where the family's car starts: its solid goes with it.
+        foreach (var collider in garden.Colliders.Children)
+            if (collider.Name == "Collider " + GardenCarName)
+                collider.SetActive(false);
+        var vehicles = DrivewayVehicles.Add(scene, garden.Root);
+
+        var checkpoints = new List<Transform>();
+        for (int i = 1; route.HasAnchor(CheckpointPrefix + i); i++) checkpoints.Add(route.Anchor(CheckpointPrefix + i));
+        return new SchoolRunStreet(root, route, vehicles, checkpoints);
+    }
+}
