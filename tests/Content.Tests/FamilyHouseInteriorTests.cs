@@ -188,7 +188,7 @@ public sealed class FamilyHouseInteriorTests : IDisposable
 
         // Each switch works lamps that glow (after its first frame, once the whole house stands).
         var switches = _house.Root.GetComponentsInChildren<LightSwitch>();
-        Assert.Equal(new[] { "Hall Switch", "Kitchen Switch", "Cloakroom Switch" }, switches.Select(s => s.Name));
+        Assert.Equal(new[] { "Hall Switch", "Kitchen Switch", "Living Room Switch", "Cloakroom Switch" }, switches.Select(s => s.Name));
         foreach (var light in switches)
         {
             Assert.NotEmpty(light.Lamps);

@@ -39,12 +39,13 @@ public sealed partial class StoryLevelScreenshotTests : IClassFixture<WindowFixt
     [InlineData("Oral Quiz", "Quiz Place 1", "Second Person Box")]
     [InlineData("Principal's Rounds", "RoundsStart", "Footprints")]
     [InlineData("Grading Papers", "Teacher Desk Marker", "Grading UI")]
+    [InlineData("Doctor's Visit", "Clinic Entrance Marker", "Clinic Entrance Inside")]
     public void A_story_level_shows_its_objective_and_its_task(string level, string place, string taskSign)
     {
         var host = _window.Host;
         Skip.If(host == null, WindowFixture.NoDisplay);
-        int position = StoryLevels.Names.ToList().IndexOf(level);
         var scenes = host.Runtime.Scenes;
+        int position = StoryLevels.Names.ToList().IndexOf(level);
         try
         {
             host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, position);

@@ -77,6 +77,8 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
             LookAt(lamp);
             Capture("house-lights-on.png");
             LookAt(new Vector3(0.75f, 1.2f, -4.5f));
+            Assert.True(Active("Hands Hint"), "no hint at the switch");
+            Capture("house-switch-hint.png");
             Player.GetComponent<HouseInteractor>()!.Interact(); // her E, at the switch
             _host.RunFrames(5);
             Assert.False(Find("Hall Switch").GetComponent<LightSwitch>()!.IsOn);

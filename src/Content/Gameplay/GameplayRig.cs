@@ -49,7 +49,8 @@ public sealed class GameplayRig
         // Her hands in the house: E picks up what she looks at, puts it down, or presses a switch.
         var carry = scene.CreateObject("Carrying Hand", playCamera);
         carry.Transform.LocalPosition = new Vector3(0.22f, -0.32f, 0.55f);
-        player.AddComponent(new HouseInteractor { View = playCamera.Transform, Hand = carry.Transform });
+        var hands = player.AddComponent(new HouseInteractor { View = playCamera.Transform, Hand = carry.Transform });
+        HandsHint.Build(frame.Canvas, hands);
 
         var cutSceneCamera = scene.CreateObject("Cut Scene Camera");
         cutSceneCamera.AddComponent(new Camera { FieldOfView = 55f, NearClip = 0.05f, FarClip = 200f, Depth = 10f });

@@ -4,6 +4,7 @@ using SunnysideDays.Engine.Input;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Packages.FirstPerson;
 using SunnysideDays.Engine.Packages.House;
+using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Tests.Support;
 using Xunit;
 
@@ -52,9 +53,15 @@ public sealed class LivingHouseTests
 
         // The ball, picked up and put down, lands with its thud; the vase, dropped, breaks.
         var hands = run.Player.GetComponent<HouseInteractor>()!;
+        var hint = game.Find("Hands Hint")!;
+        string? Hint() => hint.ActiveInHierarchy ? hint.GetComponentInChildren<Text>()!.Value : null;
+        Assert.Null(Hint());
         LookAt(run, game.Find("Ball")!.Transform.Position + new Vector3(0, 0.11f, 0));
+        Assert.Equal("E  Pick up", Hint());
         game.Host.PressKey(Key.E);
         Assert.Equal("Ball", hands.Held?.Name);
+        game.Host.Frame();
+        Assert.Equal("E  Put down", Hint());
         game.Host.RunSeconds(0.3);
         game.Host.PressKey(Key.E);
         Assert.Null(hands.Held);
@@ -72,6 +79,7 @@ public sealed class LivingHouseTests
         var lamp = game.Find("Cloakroom Lamps")!;
         run.Walk(new Vector3(0.52f, 0, 1.3f), new Vector3(0.9f, 0, 0.4f));
         LookAt(run, new Vector3(1.1f, 1.2f, 1.14f));
+        Assert.Equal("E  Light switch", Hint());
         game.Host.PressKey(Key.E);
         Assert.False(lamp.ActiveSelf);
         Assert.Contains("Sounds/Light_Switch", clips);

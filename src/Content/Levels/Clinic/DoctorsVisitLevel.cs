@@ -134,6 +134,10 @@ public static class DoctorsVisitLevel
         var tinyHands = script.Timed("Tiny Hands", Timed.Entry(4.2f, () => Say("Look_At_The_Tiny_Hands")));
         babyTalk.Completed.AddListener(script.TasksDone);
         babyTalk.Completed.AddListener(() => Act(Animation_Type.None));
+        // Back to the view of the couch to see her get up: both views go off, so the staging's
+        // switching on of the couch's view plays it afresh.
+        babyTalk.Completed.AddListener(() => screenView.Player.GameObject.SetActive(false));
+        babyTalk.Completed.AddListener(() => scanView.Player.GameObject.SetActive(false));
         babyTalk.Completed.AddListener(getUp.Start);
         scanTalk.Completed.AddListener(tinyHands.Start);
         couchMarker.TriggerEnterEvent.AddListener(() => couchMarker.GameObject.SetActive(false));

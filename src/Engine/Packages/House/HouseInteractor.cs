@@ -37,17 +37,29 @@ public sealed class HouseInteractor : Component
             Held = null;
             return;
         }
+        switch (Aimed())
+        {
+            case PickableObject pickable:
+                pickable.PickUp(Hand!);
+                Held = pickable;
+                break;
+            case LightSwitch light:
+                light.Toggle();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// What <see cref="Interact"/> would take or press now: the pickable thing or the light switch
+    /// the view points at within reach, or nothing (also while something is held).
+    /// </summary>
+    public Component? Aimed()
+    {
+        if (Held != null) return null;
         var from = View ?? Transform;
-        if (!Runtime.Physics.Raycast(from.Position, from.Forward, out var hit, Reach)) return;
+        if (!Runtime.Physics.Raycast(from.Position, from.Forward, out var hit, Reach)) return null;
         var target = hit.Collider.GameObject;
-        if (target.GetComponentInParent<PickableObject>() is { IsHeld: false } pickable && Hand != null)
-        {
-            pickable.PickUp(Hand);
-            Held = pickable;
-        }
-        else if (target.GetComponentInParent<LightSwitch>() is { } light)
-        {
-            light.Toggle();
-        }
+        if (target.GetComponentInParent<PickableObject>() is { IsHeld: false } pickable && Hand != null) return pickable;
+        return target.GetComponentInParent<LightSwitch>();
     }
 }
