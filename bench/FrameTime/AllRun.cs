@@ -81,6 +81,8 @@ internal sealed class AllRun
         var slowest = headless.MinBy(h => h.Speed);
         var slowestWhole = headless.MinBy(h => h.WholeSpeed);
         Console.WriteLine($"headless-speed-slowest {slowest.Level} {slowest.Speed:F0}   (times real time, the level from its objective to its result) [at least {HeadlessTarget}]");
+        var slowestCpu = headless.MinBy(h => h.CpuSpeed);
+        Console.WriteLine($"headless-speed-slowest-cpu {slowestCpu.Level} {slowestCpu.CpuSpeed:F0}   (game seconds per processor second over the same runs: what the machine's other work does not change)");
         Console.WriteLine($"headless-speed-slowest-whole {slowestWhole.Level} {slowestWhole.WholeSpeed:F0}   (times real time, from the game's start with the menus and the world's building)");
 
         if (pacing.Count > 0)

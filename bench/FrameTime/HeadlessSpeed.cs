@@ -12,7 +12,8 @@ namespace SunnysideDays.FrameTime;
 /// script, timed: real seconds of play (frames times the frame length) over the seconds it took,
 /// for the level itself (from the objective's OK to the result scene) and for the whole run
 /// (from the start-up scene, with the menus and the building of the level's world). Each level is
-/// played twice and the second run counts, so the figure is not the compiler's.
+/// played once to warm up and then three times, and the middle of the three counts, so the figure
+/// is neither the compiler's nor a moment of the machine's load.
 /// </summary>
 /// <remarks>
 /// The runs take a process of their own, set up as the headless game's processes are (the
@@ -25,9 +26,11 @@ namespace SunnysideDays.FrameTime;
 /// </remarks>
 internal static class HeadlessSpeed
 {
-    public readonly record struct Result(string Level, double Played, double Took, double WholePlayed, double WholeTook)
+    /// <param name="Cpu">Processor seconds the process spent on the level (every thread), which the machine's other work does not stretch as it does the wall clock.</param>
+    public readonly record struct Result(string Level, double Played, double Took, double WholePlayed, double WholeTook, double Cpu = double.NaN)
     {
         public double Speed => Played / Math.Max(Took, 1e-6);
+        public double CpuSpeed => Played / Math.Max(Cpu, 1e-6);
         public double WholeSpeed => WholePlayed / Math.Max(WholeTook, 1e-6);
     }
 
@@ -39,21 +42,25 @@ internal static class HeadlessSpeed
         ChildRun.Run(HeadlessProcess, "headless-here")
             .Where(l => l.StartsWith("headless-speed "))
             .Select(l => l.Split(' '))
-            .Select(f => new Result(f[1], Number(f[2]), Number(f[3]), Number(f[6]), Number(f[7])))
+            .Select(f => new Result(f[1], Number(f[2]), Number(f[3]), Number(f[6]), Number(f[7]), f.Length > 10 ? Number(f[10]) : double.NaN))
             .ToList();
 
     private static double Number(string s) => double.Parse(s, System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>Prints "headless-speed &lt;level&gt; &lt;level seconds&gt; &lt;took&gt; &lt;times real time&gt; whole &lt;seconds&gt; &lt;took&gt; &lt;times&gt;".</summary>
+    /// <summary>Prints "headless-speed &lt;level&gt; &lt;level seconds&gt; &lt;took&gt; &lt;times real time&gt; whole &lt;seconds&gt; &lt;took&gt; &lt;times&gt; cpu &lt;processor seconds&gt; &lt;times&gt;".</summary>
     public static List<Result> Run()
     {
         var results = new List<Result>();
         foreach (var level in StoryLevelScripts.All)
         {
             PlayOnce(level);
-            var r = PlayOnce(level);
+            // A level's play takes a tenth of a second or so here, short enough for the machine's
+            // other work to halve a single figure; the middle of three is kept.
+            var runs = new[] { PlayOnce(level), PlayOnce(level), PlayOnce(level) };
+            Array.Sort(runs, (a, b) => a.Speed.CompareTo(b.Speed));
+            var r = runs[1];
             results.Add(r);
-            Console.WriteLine($"headless-speed {level.Name} {r.Played:F1} {r.Took:F3} {r.Speed:F0} whole {r.WholePlayed:F1} {r.WholeTook:F3} {r.WholeSpeed:F0}");
+            Console.WriteLine($"headless-speed {level.Name} {r.Played:F1} {r.Took:F3} {r.Speed:F0} whole {r.WholePlayed:F1} {r.WholeTook:F3} {r.WholeSpeed:F0} cpu {r.Cpu:F3} {r.CpuSpeed:F0}");
         }
         return results;
     }
@@ -69,11 +76,13 @@ internal static class HeadlessSpeed
         run.ConfirmObjective();
         long startFrames = loop.Frames;
         var started = watch.Elapsed;
+        var cpuStarted = Environment.CpuUsage.TotalTime;
         var script = level.Create(run);
         script.PlayToTask();
         script.PlayToEnd();
         watch.Stop();
+        double cpu = (Environment.CpuUsage.TotalTime - cpuStarted).TotalSeconds;
         double played = (loop.Frames - startFrames) * loop.FrameLength;
-        return new Result(level.Name, played, (watch.Elapsed - started).TotalSeconds, loop.Frames * loop.FrameLength, watch.Elapsed.TotalSeconds);
+        return new Result(level.Name, played, (watch.Elapsed - started).TotalSeconds, loop.Frames * loop.FrameLength, watch.Elapsed.TotalSeconds, cpu);
     }
 }
