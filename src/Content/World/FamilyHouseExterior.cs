@@ -89,7 +89,8 @@ public static class FamilyHouseExterior
             drift.SideAmplitude, drift.YawAmplitude, drift.PitchAmplitude, solids);
     }
 
-    private static void ApplyRenderSettings(RenderSettings settings, BakedArea colours)
+    /// <summary>The street's sky, its ambient light and its haze, from the colours of <paramref name="colours"/>'s style book.</summary>
+    internal static void ApplyRenderSettings(RenderSettings settings, BakedArea colours)
     {
         settings.SkyColor = colours.Color("sky");
         settings.AmbientColor = colours.Color("ambient");
