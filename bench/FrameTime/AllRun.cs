@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace SunnysideDays.FrameTime;
@@ -63,7 +62,8 @@ internal sealed class AllRun
         }
         if (points.Count == 0) return Fail("the sweeps measured nothing");
 
-        var headless = HeadlessSpeed.Run();
+        var headless = HeadlessSpeed.InItsOwnProcess();
+        if (headless.Count == 0) return Fail("the headless runs measured nothing");
 
         Console.WriteLine();
         Console.WriteLine("summary (targets in brackets)");
@@ -111,32 +111,7 @@ internal sealed class AllRun
         return 1;
     }
 
-    /// <summary>Runs this program again with <paramref name="args"/>, echoing and returning what it prints.</summary>
-    private List<string> Child(params string[] args)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        // Started as "dotnet program.dll": the child needs the program's path too.
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
-            start.ArgumentList.Add(typeof(AllRun).Assembly.Location);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var child = System.Diagnostics.Process.Start(start) ?? throw new InvalidOperationException("could not start " + start.FileName);
-        // Without a sound card the audio library reports each device it tries on the error stream;
-        // those lines say nothing about the measurement and are left out.
-        child.ErrorDataReceived += (_, e) =>
-        {
-            if (e.Data is { } line && !line.StartsWith("ALSA lib ")) Console.Error.WriteLine(line);
-        };
-        child.BeginErrorReadLine();
-        var lines = new List<string>();
-        while (child.StandardOutput.ReadLine() is { } line)
-        {
-            Console.WriteLine(line);
-            lines.Add(line);
-        }
-        child.WaitForExit();
-        if (child.ExitCode != 0) Console.Error.WriteLine($"frame-time harness: '{string.Join(' ', args)}' ended with code {child.ExitCode}");
-        return lines;
-    }
+    private static List<string> Child(params string[] args) => ChildRun.Run(null, args);
 
     private readonly record struct PointLine(string Name, double Median, double Empty, double Ratio, double Spread, int Collections)
     {

@@ -14,6 +14,15 @@ namespace SunnysideDays.FrameTime;
 /// (from the start-up scene, with the menus and the building of the level's world). Each level is
 /// played twice and the second run counts, so the figure is not the compiler's.
 /// </summary>
+/// <remarks>
+/// The runs take a process of their own, set up as the headless game's processes are (the
+/// whole-game tests import tests/Game.Play/HeadlessPlay.props): the runtime recompiles hot methods
+/// optimised without first waiting for a tenth of a second in which no new method was compiled.
+/// Played headless, a level's half a minute passes in a tenth of a second while new methods keep
+/// being compiled, so with the wait most of a level ran on unoptimised code (110 to 180 times real
+/// time; with it gone, about 400). In the window the wait is over within the first second of play,
+/// and it keeps the game's first frame quicker, so the game's own process keeps it.
+/// </remarks>
 internal static class HeadlessSpeed
 {
     public readonly record struct Result(string Level, double Played, double Took, double WholePlayed, double WholeTook)
@@ -21,6 +30,19 @@ internal static class HeadlessSpeed
         public double Speed => Played / Math.Max(Took, 1e-6);
         public double WholeSpeed => WholePlayed / Math.Max(WholeTook, 1e-6);
     }
+
+    /// <summary>The runtime's setting the headless processes share (see HeadlessPlay.props).</summary>
+    private static readonly Dictionary<string, string> HeadlessProcess = new() { ["DOTNET_TC_CallCountingDelayMs"] = "0" };
+
+    /// <summary>Runs <see cref="Run"/> in a child process set up as the headless game's processes are; its lines are echoed.</summary>
+    public static List<Result> InItsOwnProcess() =>
+        ChildRun.Run(HeadlessProcess, "headless-here")
+            .Where(l => l.StartsWith("headless-speed "))
+            .Select(l => l.Split(' '))
+            .Select(f => new Result(f[1], Number(f[2]), Number(f[3]), Number(f[6]), Number(f[7])))
+            .ToList();
+
+    private static double Number(string s) => double.Parse(s, System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Prints "headless-speed &lt;level&gt; &lt;level seconds&gt; &lt;took&gt; &lt;times real time&gt; whole &lt;seconds&gt; &lt;took&gt; &lt;times&gt;".</summary>
     public static List<Result> Run()

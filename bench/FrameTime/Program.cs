@@ -10,7 +10,9 @@ namespace SunnysideDays.FrameTime;
 /// and without MSAA, headless speed), ending with "frame-ratio-worst &lt;name&gt; &lt;ratio&gt; &lt;p95/median&gt;".</item>
 /// <item><c>&lt;moment&gt;[,&lt;moment&gt;...] [frames] [--no-msaa]</c>: only those moments (MainMenu,
 /// OralQuiz-task, ...; <c>list</c> names them all), one "frame-ratio" line each.</item>
-/// <item><c>headless</c>: only the headless speed of each story level.</item>
+/// <item><c>headless</c>: only the headless speed of each story level (in a child process set up
+/// as the headless game's are; <c>headless-here</c> measures in this one).</item>
+/// <item><c>painting</c>: the cleaning levels' frames while the tool paints.</item>
 /// </list>
 /// Usage: dotnet run -c Release --project bench/FrameTime -- all 600
 /// </summary>
@@ -33,7 +35,11 @@ public static class Program
                 return new Sweep(frames, msaa, Sweep.Points(), shots: args.Length > 1 ? args[1] : "shots").Run();
             case "start":
                 return args.Length > 1 && args[1] == "empty" ? StartUp.Empty() : StartUp.Game();
+            case "painting":
+                return PaintingRun.Run(msaa);
             case "headless":
+                return HeadlessSpeed.InItsOwnProcess().Count > 0 ? 0 : 1;
+            case "headless-here":
                 HeadlessSpeed.Run();
                 return 0;
             case "list":

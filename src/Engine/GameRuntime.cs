@@ -64,6 +64,18 @@ public sealed class GameRuntime : IDisposable
 
     public long FrameCount => Clock.FrameCount;
 
+    /// <summary>
+    /// The game's random numbers: every draw the game makes (papers to grade, a promotion picture,
+    /// a level to go on to) comes from here, so a recorded run drawn again from its seed draws alike.
+    /// </summary>
+    public Random Random { get; private set; } = new();
+
+    /// <summary>Starts the game's random numbers afresh from <paramref name="seed"/>.</summary>
+    public void Reseed(int seed) => Random = new Random(seed);
+
+    /// <summary>Records each frame's length and input as it begins (see <see cref="InputRecorder.Begin"/>); null when not recording.</summary>
+    public InputRecorder? Recorder { get; internal set; }
+
     public void Quit()
     {
         Log.Info("Quit requested.");
@@ -73,6 +85,7 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Runs one frame of <paramref name="realSeconds"/>; input must already hold this frame's state.</summary>
     public void Step(float realSeconds)
     {
+        Recorder?.Capture(realSeconds);
         int physicsSteps = Clock.BeginFrame(realSeconds);
         Lifecycle.RunStarts();
         for (int i = 0; i < physicsSteps; i++)

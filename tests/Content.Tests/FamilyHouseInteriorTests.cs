@@ -2,6 +2,7 @@ using System.Numerics;
 using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Hosting;
+using SunnysideDays.Engine.Packages.House;
 using SunnysideDays.Engine.Physics;
 using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Resources;
@@ -48,7 +49,7 @@ public sealed class FamilyHouseInteriorTests : IDisposable
     [Fact]
     public void Every_room_bakes_from_its_layout_and_every_named_place_is_an_anchor_on_the_floor_or_at_eye_height()
     {
-        Assert.Equal(["Hall", "Kitchen", "Living Room"], _house.Rooms.Select(r => r.Root.Name));
+        Assert.Equal(["Hall", "Kitchen", "Living Room", "Utility Room"], _house.Rooms.Select(r => r.Root.Name));
         foreach (var room in _house.Rooms) Assert.Empty(room.Problems);
         foreach (var (name, anchor, standing) in Anchors())
         {
@@ -118,10 +119,14 @@ public sealed class FamilyHouseInteriorTests : IDisposable
             _house.LivingRoomCenter.Position);
     }
 
-    /// <summary>Walks a player-sized capsule through the points in straight lines; each must be reached.</summary>
+    /// <summary>
+    /// Walks a player-sized capsule through the points in straight lines, a frame a step so the
+    /// doors open for her as she comes; each point must be reached.
+    /// </summary>
     private void Walk(params Vector3[] route)
     {
         var player = _house.Root.Scene.CreateObject("Walker");
+        player.Tag = "Player";
         player.Transform.Position = route[0];
         var body = player.AddComponent(new CharacterController { Radius = 0.3f, Height = 1.75f, Center = new Vector3(0, 0.875f, 0) });
         _host.Frame();
@@ -134,6 +139,7 @@ public sealed class FamilyHouseInteriorTests : IDisposable
                 gap.Y = 0;
                 if (gap.Length() < 0.02f) break;
                 body.Move(Vector3.Normalize(gap) * MathF.Min(gap.Length(), 0.04f) + new Vector3(0, -0.02f, 0));
+                _host.Frame();
             }
             var reached = body.Transform.Position;
             Assert.True(Vector2.Distance(new Vector2(reached.X, reached.Z), new Vector2(target.X, target.Z)) < 0.05f,
@@ -167,10 +173,52 @@ public sealed class FamilyHouseInteriorTests : IDisposable
     }
 
     [Fact]
+    public void The_house_is_alive_its_doors_swing_the_cloakroom_waits_for_its_key_its_switches_work_lamps_and_things_lie_loose()
+    {
+        HouseDoor Door(string name) => Assert.Single(_house.Root.GetComponentsInChildren<HouseDoor>(), d => d.Name == name);
+        var living = Door("Living Room Doorway");
+        Assert.False(living.Locked);
+        Assert.True(living.SwingsAway);
+        Assert.NotNull(living.Leaf);
+        Assert.NotNull(living.Sound?.Clip);
+        var cloakroom = Door("Cloakroom Door");
+        Assert.True(cloakroom.Locked);
+        var key = Assert.Single(_house.Root.GetComponentsInChildren<DoorKey>());
+        Assert.Equal(cloakroom.KeyName, key.KeyName);
+
+        // Each switch works lamps that glow (after its first frame, once the whole house stands).
+        var switches = _house.Root.GetComponentsInChildren<LightSwitch>();
+        Assert.Equal(new[] { "Hall Switch", "Kitchen Switch", "Cloakroom Switch" }, switches.Select(s => s.Name));
+        foreach (var light in switches)
+        {
+            Assert.NotEmpty(light.Lamps);
+            Assert.All(light.Lamps, lamp => Assert.Contains(lamp.GetComponentsInChildren<MeshRenderer>(), r => r.Material.Emission.R > 0.3f));
+            light.Toggle();
+            Assert.All(light.Lamps, lamp => Assert.False(lamp.ActiveSelf));
+            light.Toggle();
+        }
+
+        // Loose things lie where they stand, each with its sounds.
+        var pickables = _house.Root.GetComponentsInChildren<PickableObject>();
+        Assert.Superset(new HashSet<string> { "Ball", "Cloakroom Vase", "Kitchen Jar", "Kitchen Bottle" }, pickables.Select(p => p.Name).ToHashSet());
+        Assert.All(pickables, p => Assert.NotEmpty(p.DropSounds));
+        Assert.All(pickables, p => Assert.True(p.GetComponent<Rigidbody>()!.IsKinematic));
+        var fragile = _house.Root.GetComponentsInChildren<BreakableObject>();
+        Assert.Equal(new[] { "Kitchen Jar", "Kitchen Bottle", "Cloakroom Vase" }.Order(), fragile.Select(f => f.Name).Order());
+        Assert.All(fragile, f => Assert.NotNull(f.BreakSound));
+    }
+
+    [Fact]
     public void The_rooms_are_a_handful_of_merged_meshes_within_the_vertex_budget()
     {
         var renderers = _house.Root.GetComponentsInChildren<MeshRenderer>();
-        Assert.InRange(renderers.Count, 1, 16);
+        // What moves or goes in play (a door's leaf, a thing to pick up, a key) is an object of its
+        // own; the rooms themselves (with the garden view and the living room's shelves) stay a handful of merged
+        // meshes, and the live things a handful more.
+        bool Live(MeshRenderer r) => r.GetComponentInParent<PickableObject>() != null || r.GetComponentInParent<BreakableObject>() != null
+            || r.GetComponentInParent<DoorKey>() != null || r.GetComponentInParent<HouseDoor>() != null;
+        Assert.InRange(renderers.Count(r => !Live(r)), 1, 20);
+        Assert.InRange(renderers.Count(Live), 1, 12);
         int vertices = 0;
         foreach (var renderer in renderers)
         {
@@ -178,7 +226,8 @@ public sealed class FamilyHouseInteriorTests : IDisposable
             Assert.InRange(renderer.Mesh.VertexCount, 3, Mesh.MaxVertices);
             vertices += renderer.Mesh.VertexCount;
         }
-        Assert.InRange(vertices, 1, 40_000);
+        // Four rooms, the utility room behind the hall, the shelves and the live things.
+        Assert.InRange(vertices, 1, 45_000);
 
         // The toaster and the table are objects of their own, with a material of their own to tint.
         foreach (var piece in new[] { _house.Toaster, _house.KitchenTable })

@@ -95,12 +95,19 @@ public sealed class GameplayContentTests : IDisposable
         Assert.NotNull(grader.gradingUI);
         Assert.NotNull(grader.mistakesText);
 
-        var toaster = One<ToasterHandler>();
-        Assert.NotNull(toaster.fillingImage);
-        Assert.NotNull(toaster.toastCompleteClip);
-        Assert.NotNull(toaster.lunchTableDestination);
-        Assert.NotNull(toaster.lunchPlateInHand);
-        Assert.NotNull(toaster.lunchPlateOnTable);
+        // The morning's toaster and free mode's, each wired whole; both carry the one plate in her hand.
+        var toasters = _game.Host.Runtime.FindObjectsOfType<ToasterHandler>(true);
+        Assert.Equal(2, toasters.Count);
+        Assert.All(toasters, toaster =>
+        {
+            Assert.NotNull(toaster.fillingImage);
+            Assert.NotNull(toaster.toastCompleteClip);
+            Assert.NotNull(toaster.lunchTableDestination);
+            Assert.NotNull(toaster.lunchPlateInHand);
+            Assert.NotNull(toaster.lunchPlateOnTable);
+        });
+        Assert.Same(toasters[0].lunchPlateInHand, toasters[1].lunchPlateInHand);
+        Assert.Single(One<GameController>().player!.Components.OfType<PlayersActionsIK>());
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using SunnysideDays.Content.World.Kit;
+using SunnysideDays.Content.World.Kit.Kits;
 using SunnysideDays.Engine.Diagnostics;
 using SunnysideDays.Engine.Hosting;
 using SunnysideDays.Engine.Physics;
@@ -79,6 +80,9 @@ public sealed class KitTests : IDisposable
         { """{ "kit": "clock", "style": "clock", "params": { "hour": 25 } }""", "hour 25 is outside 0 to 23" },
         { """{ "kit": "coat-pegs", "style": "hall-pegs", "params": { "pegs": 1 } }""", "pegs 1 is outside 2 to 60" },
         { """{ "kit": "picture", "style": "landscape", "params": { "width": 0 } }""", "width 0 is outside 0.02 to 10" },
+        // A size's parts are each checked under their own name.
+        { """{ "kit": "table", "style": "kitchen-table", "params": { "size": [1.2, 4, 0.8] } }""", "height 4 is outside 0.1 to 3" },
+        { """{ "kit": "shoe-bench", "style": "shoe-bench", "params": { "size": [1, 0.46, 0.1] } }""", "depth 0.1 is outside 0.15 to 1" },
     };
 
     [Theory]
@@ -117,5 +121,11 @@ public sealed class KitTests : IDisposable
         var nothing = KitPiece.Build(scene, null, "Stool", "Layouts/House/Styles", "chair", "stoool");
         Assert.Null(nothing.GetComponent<MeshRenderer>()!.Mesh);
         Assert.Equal(["Piece 'Stool' (chair 'stoool'): style 'stoool' is not in style book 'Layouts/House/Styles'"], Errors);
+
+        // A piece's numbers are held to their kit's ranges as a layout's are.
+        int before = Errors.Count();
+        var tiny = KitPiece.Build(scene, null, "Tiny Chair", "Layouts/House/Styles", "chair", "staging-chair", new ChairKit.Params { Scale = 0.1f });
+        Assert.Null(tiny.GetComponent<MeshRenderer>()!.Mesh);
+        Assert.Equal(["Piece 'Tiny Chair' (chair 'staging-chair'): scale 0.1 is outside 0.2 to 3"], Errors.Skip(before));
     }
 }

@@ -89,6 +89,8 @@ public sealed class LayoutBakerTests : IDisposable
         { """{ "kit": "block", "style": "sofa", "at": [0, 0, 0] }""", "entry 1 (block 'block'): style 'sofa' is not in style book 'Layouts/Styles'" },
         { """{ "kit": "block", "name": "Mat", "params": { "sise": [1, 1, 1] } }""", "entry 1 (block 'Mat'): params do not read" },
         { """{ "kit": "block", "params": { "size": [1, 1] } }""", "entry 1 (block 'block'): params do not read" },
+        { """{ "kit": "block", "params": { "size": null } }""", "entry 1 (block 'block'): params do not read" },
+        { """{ "kit": "block", "params": [1, 1, 1] }""", "entry 1 (block 'block'): params do not read" },
         { """{ "kit": "block", "params": { "size": [1, -2, 1] } }""", "entry 1 (block 'block'): height -2 is outside" },
         { """{ "kit": "block", "at": [0, 0, 90000] }""", "entry 1 (block 'block'): position or yaw out of range" },
         { """{ "kit": "block", "style": "rug", "mesh": "Attic" }""", "entry 1 (block 'block'): the area has no mesh 'Attic'" },
@@ -100,6 +102,10 @@ public sealed class LayoutBakerTests : IDisposable
         { """{ "kit": "model" }""", "entry 1 (model 'model'): parts count 0 is outside 1 to 500" },
         { """{ "kit": "tree", "style": "bare-tree" }""", "entry 1 (tree 'tree'): leaves count 0 is outside 1 to 64" },
         { """{ "kit": "vehicle" }""", "entry 1 (vehicle 'vehicle'): the body style has no wheels" },
+        // Things that move or go in play need an object of their own.
+        { """{ "kit": "block", "style": "rug", "name": "Mat", "loose": { "pickable": true } }""", "entry 1 (block 'Mat'): a loose thing must be a piece" },
+        { """{ "kit": "door-key", "name": "Key", "params": { "opens": "Shed" } }""", "entry 1 (door-key 'Key'): a key must be a piece" },
+        { """{ "kit": "door-key", "name": "Key", "piece": true }""", "entry 1 (door-key 'Key'): a key must name the lock it opens" },
     };
 
     [Theory]

@@ -37,6 +37,12 @@ public sealed class LevelTextsTests
             Assert.Equal(LevelScript.StartLine, record.helpTexts[0].description);
             Assert.All(record.helpTexts, h => Assert.DoesNotContain("[help", h.shortText));
         }
+        // Free mode reads its words the same way, from a file of its own.
+        var free = wiring.FreeMode!;
+        Assert.Empty(free.Texts.Unused());
+        Assert.Same(free.Root, controller.freeMode.parentLevelObject);
+        Assert.Equal(LevelScript.StartLine, controller.freeMode.helpTexts[0].description);
+        Assert.DoesNotContain(free.Texts.File, wiring.Scripts.Select(s => s.Texts.File));
     }
 
     private static LevelTextReader Fixture(HeadlessHost host, LevelTexts? texts)

@@ -34,6 +34,16 @@ public sealed class GamePlayer
 
     public bool Active(string name) => Find(name) is { ActiveInHierarchy: true };
 
+    /// <summary>Fires as the game is started, before its first scene is built (a recording starts here).</summary>
+    public event Action<string>? Starting;
+
+    /// <summary>Starts the game afresh in <paramref name="scene"/>, as the engine opens its first scene.</summary>
+    public void StartGame(string scene)
+    {
+        Starting?.Invoke(scene);
+        Runtime.Scenes.LoadSceneNow(scene);
+    }
+
     public void Frame() => Loop.Frame();
 
     public void Frames(int count)

@@ -30,6 +30,24 @@ public sealed class GradingPapersScript : StoryLevelScript
 
     public override void PlayToTask() => SitAtTheDesk();
 
+    public const string TwoWrongGrades = "two wrong grades";
+
+    public override IReadOnlyList<string> FailureCauses => [TwoWrongGrades];
+
+    /// <summary>Grades the first two papers wrong; the second mistake ends the level.</summary>
+    public override void PlayToFailure(string cause)
+    {
+        if (cause != TwoWrongGrades) base.PlayToFailure(cause);
+        SitAtTheDesk();
+        for (int i = 0; i < 2; i++)
+        {
+            Run.Think(6);
+            Game.ClickButton(GradeButton(((int)Grader.papers[i].grades + 1) % 3));
+            Game.RunSeconds(1.2);
+        }
+        Run.WaitForResult();
+    }
+
     public override void PlayToEnd()
     {
         foreach (var paper in Grader.papers) Grade((int)paper.grades);

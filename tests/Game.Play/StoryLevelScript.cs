@@ -18,4 +18,14 @@ public abstract class StoryLevelScript
 
     /// <summary>From the first moment of the task to the level's result scene, done right.</summary>
     public abstract void PlayToEnd();
+
+    /// <summary>
+    /// The ways this level is lost other than by the clock running out (a second wrong grade,
+    /// being caught), each a short name that <see cref="PlayToFailure"/> plays. The day's autoplay
+    /// loses every level in each of them.
+    /// </summary>
+    public virtual IReadOnlyList<string> FailureCauses => [];
+
+    /// <summary>From the confirmed objective to the level's result scene, lost in the way <paramref name="cause"/> names.</summary>
+    public virtual void PlayToFailure(string cause) => throw new PlayFailed($"{GetType().Name} knows no way to lose by '{cause}'.");
 }

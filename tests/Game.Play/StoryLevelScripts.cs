@@ -2,7 +2,7 @@ using SunnysideDays.Content.Levels;
 
 namespace SunnysideDays.Game.Play;
 
-/// <summary>The scripts of the story levels, in the levels' order.</summary>
+/// <summary>The scripts of the story levels, in the levels' order; each finds its level's place in the day by the level's name.</summary>
 public static class StoryLevelScripts
 {
     public sealed record Entry(string Name, string Level, Func<StoryRun, StoryLevelScript> Create)
@@ -17,6 +17,14 @@ public static class StoryLevelScripts
         new("SchoolRun", "School Run", run => new SchoolRunScript(run)),
         new("GoodMorningClass", "Good Morning, Class", run => new GoodMorningClassScript(run)),
         new("OralQuiz", "Oral Quiz", run => new OralQuizScript(run)),
+        new("PrincipalsRounds", "Principal's Rounds", run => new PrincipalsRoundsScript(run)),
         new("GradingPapers", "Grading Papers", run => new GradingPapersScript(run)),
+        new("DoctorsVisit", "Doctor's Visit", run => new DoctorsVisitScript(run)),
+        new("TidyUp", "Tidy Up", run => new TidyUpScript(run)),
+        new("Laundry", "Laundry", run => new LaundryScript(run)),
+        new("Dusting", "Dusting", run => new DustingScript(run)),
     ];
+
+    /// <summary>The level's position in the day's selection.</summary>
+    public static int At(string level) => StoryLevels.Names.ToList().IndexOf(level);
 }

@@ -25,7 +25,7 @@ public sealed class StoryRun
         var prefs = game.Runtime.Prefs;
         ReturningPlayer.Prepare(prefs);
         prefs.SetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, position);
-        game.Runtime.Scenes.LoadSceneNow("StartupLoading");
+        game.StartGame("StartupLoading");
         game.WaitForScene("MainMenu");
         game.ClickButton("Play Button");
         game.WaitForScene("LevelSelection");
@@ -119,6 +119,9 @@ public sealed class StoryRun
         if (Talking) throw new PlayFailed("The talk did not end.");
         return lines;
     }
+
+    /// <summary>The level has ended: its completed or failed dialog is up (or the result scene has come).</summary>
+    public bool Ended => Game.SceneName != "GamePlay" || Active("Level Complete Dialog") || Active("Level Failed Dialog");
 
     /// <summary>Runs until the level's result dialog, and on to the result scene.</summary>
     public void WaitForResult(double seconds = 30)

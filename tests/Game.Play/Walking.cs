@@ -13,7 +13,7 @@ namespace SunnysideDays.Game.Play;
 public static class Walking
 {
     // Degrees the view turns per pixel of mouse movement: axis units per pixel times the look sensitivity.
-    private const float DegreesPerPixel = InputState.MouseSensitivity * 2f;
+    internal const float DegreesPerPixel = InputState.MouseSensitivity * 2f;
 
     /// <summary>Walks through the points in order; false if a point was not reached in time.</summary>
     public static bool WalkThrough(GamePlayer game, GameObject player, double maxSecondsEach, params Vector3[] points)
@@ -61,6 +61,34 @@ public static class Walking
             game.Frame();
         }
     }
+
+    /// <summary>Turns the player where she stands to face a point, as the mouse would; false if she has not turned in time.</summary>
+    public static bool TurnTo(GamePlayer game, GameObject player, Vector3 point, double maxSeconds = 3)
+    {
+        var input = game.Input;
+        input.SetMouseButton(MouseButton.Right, true);
+        game.Frame();
+        try
+        {
+            return game.RunUntil(() =>
+            {
+                var to = point - player.Transform.Position;
+                var forward = player.Transform.Forward;
+                float turn = SignedAngle(new Vector2(forward.X, forward.Z), new Vector2(to.X, to.Z));
+                if (MathF.Abs(turn) < 3f || TakenOver(player)) return true;
+                input.SetMousePosition(input.MousePosition + new Vector2(Math.Clamp(turn / DegreesPerPixel, -60f, 60f), 0));
+                return false;
+            }, maxSeconds);
+        }
+        finally
+        {
+            input.SetMouseButton(MouseButton.Right, false);
+            game.Frame();
+        }
+    }
+
+    /// <summary>Degrees to turn right (positive) from one heading on the ground to another.</summary>
+    internal static float SignedAngle(Vector3 from, Vector3 to) => SignedAngle(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z));
 
     /// <summary>Degrees to turn right (positive) from one heading on the ground to another.</summary>
     internal static float SignedAngle(Vector2 from, Vector2 to)

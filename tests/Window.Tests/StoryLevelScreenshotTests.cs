@@ -22,7 +22,7 @@ namespace SunnysideDays.Window.Tests;
 /// greet, a student answering, the first paper on the desk), and the School Run's drive. Copies go to
 /// artifacts/screenshots.
 /// </summary>
-public sealed class StoryLevelScreenshotTests : IClassFixture<WindowFixture>
+public sealed partial class StoryLevelScreenshotTests : IClassFixture<WindowFixture>
 {
     private readonly WindowFixture _window;
     private readonly ITestOutputHelper _output;
@@ -37,6 +37,7 @@ public sealed class StoryLevelScreenshotTests : IClassFixture<WindowFixture>
     [InlineData("Good Morning", "KitchenEntrance", "Second Person Box")]
     [InlineData("Good Morning, Class", "ClassroomDoorway", "Sit Down Button")]
     [InlineData("Oral Quiz", "Quiz Place 1", "Second Person Box")]
+    [InlineData("Principal's Rounds", "RoundsStart", "Footprints")]
     [InlineData("Grading Papers", "Teacher Desk Marker", "Grading UI")]
     public void A_story_level_shows_its_objective_and_its_task(string level, string place, string taskSign)
     {

@@ -1,13 +1,19 @@
 using System.Numerics;
+using SunnysideDays.Content.Levels;
+using SunnysideDays.Content.Levels.School;
 using SunnysideDays.Content.Scenes;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Diagnostics;
 using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Packages.FirstPerson;
+using SunnysideDays.Engine.Packages.House;
 using SunnysideDays.Engine.Raylib.Hosting;
+using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Frame;
+using SunnysideDays.Game.Play;
 using SunnysideDays.Game.Tasks;
+using SunnysideDays.Game.World;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -37,29 +43,62 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
     [InlineData("Good Morning")]
     [InlineData("Good Morning, Class")]
     [InlineData("Oral Quiz")]
+    [InlineData("Principal's Rounds")]
+    [InlineData("Principal's Rounds", "caught")]
     [InlineData("Grading Papers")]
-    public void A_story_level_played_through_in_the_window(string level)
+    [InlineData("Doctor's Visit")]
+    public void A_story_level_played_through_in_the_window(string level, string how = "") =>
+        Play(level, () =>
+        {
+            switch (level)
+            {
+                case "Good Morning": GoodMorning(); break;
+                case "Good Morning, Class": GoodMorningClass(); break;
+                case "Oral Quiz": OralQuiz(); break;
+                case "Principal's Rounds" when how == "caught": PrincipalsRoundsCaught(); break;
+                case "Principal's Rounds": PrincipalsRounds(); break;
+                case "Doctor's Visit": DoctorsVisit(); break;
+                default: GradingPapers(); break;
+            }
+        });
+
+    // The house alive, in the first level: the living room's door swings open before her, and the
+    // hall's switch puts the hall's lights out.
+    [SkippableFact]
+    public void A_house_door_swings_open_and_a_switch_puts_the_lights_out() =>
+        Play("Good Morning", () =>
+        {
+            var door = Find("Living Room Doorway").GetComponent<HouseDoor>()!;
+            Walk(new Vector3(0.05f, 0, -3f), new Vector3(-0.3f, 0, -3f));
+            Until(() => door.Angle > 60f, 120, "the door swinging open");
+            Capture("house-door-opening.png");
+            Walk(new Vector3(0.75f, 0, -3.7f));
+            var lamp = new Vector3(0.55f, 2.7f, -3.3f);
+            LookAt(lamp);
+            Capture("house-lights-on.png");
+            LookAt(new Vector3(0.75f, 1.2f, -4.5f));
+            Player.GetComponent<HouseInteractor>()!.Interact(); // her E, at the switch
+            _host.RunFrames(5);
+            Assert.False(Find("Hall Switch").GetComponent<LightSwitch>()!.IsOn);
+            LookAt(lamp);
+            Capture("house-lights-out.png");
+        });
+
+    private void Play(string level, Action play)
     {
         Skip.If(_window.Host == null, WindowFixture.NoDisplay);
-        int position = SunnysideDays.Content.Levels.StoryLevels.Names.ToList().IndexOf(level);
         _host = _window.Host!;
         var scenes = _host.Runtime.Scenes;
         try
         {
-            _host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, position);
+            _host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, StoryLevels.Names.ToList().IndexOf(level));
             GameScenes.RegisterAll(scenes);
             scenes.LoadSceneNow("GamePlay");
             Until(() => Active("Objective Screen"), 1500, "the objective screen");
             _host.RunFrames(5);
             Click("Objective Ok Button");
             _host.RunFrames(30);
-            switch (level)
-            {
-                case "Good Morning": GoodMorning(); break;
-                case "Good Morning, Class": GoodMorningClass(); break;
-                case "Oral Quiz": OralQuiz(); break;
-                default: GradingPapers(); break;
-            }
+            play();
             Assert.DoesNotContain(_host.Log.Recent, line => line.Level == LogLevel.Error);
         }
         finally
@@ -69,6 +108,136 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
             scenes.LoadSceneNow(TestScene.Name);
             _host.RunFrames(5);
         }
+    }
+
+    /// <summary>
+    /// The clinic: up the path as the doors part, the doctor's call in the waiting room, through the
+    /// examination room's doors to the couch, the screen black, then the scan on it.
+    /// </summary>
+    private void DoctorsVisit()
+    {
+        var outside = Find("EntranceOutside").Transform.Position;
+        Walk(outside);
+        _host.RunFrames(40);
+        Capture("play-clinic-doors-open.png");
+        var chair = Find("WaitingChairFront").Transform.Position;
+        Walk(Find("EntranceInside").Transform.Position + new Vector3(0, 0, 0.4f), chair - new Vector3(1.5f, 0, 0.75f), chair - new Vector3(0, 0, 0.75f), chair);
+        SitThroughTalk("play-clinic-called.png");
+        Until(() => Player.ActiveInHierarchy, 900, "her hands back after the call");
+        _host.RunFrames(40);
+        Capture("play-clinic-examination-doors.png");
+        var inside = Find("ExamDoorInside").Transform.Position;
+        Walk(chair + new Vector3(0, 0, 1.95f), inside - new Vector3(0, 0, 1.6f), inside + new Vector3(0, 0, 0.4f), Find("CouchFront").Transform.Position);
+        var screen = Find("Ultrasound").Find("Screen")!.GetComponent<MeshRenderer>()!;
+        Until(() => Active("First Person Box"), 900, "the doctor's word at the couch");
+        Assert.Equal("Screen Off", screen.Material.Texture?.Name);
+        SitThroughTalk("play-clinic-screen-black.png");
+        Assert.Equal("Ultrasound Scan", screen.Material.Texture?.Name);
+        SitThroughTalk("play-clinic-scan.png");
+        Until(() => Active("Level Complete Dialog"), 900, "the level's end");
+        Capture("play-clinic-result.png");
+    }
+
+    /// <summary>Turns her where she stands to look at a point.</summary>
+    private void LookAt(Vector3 point)
+    {
+        var eye = Find("Third Person Camera").Transform.Position;
+        Player.GetComponent<FirstPersonController>()!.Teleport(Player.Transform.Position, MathUtil.LookRotation(point - eye));
+        _host.RunFrames(5);
+    }
+
+    // Free mode looked at where a roaming player looks: the hall she starts in, the front door from
+    // the path, the house from the front garden and the street, and the back garden; and the evening
+    // that closes the day, with the result that says so.
+    [SkippableFact]
+    public void Free_mode_looked_at_in_the_window()
+    {
+        Skip.If(_window.Host == null, WindowFixture.NoDisplay);
+        _host = _window.Host!;
+        var scenes = _host.Runtime.Scenes;
+        var prefs = _host.Runtime.Prefs;
+        try
+        {
+            prefs.SetInt(PrefsConstants.FREE_MODE, 1);
+            prefs.SetInt(PrefsConstants.SELECTED_LEVEL, 1);
+            GameScenes.RegisterAll(scenes);
+            scenes.LoadSceneNow("GamePlay");
+            Until(() => Active("Objective Screen"), 1500, "the objective screen");
+            _host.RunFrames(5);
+            Capture("free-objective.png");
+            Click("Objective Ok Button");
+            _host.RunFrames(30);
+            Capture("free-hall.png");
+
+            // Toast in the kitchen, as in the morning: the toaster's place offers the button, and the plate comes to her hand.
+            var spot = Find("ToasterSpot").Transform;
+            Stand(spot.Position, spot.EulerAngles.Y, 15);
+            Until(() => _host.Runtime.Scenes.AllLiveObjects().Any(go => go.Name == "Make Toast Button" && go.ActiveInHierarchy), 300, "the toast button");
+            Capture("free-toaster.png");
+            _host.Runtime.Scenes.AllLiveObjects().First(go => go.Name == "Make Toast Button" && go.ActiveInHierarchy).GetComponent<Button>()!.Click();
+            Until(() => Active("Lunch Plate In Hand"), 600, "the plate in her hand");
+            _host.RunFrames(10);
+            Capture("free-toast-plate.png");
+
+            // Places in the rooms' frame (the lawn is 0.55 m below the floors), each with the way she faces.
+            Stand(new Vector3(0.05f, -0.55f, -8.5f), 0, -4);
+            Capture("free-front-door.png");
+            Stand(new Vector3(-4.5f, -0.55f, -9.6f), 20, -6);
+            Capture("free-front-garden.png");
+            Stand(new Vector3(6f, -0.55f, -17.5f), -20, -4);
+            Capture("free-from-street.png");
+            Stand(new Vector3(7f, -0.55f, 10.5f), -140, -6);
+            Capture("free-back-garden.png");
+            Assert.DoesNotContain(_host.Log.Recent, line => line.Level == LogLevel.Error);
+        }
+        finally
+        {
+            _host.Runtime.Clock.TimeScale = 1f;
+            prefs.SetInt(PrefsConstants.FREE_MODE, 0);
+            prefs.SetInt(PrefsConstants.SELECTED_LEVEL, 0);
+            scenes.LoadSceneNow(TestScene.Name);
+            _host.RunFrames(5);
+        }
+    }
+
+    [SkippableFact]
+    public void The_day_end_and_its_result_looked_at_in_the_window()
+    {
+        Skip.If(_window.Host == null, WindowFixture.NoDisplay);
+        _host = _window.Host!;
+        var scenes = _host.Runtime.Scenes;
+        var prefs = _host.Runtime.Prefs;
+        try
+        {
+            prefs.SetInt(PrefsConstants.SELECTED_LEVEL, SunnysideDays.Content.Levels.StoryLevels.Count - 1);
+            GameScenes.RegisterAll(scenes);
+            scenes.LoadSceneNow("GamePlay");
+            Until(() => Active("Objective Screen"), 1500, "the objective screen");
+            Click("Objective Ok Button");
+            _host.RunFrames(10);
+            GameController.Instance!.LevelCompleted();
+            Until(() => Active(SunnysideDays.Content.Gameplay.DayEnd.CaptionName), 1500, "the evening");
+            _host.RunFrames(30);
+            Capture("day-end.png");
+            Until(() => scenes.ActiveSceneName == "GameComplete", 1500, "the result");
+            _host.RunFrames(60);
+            Capture("result-day-done.png");
+            Assert.DoesNotContain(_host.Log.Recent, line => line.Level == LogLevel.Error);
+        }
+        finally
+        {
+            _host.Runtime.Clock.TimeScale = 1f;
+            prefs.SetInt(PrefsConstants.SELECTED_LEVEL, 0);
+            scenes.LoadSceneNow(TestScene.Name);
+            _host.RunFrames(5);
+        }
+    }
+
+    private void Stand(Vector3 at, float yaw, float pitch)
+    {
+        var player = Find("Player");
+        player.GetComponent<FirstPersonController>()!.Teleport(at, MathUtil.Euler(pitch, yaw, 0));
+        _host.RunFrames(20);
     }
 
     private void GoodMorning()
@@ -133,6 +302,45 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
         Until(() => Active("Level Complete Dialog"), 600, "the completed dialog");
     }
 
+    private void PrincipalsRounds()
+    {
+        // From the exit doors down the corridor: the principal on his way, the blinking footprints.
+        Look(12f, toward: Find("Principal").Transform.Position);
+        _host.RunFrames(20);
+        Capture("play-rounds-corridor.png");
+        int farEnd = 0;
+        Find($"{PrincipalsRoundsLevel.StopName} 1").GetComponent<TargetTransformHandler>()!.onReachTargetEvent.AddListener(() => farEnd++);
+        Walk(PrincipalsRoundsScript.IntoTheClassroom);
+        // Hidden beside the door while he looks in.
+        Look(8f, toward: Find("ClassroomDoorway").Transform.Position);
+        Until(() => NavMeshFollowTarget.Instance!.currentIndex == 2 && !NavMeshFollowTarget.Instance.isToStart, 3000, "the principal at the classroom door");
+        _host.RunFrames(20);
+        Capture("play-rounds-hidden.png");
+        Until(() => farEnd >= 2, 6000, "the principal back at the far end");
+        Walk(PrincipalsRoundsScript.ToTheStaffRoom);
+        Until(() => Active("Level Complete Dialog"), 900, "the completed dialog");
+        _host.RunFrames(20);
+        Capture("play-rounds-done.png");
+    }
+
+    private void PrincipalsRoundsCaught()
+    {
+        var pursuit = Find("Principal").GetComponent<PursuitHandler>()!;
+        var corridor = Find("Round Place 2").Transform.Position;
+        Walk(Player.Transform.Position with { X = corridor.X - 6f }, corridor with { X = corridor.X - 3.2f });
+        Until(() => pursuit.IsChasing, 600, "the principal seeing her");
+        Look(10f, toward: Find("Principal").Transform.Position);
+        _host.RunFrames(4);
+        Capture("play-rounds-seen.png");
+        Until(() => pursuit.IsCaught, 900, "the capture");
+        _host.RunFrames(25);
+        Capture("play-rounds-caught.png");
+        SitThroughTalk(null);
+        Until(() => Active("Level Failed Dialog"), 900, "the failed dialog");
+        _host.RunFrames(20);
+        Capture("play-rounds-failed.png");
+    }
+
     private void GradingPapers()
     {
         var desk = Find("Teacher Desk Marker").Transform.Position;
@@ -179,10 +387,12 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
         }
     }
 
-    private void Look(float down)
+    private void Look(float down, Vector3? toward = null)
     {
         var walker = Player.GetComponent<FirstPersonController>()!;
-        walker.Teleport(Player.Transform.Position, MathUtil.Euler(down, Player.Transform.EulerAngles.Y, 0));
+        float yaw = Player.Transform.EulerAngles.Y;
+        if (toward is { } at) yaw = MathF.Atan2(at.X - Player.Transform.Position.X, at.Z - Player.Transform.Position.Z) * MathUtil.Rad2Deg;
+        walker.Teleport(Player.Transform.Position, MathUtil.Euler(down, yaw, 0));
         _host.RunFrames(5);
     }
 

@@ -329,6 +329,29 @@ def thud(rng, rate, length, f_start, f_end, decay, grit):
     return out
 
 
+def make_vacuum_cleaner():
+    """The vacuum cleaner running, made to loop: the motor's hum and whine over the rush of air,
+    with the tail cross-faded into the head so the loop has no seam."""
+    rate, rng = VOICE_RATE, seeded("Vacuum_Cleaner")
+    length, overlap = 2.0, 0.25
+    n, m = int(length * rate), int(overlap * rate)
+    air = Biquad("bandpass", 1400.0, 0.6, rate).run(noise(rng, n + m))
+    rumble = Biquad("lowpass", 260.0, 0.7, rate).run(noise(rng, n + m))
+    out = []
+    for i in range(n + m):
+        t = i / rate
+        # A motor at 118 Hz with its buzz, and the fan's whine; both wobble a little, as motors do.
+        wobble = 1.0 + 0.004 * math.sin(2 * math.pi * 3.0 * t)
+        hum = math.tanh(1.6 * math.sin(2 * math.pi * 118.0 * wobble * t)) * 0.35
+        whine = math.sin(2 * math.pi * 940.0 * wobble * t) * 0.08 + math.sin(2 * math.pi * 1880.0 * wobble * t) * 0.03
+        out.append(air[i] * 0.9 + rumble[i] * 0.8 + hum + whine)
+    loop = out[:n]
+    for i in range(m):
+        g = i / m
+        loop[i] = loop[i] * g + out[n + i] * (1.0 - g)
+    return rate, normalise(loop, -9.0)
+
+
 def make_air_push():
     rate, rng = VOICE_RATE, seeded("Air_Push")
     out = whoosh(rng, rate, 0.65, 350.0, 2600.0, 0.4)
@@ -353,6 +376,92 @@ def make_kicking():
     add_into(out, thud(rng, rate, 0.44, 120.0, 45.0, 0.1, 0.6), int(lead * rate))
     add_into(out, burst(rng, rate, 0.1, "lowpass", 700.0, 0.9, 0.02), int(lead * rate), 0.7)  # cloth and body
     return rate, fade(normalise(out), rate, 0.0, 0.06)
+
+
+# ---------------------------------------------------------------------------------------------
+# The house and the clinic
+# ---------------------------------------------------------------------------------------------
+
+def make_sliding_door():
+    """The clinic's glass doors parting: a soft motor hum under a long breath of air."""
+    rate, rng = VOICE_RATE, seeded("Sliding_Door")
+    length = 0.9
+    out = whoosh(rng, rate, length, 200.0, 900.0, 0.45)
+    n = len(out)
+    for i in range(n):
+        t = i / rate
+        env = math.sin(math.pi * i / n) ** 1.5
+        out[i] = 0.6 * out[i] + 0.25 * env * math.sin(2.0 * math.pi * 110.0 * t) * (1.0 + 0.3 * math.sin(2.0 * math.pi * 7.0 * t))
+    return rate, fade(normalise(out, -6.0), rate, 0.02, 0.15)
+
+
+def make_door_swing():
+    """A house door on its hinges: a short wooden creak that rises, then the air it pushes."""
+    rate, rng = VOICE_RATE, seeded("Door_Swing")
+    length = 0.7
+    n = int(length * rate)
+    out = [0.0] * n
+    phase = 0.0
+    for i in range(n):
+        t = i / rate
+        # The creak: a rough tone gliding up, its buzz from a fast flutter of the amplitude.
+        f = 260.0 + 240.0 * (t / length)
+        phase += 2.0 * math.pi * f / rate
+        flutter = 0.5 + 0.5 * math.sin(2.0 * math.pi * 38.0 * t)
+        env = min(1.0, t / 0.04) * math.exp(-t / 0.3)
+        out[i] = math.tanh(3.0 * math.sin(phase)) * flutter * env * 0.5
+    add_into(out, whoosh(rng, rate, length, 250.0, 1200.0, 0.5), 0, 0.35)
+    return rate, fade(normalise(out, -8.0), rate, 0.005, 0.12)
+
+
+def make_light_switch():
+    """A rocker switch snapping over: two tight clicks a few milliseconds apart."""
+    rate, rng = UI_RATE, seeded("Light_Switch")
+    out = [0.0] * int(0.08 * rate)
+    add_into(out, burst(rng, rate, 0.02, "bandpass", 2800.0, 1.5, 0.002), 0)
+    add_into(out, burst(rng, rate, 0.03, "bandpass", 1600.0, 1.2, 0.004), int(0.012 * rate), 0.7)
+    return rate, fade(normalise(out, -6.0), rate, 0.0, 0.01)
+
+
+def make_drop_thud():
+    """Something soft or wooden set down on the floor."""
+    rate, rng = VOICE_RATE, seeded("Drop_Thud")
+    out = thud(rng, rate, 0.35, 180.0, 80.0, 0.05, 0.5)
+    return rate, fade(normalise(out, -6.0), rate, 0.0, 0.05)
+
+
+def make_drop_clonk():
+    """Something hard landing: a knock with a short ring."""
+    rate, rng = VOICE_RATE, seeded("Drop_Clonk")
+    out = thud(rng, rate, 0.3, 420.0, 260.0, 0.035, 0.8)
+    add_into(out, bell(rate, 980.0, 0.3, 0.05, BELL_PARTIALS), 0, 0.25)
+    return rate, fade(normalise(out, -6.0), rate, 0.0, 0.05)
+
+
+def make_glass_break():
+    """Something fragile shattering: a crack, then bright shards tinkling as they fall."""
+    rate, rng = VOICE_RATE, seeded("Glass_Break")
+    length = 1.0
+    out = [0.0] * int(length * rate)
+    add_into(out, burst(rng, rate, 0.12, "highpass", 1800.0, 0.7, 0.03), 0)
+    add_into(out, thud(rng, rate, 0.2, 300.0, 140.0, 0.03, 0.3), 0, 0.4)
+    for k in range(14):
+        start = rng.uniform(0.02, 0.7)
+        f = rng.uniform(2200.0, 5200.0)
+        ping = bell(rate, f, 0.15, rng.uniform(0.015, 0.04), [(1.0, 1.0, 1.0), (1.7, 0.4, 0.5)], attack=0.0005)
+        add_into(out, ping, int(start * rate), rng.uniform(0.15, 0.45) * (1.0 - start))
+    return rate, fade(normalise(out, -4.0), rate, 0.0, 0.1)
+
+
+def make_key_pickup():
+    """A bunch of keys scooped up: a few small metal chinks."""
+    rate, rng = UI_RATE, seeded("Key_Pickup")
+    out = [0.0] * int(0.45 * rate)
+    for start in (0.0, 0.05, 0.11, 0.19, 0.24):
+        f = rng.uniform(3000.0, 4800.0)
+        add_into(out, bell(rate, f, 0.2, 0.03, [(1.0, 1.0, 1.0), (2.4, 0.5, 0.5), (3.9, 0.3, 0.3)], attack=0.0005),
+                 int(start * rate), rng.uniform(0.5, 1.0))
+    return rate, fade(normalise(out, -6.0), rate, 0.0, 0.05)
 
 
 # ---------------------------------------------------------------------------------------------
@@ -392,6 +501,9 @@ MRS_SUNNYSIDE = Voice("Mrs. Sunnyside", "hts")
 MRS_SUNNYSIDE_CROSS = Voice("Mrs. Sunnyside (cross)", "hts", semitones=2.0, rate=1.12, lively=1.5)
 # The principal, whom the class greets with "sir": flite's American man, a little lower and slower.
 PRINCIPAL = Voice("the principal", "flite:rms", semitones=-1.0, rate=0.88)
+# The family doctor: a second man, Scottish and warm, as far from the principal as flite's men go
+# (awb against rms), a shade slower for a calm bedside manner.
+DOCTOR = Voice("the doctor", "flite:awb", semitones=0.0, rate=0.92)
 
 # The class (in seat order). Children of eight or nine speak about half an octave above their
 # teacher, with formants some 15-25 % higher (a shorter vocal tract), and a little slower; the
@@ -462,6 +574,15 @@ VOICE_LINES = {
     "Sit_Down_And_Shut_Up": Line("Sit down and be quiet, please!", MRS_SUNNYSIDE_CROSS),
     "Good_Morning_Sir": Line("", chorus=class_chorus(["Good morning, sir!"], rng_name="gms"), room="35 60 50"),
     "What_Are_You_Looking_At": Line("What are you looking at?", MAX),
+    # The principal's rounds: his call when he sees Mrs. Sunnyside in the corridor, and the talk
+    # when he catches her.
+    "Principal_Hey": Line("Hey! You there!", PRINCIPAL),
+    "Rounds_Caught_1": Line("Mrs. Sunnyside! Not in the corridor during lessons!", PRINCIPAL, speed=1.15),
+    "Rounds_Caught_2": Line("I am sorry, Mister Grant. I only wanted my register.", MRS_SUNNYSIDE),
+    "Rounds_Caught_3": Line("Back to your class, please. Right now.", PRINCIPAL),
+    "Doctor_Come_Through": Line("Mrs. Sunnyside? Come on through, please!", DOCTOR),
+    "Doctor_Theres_Your_Baby": Line("And there's your baby! A strong, healthy heartbeat.", DOCTOR),
+    "Look_At_The_Tiny_Hands": Line("Oh! Look at the tiny hands!", MRS_SUNNYSIDE),
 }
 
 CROWD_SECONDS = 1.9
@@ -797,6 +918,14 @@ SYNTH = {
     "Kicking": (make_kicking, 1.0),
     "Engine": (make_engine, 1.1),
     "TyreSqueal": (make_tyre_squeal, 1.1),
+    "Vacuum_Cleaner": (make_vacuum_cleaner, 2.5),
+    "Sliding_Door": (make_sliding_door, 1.2),
+    "Door_Swing": (make_door_swing, 1.0),
+    "Light_Switch": (make_light_switch, 0.15),
+    "Drop_Thud": (make_drop_thud, 0.5),
+    "Drop_Clonk": (make_drop_clonk, 0.5),
+    "Glass_Break": (make_glass_break, 1.2),
+    "Key_Pickup": (make_key_pickup, 0.6),
 }
 VOICE_MAX_SECONDS = 4.0
 ALL_NAMES = list(SYNTH) + list(VOICE_LINES)

@@ -1,7 +1,6 @@
 using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Menus;
 using SunnysideDays.Engine.Packages.AdMediation;
-using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Ads;
 
 namespace SunnysideDays.Content.Ads;

@@ -88,6 +88,30 @@ public static class CharacterControllers
         return c;
     }
 
+    /// <summary>The parameter a walking character's own steering drives: 0 standing, higher walking.</summary>
+    public const string Forward = "Forward";
+
+    /// <summary>Above this "Forward" the character walks.</summary>
+    private const float WalkingFrom = 0.1f;
+
+    /// <summary>
+    /// The adults' controller for a character that walks on its own (the principal on his rounds):
+    /// besides the scripted clips, "Forward" above a tenth walks it and below stands it, while no
+    /// scripted clip is asked for.
+    /// </summary>
+    public static AnimatorController Walker()
+    {
+        var c = Adult();
+        c.AddParameter(Forward, AnimatorControllerParameterType.Float);
+        var layer = c.Layers[0];
+        var standing = layer.FindState("Standing")!;
+        var walking = layer.AddState("Walking On", CharacterClips.Walking);
+        standing.AddTransition(walking).When(Forward, AnimatorConditionMode.Greater, WalkingFrom).WhenEquals(AnimInt, 0).Blend(ClipBlend);
+        walking.AddTransition(standing).When(Forward, AnimatorConditionMode.Less, WalkingFrom).Blend(ClipBlend);
+        walking.AddTransition(standing).WhenNotEqual(AnimInt, 0).Blend(ClipBlend);
+        return c;
+    }
+
     /// <summary>
     /// The students' controller: "AnimInt" 1 puts the child in its starting state (seated at its desk),
     /// 2 stands it up and 3 sits it down. Standing up and sitting down report their ends.

@@ -1,5 +1,3 @@
-using SunnysideDays.Engine.Mathematics;
-
 namespace SunnysideDays.Content.Characters;
 
 /// <summary>How one character looks: size and build, skin, hair, and clothes.</summary>

@@ -1,5 +1,3 @@
-using SunnysideDays.Engine.Mathematics;
-
 namespace SunnysideDays.Content.Characters;
 
 /// <summary>The cast: the mother and her children, and the people at school and at the doctor's.</summary>

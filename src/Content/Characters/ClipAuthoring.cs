@@ -1,4 +1,3 @@
-using System.Numerics;
 using SunnysideDays.Engine.Animation;
 
 namespace SunnysideDays.Content.Characters;

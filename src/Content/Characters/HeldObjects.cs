@@ -1,10 +1,5 @@
-using System.Numerics;
 using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Content.World.Kit.Kits;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Rendering;
-using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Characters;
 
 namespace SunnysideDays.Content.Characters;

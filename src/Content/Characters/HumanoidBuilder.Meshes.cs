@@ -1,6 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Rendering;
 using static SunnysideDays.Content.Characters.HumanoidJoints;
 
 namespace SunnysideDays.Content.Characters;
@@ -54,33 +51,23 @@ public static partial class HumanoidBuilder
         HairMesh(b, look);
     }
 
+    /// <summary>Each hair style's parts, drawn in order: the crown over the head, then what a bob or long hair lets fall (a box) or a ponytail or bun gathers (a ball).</summary>
+    private static readonly Dictionary<HairStyle, (Vector3 At, Vector3 Size, bool Ball)[]> HairParts = new()
+    {
+        [HairStyle.Balding] = [(new(0, 0.1f, -0.03f), new(0.2f, 0.13f, 0.17f), true)],
+        [HairStyle.Short] = [(new(0, 0.16f, -0.005f), new(0.205f, 0.17f, 0.205f), true)],
+        [HairStyle.Bob] = [(new(0, 0.15f, -0.01f), new(0.215f, 0.19f, 0.215f), true), (new(0, 0.06f, -0.04f), new(0.22f, 0.13f, 0.14f), false)],
+        [HairStyle.Ponytail] = [(new(0, 0.16f, -0.01f), new(0.21f, 0.18f, 0.21f), true), (new(0, 0.1f, -0.13f), new(0.08f, 0.18f, 0.08f), true)],
+        [HairStyle.Bun] = [(new(0, 0.16f, -0.01f), new(0.21f, 0.17f, 0.21f), true), (new(0, 0.2f, -0.11f), new(0.1f, 0.1f, 0.1f), true)],
+        [HairStyle.Long] = [(new(0, 0.155f, -0.01f), new(0.215f, 0.19f, 0.215f), true), (new(0, 0.02f, -0.06f), new(0.22f, 0.26f, 0.1f), false)],
+    };
+
     private static void HairMesh(MeshBuilder b, CharacterLook look)
     {
-        var h = look.Hair;
-        switch (look.HairStyle)
+        foreach (var (at, size, ball) in HairParts.GetValueOrDefault(look.HairStyle, []))
         {
-            case HairStyle.Balding:
-                b.Sphere(new Vector3(0, 0.1f, -0.03f), new Vector3(0.2f, 0.13f, 0.17f), h);
-                break;
-            case HairStyle.Short:
-                b.Sphere(new Vector3(0, 0.16f, -0.005f), new Vector3(0.205f, 0.17f, 0.205f), h);
-                break;
-            case HairStyle.Bob:
-                b.Sphere(new Vector3(0, 0.15f, -0.01f), new Vector3(0.215f, 0.19f, 0.215f), h);
-                b.Box(new Vector3(0, 0.06f, -0.04f), new Vector3(0.22f, 0.13f, 0.14f), h);
-                break;
-            case HairStyle.Ponytail:
-                b.Sphere(new Vector3(0, 0.16f, -0.01f), new Vector3(0.21f, 0.18f, 0.21f), h);
-                b.Sphere(new Vector3(0, 0.1f, -0.13f), new Vector3(0.08f, 0.18f, 0.08f), h);
-                break;
-            case HairStyle.Bun:
-                b.Sphere(new Vector3(0, 0.16f, -0.01f), new Vector3(0.21f, 0.17f, 0.21f), h);
-                b.Sphere(new Vector3(0, 0.2f, -0.11f), new Vector3(0.1f, 0.1f, 0.1f), h);
-                break;
-            case HairStyle.Long:
-                b.Sphere(new Vector3(0, 0.155f, -0.01f), new Vector3(0.215f, 0.19f, 0.215f), h);
-                b.Box(new Vector3(0, 0.02f, -0.06f), new Vector3(0.22f, 0.26f, 0.1f), h);
-                break;
+            if (ball) b.Sphere(at, size, look.Hair);
+            else b.Box(at, size, look.Hair);
         }
     }
 

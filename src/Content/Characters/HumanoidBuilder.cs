@@ -1,9 +1,4 @@
-using System.Numerics;
 using SunnysideDays.Engine.Animation;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Rendering;
-using SunnysideDays.Engine.Scenes;
 using static SunnysideDays.Content.Characters.HumanoidJoints;
 
 namespace SunnysideDays.Content.Characters;

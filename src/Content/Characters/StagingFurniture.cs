@@ -2,8 +2,6 @@ using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Content.World.Kit.Kits;
 using SunnysideDays.Engine.Animation;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Scenes;
 
 namespace SunnysideDays.Content.Characters;
 

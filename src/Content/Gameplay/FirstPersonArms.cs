@@ -1,9 +1,5 @@
-using System.Numerics;
 using SunnysideDays.Content.Characters;
 using SunnysideDays.Engine.Animation;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Rendering;
-using SunnysideDays.Engine.Scenes;
 
 namespace SunnysideDays.Content.Gameplay;
 

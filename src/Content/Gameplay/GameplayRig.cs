@@ -1,6 +1,7 @@
 using System.Numerics;
 using SunnysideDays.Engine.Audio;
 using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Packages.House;
 using SunnysideDays.Engine.Packages.FirstPerson;
 using SunnysideDays.Engine.Physics;
 using SunnysideDays.Engine.Rendering;
@@ -45,6 +46,10 @@ public sealed class GameplayRig
         playCamera.AddComponent(new Camera { FieldOfView = 62f, NearClip = 0.05f, FarClip = 200f });
         walker.CameraTransform = playCamera.Transform;
         FirstPersonArms.Build(scene, player, playCamera);
+        // Her hands in the house: E picks up what she looks at, puts it down, or presses a switch.
+        var carry = scene.CreateObject("Carrying Hand", playCamera);
+        carry.Transform.LocalPosition = new Vector3(0.22f, -0.32f, 0.55f);
+        player.AddComponent(new HouseInteractor { View = playCamera.Transform, Hand = carry.Transform });
 
         var cutSceneCamera = scene.CreateObject("Cut Scene Camera");
         cutSceneCamera.AddComponent(new Camera { FieldOfView = 55f, NearClip = 0.05f, FarClip = 200f, Depth = 10f });
@@ -73,6 +78,7 @@ public sealed class GameplayRig
             firstPersonBox = frame.FirstSpeechBox,
             secondPersonBox = frame.SecondSpeechBox,
             chatSkipButton = frame.SkipButton,
+            voiceSource = managers.AddComponent<AudioSource>(),
         });
         managers.AddComponent<PlayerAnimationAndPositionHandler>();
         var controller = managers.AddComponent(new GameController

@@ -1,9 +1,6 @@
-using System.Numerics;
 using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Menus;
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Input;
-using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Menus;
 using SunnysideDays.Game.Ui;
 using Trevolk.Utilities;

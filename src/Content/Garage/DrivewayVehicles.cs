@@ -1,6 +1,4 @@
 using SunnysideDays.Content.World.Kit;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Economy;
 
 namespace SunnysideDays.Content.Garage;

@@ -1,8 +1,4 @@
-using System.Numerics;
 using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Economy;
 
 namespace SunnysideDays.Content.Garage;

@@ -1,10 +1,5 @@
-using System.Numerics;
 using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Packages.ColorPicker;
-using SunnysideDays.Engine.Scenes;
-using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Economy;
 
 namespace SunnysideDays.Content.Garage;

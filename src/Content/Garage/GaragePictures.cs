@@ -1,6 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Rendering;
-
 namespace SunnysideDays.Content.Garage;
 
 /// <summary>The garage's own interface pictures, drawn once per run: the browsing chevrons.</summary>

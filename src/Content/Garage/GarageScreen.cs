@@ -1,6 +1,4 @@
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Packages.ColorPicker;
-using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Economy;
 
 namespace SunnysideDays.Content.Garage;

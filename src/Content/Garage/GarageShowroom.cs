@@ -1,8 +1,4 @@
-using System.Numerics;
 using SunnysideDays.Content.World.Kit;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Rendering;
-using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Economy;
 
 namespace SunnysideDays.Content.Garage;
@@ -29,13 +25,7 @@ public static class GarageShowroom
 
         area.Light("Key Light", new Vector3(-0.45f, -0.78f, -0.45f), "key-light", 0.62f);
         area.Light("Fill Light", new Vector3(0.7f, -0.35f, 0.25f), "fill-light", 0.3f);
-        var settings = scene.RenderSettings;
-        settings.SkyColor = area.Color("backdrop");
-        settings.AmbientColor = area.Color("ambient");
-        settings.Fog = true;
-        settings.FogColor = area.Color("backdrop");
-        settings.FogStart = 22f;
-        settings.FogEnd = 60f;
+        area.Atmosphere(scene.RenderSettings, "backdrop", "ambient", "backdrop", 22f, 60f);
         return stand;
     }
 }

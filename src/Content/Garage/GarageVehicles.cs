@@ -1,6 +1,3 @@
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Game.Economy;
 
 namespace SunnysideDays.Content.Garage;

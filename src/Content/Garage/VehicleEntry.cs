@@ -1,5 +1,3 @@
-using SunnysideDays.Engine.Mathematics;
-
 namespace SunnysideDays.Content.Garage;
 
 /// <summary>One vehicle of the showroom's catalogue: its name (its piece in the showroom's layout), price and factory paint.</summary>

@@ -1,6 +1,3 @@
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Rendering;
-
 namespace SunnysideDays.Content.InterfaceKit;
 
 /// <summary>Pictures the interface makes itself (gradients), built once per run.</summary>

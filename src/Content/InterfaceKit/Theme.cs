@@ -1,5 +1,3 @@
-using SunnysideDays.Engine.Mathematics;
-
 namespace SunnysideDays.Content.InterfaceKit;
 
 /// <summary>The interface colours and sizes of every screen, in one place.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Scenes;
-using SunnysideDays.Engine.Ui;
-
 namespace SunnysideDays.Content.InterfaceKit;
 
 /// <summary>

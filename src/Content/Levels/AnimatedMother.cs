@@ -1,7 +1,5 @@
 using SunnysideDays.Content.Characters;
 using SunnysideDays.Content.Gameplay;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Characters;
 
 namespace SunnysideDays.Content.Levels;

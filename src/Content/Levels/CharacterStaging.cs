@@ -1,9 +1,6 @@
-using System.Numerics;
 using SunnysideDays.Content.Characters;
 using SunnysideDays.Content.Gameplay;
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Physics;
-using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Characters;
 using SunnysideDays.Game.Presentation;
 using Trevolk.Utilities;

@@ -1,9 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Rendering;
-using SunnysideDays.Engine.Scenes;
-
 namespace SunnysideDays.Content.Levels;
 
 /// <summary>Simple still figures of the family, until the characters can move.</summary>

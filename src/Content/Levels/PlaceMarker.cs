@@ -1,8 +1,6 @@
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Content.World.Kit.Kits;
 using SunnysideDays.Engine.Physics;
-using SunnysideDays.Engine.Scenes;
 using Trevolk.Utilities;
 
 namespace SunnysideDays.Content.Levels;

@@ -1,10 +1,4 @@
-using System.Numerics;
 using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Rendering;
-using SunnysideDays.Engine.Scenes;
-using SunnysideDays.Engine.Ui;
 using Trevolk.Utilities;
 
 namespace SunnysideDays.Content.Menus;

@@ -1,7 +1,4 @@
-using System.Numerics;
 using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Engine.Scenes;
-using SunnysideDays.Engine.Ui;
 using Trevolk;
 using Trevolk.Utilities;
 
@@ -15,12 +12,10 @@ public static class ExitDialog
 {
     public const int SortOrder = 100;
 
-    public static readonly ObjectTemplate Template = new("Exit Dialog", Build);
+    public static readonly ObjectTemplate Template = MenuKit.DialogTemplate<ExitDialogButtonHandler>("Exit Dialog", SortOrder, new Vector2(1040, 460), Theme.Accent, Fill);
 
-    private static Engine.Core.GameObject Build(Scene scene)
+    private static void Fill(Image card, ExitDialogButtonHandler handler)
     {
-        var (root, card) = MenuKit.Dialog(scene, "Exit Dialog", SortOrder, new Vector2(1040, 460), Theme.Accent);
-        var handler = root.AddComponent<ExitDialogButtonHandler>();
         handler.mainText = UiKit.Label(card.GameObject, "Main Text", "", 58, Theme.Ink, bold: true)
             .Place(UiKit.TopCenter, new Vector2(0, 60), new Vector2(940, 200));
         UiKit.Button(card.GameObject, "Yes Button", "Yes", handler.ExitYesPressed, MenuKit.Danger, MenuKit.DangerDark)
@@ -28,6 +23,5 @@ public static class ExitDialog
         // Enter on a dialog that may quit the game answers no unless the player chose yes.
         UiKit.Button(card.GameObject, "No Button", "No", handler.ExitNoPressed, Theme.Leaf, Theme.LeafDark)
             .Place(UiKit.BottomCenter, new Vector2(220, -56), new Vector2(380, 116)).FocusPriority = 1;
-        return root;
     }
 }

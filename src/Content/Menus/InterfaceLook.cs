@@ -1,6 +1,4 @@
 using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Engine.Scenes;
-using SunnysideDays.Engine.Ui;
 using Trevolk.Utilities;
 
 namespace SunnysideDays.Content.Menus;

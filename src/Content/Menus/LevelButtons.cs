@@ -1,9 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Menus;
 
 namespace SunnysideDays.Content.Menus;

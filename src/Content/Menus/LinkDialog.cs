@@ -1,7 +1,4 @@
-using System.Numerics;
 using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Engine.Scenes;
-using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Menus;
 
 namespace SunnysideDays.Content.Menus;
@@ -14,12 +11,10 @@ public static class LinkDialog
 {
     public const int SortOrder = 60;
 
-    public static readonly ObjectTemplate Template = new("Link Dialog", Build);
+    public static readonly ObjectTemplate Template = MenuKit.DialogTemplate<LinkDialogHandler>("Link Dialog", SortOrder, new Vector2(1160, 560), Theme.Accent, Fill);
 
-    private static Engine.Core.GameObject Build(Scene scene)
+    private static void Fill(Image card, LinkDialogHandler handler)
     {
-        var (root, card) = MenuKit.Dialog(scene, "Link Dialog", SortOrder, new Vector2(1160, 560), Theme.Accent);
-        var handler = root.AddComponent<LinkDialogHandler>();
         UiKit.Label(card.GameObject, "Heading", "Open this page in your browser", 56, Theme.Ink, bold: true)
             .Place(UiKit.TopCenter, new Vector2(0, 44), new Vector2(1080, 80));
         UiKit.Label(card.GameObject, "Line", "No program on this computer could open it. The address is:", 36, Theme.InkSoft)
@@ -33,6 +28,5 @@ public static class LinkDialog
         handler.copyButtonText = copy.GameObject.GetChild(0).GetComponent<Text>();
         UiKit.Button(card.GameObject, "Close Button", "OK", handler.closeButtonPressed, Theme.Leaf, Theme.LeafDark)
             .Place(UiKit.BottomCenter, new Vector2(220, -44), new Vector2(380, 110));
-        return root;
     }
 }

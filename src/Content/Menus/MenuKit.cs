@@ -1,9 +1,4 @@
-using System.Numerics;
 using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Scenes;
-using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Menus;
 using Trevolk;
 
@@ -59,6 +54,20 @@ public static class MenuKit
         var root = UiKit.Canvas(scene, name, sortOrder);
         return (root, Modal(root, "Shade", size, accent).Card);
     }
+
+    /// <summary>
+    /// The template of a dialog on a canvas of its own (<see cref="Dialog"/>) served by a
+    /// <typeparamref name="THandler"/> on its root; <paramref name="fill"/> puts the dialog's words
+    /// and buttons on the card and hands them to the handler.
+    /// </summary>
+    public static ObjectTemplate DialogTemplate<THandler>(string name, int sortOrder, Vector2 size, Color accent, Action<Image, THandler> fill)
+        where THandler : Component, new() =>
+        new(name, scene =>
+        {
+            var (root, card) = Dialog(scene, name, sortOrder, size, accent);
+            fill(card, root.AddComponent<THandler>());
+            return root;
+        });
 
     /// <summary>A smaller button for the secondary ways on: paper with an outline of <paramref name="accent"/>.</summary>
     public static Button QuietButton(GameObject parent, string name, string label, Action onClick, Color accent, float textSize = 36)

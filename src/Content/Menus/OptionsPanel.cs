@@ -1,9 +1,4 @@
-using System.Numerics;
 using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Scenes;
-using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Ui;
 using Trevolk.Utilities;
 

@@ -1,8 +1,4 @@
-using System.Numerics;
 using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Scenes;
-using SunnysideDays.Engine.Ui;
 using Trevolk;
 using Trevolk.Utilities;
 
@@ -16,12 +12,10 @@ public static class RateDialog
 {
     public const int SortOrder = 50;
 
-    public static readonly ObjectTemplate Template = new("Rate Us Dialog", Build);
+    public static readonly ObjectTemplate Template = MenuKit.DialogTemplate<RateDialogButtonHandler>("Rate Us Dialog", SortOrder, new Vector2(1080, 620), MenuKit.Gold, Fill);
 
-    private static GameObject Build(Scene scene)
+    private static void Fill(Image card, RateDialogButtonHandler handler)
     {
-        var (root, card) = MenuKit.Dialog(scene, "Rate Us Dialog", SortOrder, new Vector2(1080, 620), MenuKit.Gold);
-        var handler = root.AddComponent<RateDialogButtonHandler>();
         UiKit.Label(card.GameObject, "Heading", "Enjoying Sunnyside Days?", 64, Theme.Ink, bold: true)
             .Place(UiKit.TopCenter, new Vector2(0, 50), new Vector2(1000, 90));
         UiKit.Label(card.GameObject, "Stars", "★★★★★", 96, MenuKit.Gold, bold: true)
@@ -34,6 +28,5 @@ public static class RateDialog
             .Place(UiKit.BottomCenter, new Vector2(-230, -50), new Vector2(400, 116));
         MenuKit.QuietButton(card.GameObject, "Not Now Button", "Not Now", handler.notNowButtonClicked, MenuKit.Quiet, 44)
             .Place(UiKit.BottomCenter, new Vector2(230, -50), new Vector2(400, 116)).IsCancel = true;
-        return root;
     }
 }

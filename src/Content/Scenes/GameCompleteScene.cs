@@ -53,10 +53,9 @@ public static class GameCompleteScene
         UiKit.Label(card.GameObject, "Stars", "★★★", 110, MenuKit.Gold, bold: true)
             .WithShadow(MenuKit.GoldDark.WithAlpha(0.5f))
             .Place(UiKit.TopCenter, new Vector2(0, 36), new Vector2(600, 130));
-        UiKit.Label(card.GameObject, "Heading", "Level Complete!", Theme.HeadingSize, Theme.LeafDark, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 170), new Vector2(1100, 110));
-        UiKit.Label(card.GameObject, "Line", "Lovely work. Your coins are waiting for you in the garage.", Theme.BodySize, Theme.InkSoft)
-            .Place(UiKit.TopCenter, new Vector2(0, 290), new Vector2(1000, 70));
+        // After any level, its heading and line; after the day's last, the day is done.
+        handler.levelDoneWords = Words(card.GameObject, "Level Done", "Level Complete!", "Lovely work. Your coins are waiting for you in the garage.");
+        handler.dayDoneWords = Words(card.GameObject, "Day Done", "The day is done!", "What a day! Every task is done. Rest well, Mom!");
 
         // What the level paid, in a gold pill under the line.
         var paid = UiKit.Panel(card.GameObject, "Coins Paid", MenuKit.Gold.WithAlpha(0.22f), 40)
@@ -73,6 +72,16 @@ public static class GameCompleteScene
             .Place(UiKit.BottomCenter, new Vector2(190, -50), new Vector2(360, 110));
         card.GameObject.SetActive(false);
         return card.GameObject;
+    }
+
+    private static GameObject Words(GameObject card, string name, string heading, string line)
+    {
+        var words = UiKit.Element(card, name).Fill();
+        UiKit.Label(words.GameObject, "Heading", heading, Theme.HeadingSize, Theme.LeafDark, bold: true)
+            .Place(UiKit.TopCenter, new Vector2(0, 170), new Vector2(1100, 110));
+        UiKit.Label(words.GameObject, "Line", line, Theme.BodySize, Theme.InkSoft)
+            .Place(UiKit.TopCenter, new Vector2(0, 290), new Vector2(1000, 70));
+        return words.GameObject;
     }
 
     private static GameObject FailedScreen(GameObject canvas, GameCompleteButtonHandler handler)

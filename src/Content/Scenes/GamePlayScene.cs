@@ -3,9 +3,11 @@ using SunnysideDays.Content.Gameplay;
 using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.Levels;
+using SunnysideDays.Content.Levels.Clinic;
 using SunnysideDays.Content.Levels.Home;
 using SunnysideDays.Content.Levels.School;
 using SunnysideDays.Content.Levels.Street;
+using SunnysideDays.Content.World.Clinic;
 using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Content.World.School;
 using SunnysideDays.Engine.Core;
@@ -30,6 +32,9 @@ public static class GamePlayScene
     {
         var house = FamilyHouseInterior.Build(scene);
         var school = SchoolBuilding.Build(scene);
+        var clinic = ClinicBuilding.Build(scene);
+        // The clinic is only on in its own level.
+        clinic.Root.SetActive(false);
         var frame = GameplayFrame.Build(scene);
         var rig = GameplayRig.Build(scene, frame);
         var wiring = new SceneWiring(scene, rig, frame);
@@ -48,32 +53,43 @@ public static class GamePlayScene
         var schoolRun = SchoolRunLevel.Build(wiring, [school.Root, .. houseRooms]).Record;
         var greeting = GoodMorningClassLevel.Build(wiring, school, cast, sitDown, houseRooms);
         var quiz = OralQuizLevel.Build(wiring, school, cast, houseRooms);
-        // A fresh stack of papers each time the scene is built, so a replay is not the same six.
-        var grading = GradingPapersLevel.Build(wiring, school, cast, houseRooms, new Random());
+        var rounds = PrincipalsRoundsLevel.Build(wiring, school, [cast.Root, .. houseRooms]);
+        // A fresh stack of papers each time the scene is built, so playing again is not the same six
+        // (drawn from the game's random numbers, so a recorded run draws the same ones again).
+        var grading = GradingPapersLevel.Build(wiring, school, cast, houseRooms, scene.Runtime.Random);
+        var doctorsVisit = DoctorsVisitLevel.Build(wiring, clinic, [school.Root, .. houseRooms]);
+        var tidyUp = TidyUpLevel.Build(wiring, house);
+        tidyUp.objectsToDisable = [.. tidyUp.objectsToDisable, school.Root];
+        var laundry = LaundryLevel.Build(wiring, house);
+        laundry.objectsToDisable = [.. laundry.objectsToDisable, school.Root];
+        var dusting = DustingLevel.Build(wiring, house);
+        dusting.objectsToDisable = [.. dusting.objectsToDisable, school.Root];
 
         // Free roaming at home, in the garden and along the street: the living room has its own
         // scripted moment, and the front door leads out.
-        var free = scene.CreateObject("Free Mode");
-        CharacterStaging.Add(wiring, free);
-        var roam = FreeRoam.Build(scene, free);
-        free.SetActive(false);
+        var free = FreeRoam.Script(wiring);
+        CharacterStaging.Add(wiring, free.Root);
+        var roam = FreeRoam.Bake(scene);
+        var toaster = FreeRoam.Kitchen(free, house);
+        free.Root.SetActive(false);
         // No clock runs in free mode: its panel says so instead of showing a time.
         var freeTime = UiKit.Label(frame.TimerPanel, "Free Time Text", "No clock", 40, Theme.Paper, bold: true).Fill(10, 8, 10, 8);
         freeTime.GameObject.SetActive(false);
 
-        rig.Controller.levelInfo = [goodMorning, schoolRun, greeting, quiz, grading];
-        rig.Controller.levelsOrder = [0, 1, 2, 3, 4];
+        rig.Controller.levelInfo = [goodMorning, schoolRun, greeting, quiz, rounds, grading, doctorsVisit, tidyUp, laundry, dusting];
+        rig.Controller.levelsOrder = [.. Enumerable.Range(0, rig.Controller.levelInfo.Length)];
         rig.Controller.freeMode = new FreeModeInfo
         {
             // In the hall, facing into the house: the front door behind her, the rooms either side.
-            vehiclePosition = roam.Find(FreeRoam.HallName)!.Transform,
-            objectiveText = "A free morning, all yours!\n" +
-                            "Wander round the house, step out of the front door into the garden " +
-                            "and follow the path to the street. There is no clock to beat.",
-            parentLevelObject = free,
-            objectsToEnable = [freeTime.GameObject],
+            vehiclePosition = roam.Anchor(FreeRoam.HallName),
+            objectiveText = free.Texts.Objective(),
+            helpTexts = free.HelpTexts(),
+            parentLevelObject = free.Root,
+            objectsToEnable = [roam.Root, freeTime.GameObject, toaster],
             objectsToDisable = [school.Root, frame.TimerText.GameObject],
         };
+        // The day closes with an evening at home, whichever level comes last.
+        rig.Controller.dayEnd = DayEnd.Build(wiring, roam, house.Root.Find("Garden View")!);
         return wiring;
     }
 

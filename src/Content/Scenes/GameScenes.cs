@@ -1,4 +1,3 @@
-using SunnysideDays.Engine.Scenes;
 using Trevolk;
 
 namespace SunnysideDays.Content.Scenes;

@@ -1,10 +1,6 @@
-using System.Numerics;
 using SunnysideDays.Content.Ads;
 using SunnysideDays.Content.Garage;
 using SunnysideDays.Content.Menus;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Rendering;
-using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Economy;
 using Trevolk;
 

@@ -1,14 +1,9 @@
-using System.Numerics;
 using SunnysideDays.Content.Ads;
 using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Garage;
 using SunnysideDays.Content.Levels;
 using SunnysideDays.Content.Menus;
 using SunnysideDays.Content.World;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Scenes;
-using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Menus;
 using Trevolk;
 using Trevolk.Utilities;

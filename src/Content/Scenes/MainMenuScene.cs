@@ -1,12 +1,8 @@
-using System.Numerics;
 using SunnysideDays.Content.Ads;
 using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Garage;
 using SunnysideDays.Content.Menus;
 using SunnysideDays.Content.World;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Scenes;
-using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Ui;
 using SunnysideDays.Game.Menus;
 using Trevolk;

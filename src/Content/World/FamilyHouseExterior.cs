@@ -1,9 +1,4 @@
-using System.Numerics;
 using SunnysideDays.Content.World.Kit;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Rendering;
-using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Menus;
 
 namespace SunnysideDays.Content.World;
@@ -62,7 +57,7 @@ public static class FamilyHouseExterior
         street.Light("Sky Fill", new Vector3(-0.7f, -0.45f, 0.25f), "fill", 0.3f);
         var viewpoint = AddCamera(root, street.Anchor(CameraName), solids);
         if (trimToCamera) TrimToView(root, viewpoint);
-        ApplyRenderSettings(scene.RenderSettings, street);
+        street.Atmosphere(scene.RenderSettings, "sky", "ambient", "haze", 30f, 250f);
         return root;
     }
 
@@ -87,16 +82,5 @@ public static class FamilyHouseExterior
         var drift = go.AddComponent<BackdropCameraDrift>();
         return new BackdropViewpoint(go.Transform.Position, go.Transform.Rotation, camera.FieldOfView,
             drift.SideAmplitude, drift.YawAmplitude, drift.PitchAmplitude, solids);
-    }
-
-    /// <summary>The street's sky, its ambient light and its haze, from the colours of <paramref name="colours"/>'s style book.</summary>
-    internal static void ApplyRenderSettings(RenderSettings settings, BakedArea colours)
-    {
-        settings.SkyColor = colours.Color("sky");
-        settings.AmbientColor = colours.Color("ambient");
-        settings.Fog = true;
-        settings.FogColor = colours.Color("haze");
-        settings.FogStart = 30f;
-        settings.FogEnd = 250f;
     }
 }

@@ -1,7 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Rendering;
-
 namespace SunnysideDays.Content.World;
 
 /// <summary>How the buildings put their meshes into the scene: merged areas, and pieces of their own.</summary>

@@ -193,7 +193,17 @@ public sealed partial class RaylibHost : IDisposable
     }
 
     // Fires after each scene swap, inside the frame that made it.
-    private void OnSceneLoaded(Scene scene) => _sweep.Sweep(Runtime.Scenes);
+    private void OnSceneLoaded(Scene scene)
+    {
+        _sweep.Sweep(Runtime.Scenes);
+        // Building a scene leaves its garbage (the builders' lists, the scene before) and spends
+        // most of the collector's allowance; the next collection would then come a little way
+        // into play, at whatever moment a few more bytes are asked for. Collected here, in the
+        // frame that already carries the load (a few milliseconds beside hundreds), play starts
+        // with a full allowance and the few bytes a level asks for now and then (a new line of
+        // text, a timer) do not bring a collection for a long while.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
 
     public void Dispose()
     {

@@ -21,12 +21,25 @@ internal sealed class Lifecycle
 
     public int UpdateCount => _update.Count;
 
+    /// <summary>Objects created and not yet destroyed, and the same of components (the runtime's census).</summary>
+    public int ObjectsAlive { get; private set; }
+
+    public int ComponentsAlive { get; private set; }
+
+    /// <summary>Entries in the per-frame, after-frame, physics and interface call lists, and components waiting for their first frame.</summary>
+    public int Dispatched => _update.Count + _lateUpdate.Count + _fixedUpdate.Count + _gui.Count;
+
+    public int PendingStarts => _pendingStart.Count;
+
+    public void OnObjectCreated() => ObjectsAlive++;
+
     public long NextOrder() => ++_nextOrder;
 
     // ----- switching -----
 
     public void OnComponentAdded(Component c)
     {
+        ComponentsAlive++;
         c.Order = NextOrder();
         c.ExecutionOrder = ComponentTypeInfo.Of(c.GetType()).Order;
         if (c.GameObject.ActiveInHierarchy)
@@ -151,6 +164,7 @@ internal sealed class Lifecycle
             Call(c, static x => x.Start());
             if (c.IsLive) Register(c);
         }
+        _startBatch.Clear(); // holds nothing between frames: the batch may be a scene that is about to go
     }
 
     public void RunUpdate() => Dispatch(_update, static c => c.Update());
@@ -169,6 +183,7 @@ internal sealed class Lifecycle
             try { c.OnGUI(gui); }
             catch (Exception e) { _runtime.ReportException(c, e); }
         }
+        Array.Clear(items, 0, n);
     }
 
     private void Dispatch(DispatchList list, Action<Component> call)
@@ -235,6 +250,7 @@ internal sealed class Lifecycle
             DestroyTree(child);
         foreach (var c in go.Components.ToArray())
             FinishComponent(c);
+        if (!go.IsDestroyed) ObjectsAlive--;
         go.IsDestroyed = true;
         go.ActiveInHierarchy = false;
     }
@@ -256,6 +272,7 @@ internal sealed class Lifecycle
             Call(c, static x => x.OnDisable());
         }
         c.IsDestroyed = true;
+        ComponentsAlive--;
         _runtime.Sequences.StopAll(c);
         _runtime.DelayedCalls.CancelAll(c);
         if (c.Awoken)

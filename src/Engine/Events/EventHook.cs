@@ -10,6 +10,9 @@ public sealed class EventHook
 
     public int Count => _listeners.Length;
 
+    /// <summary>The callbacks in the order they are called (a content check reads whom they reach).</summary>
+    public IReadOnlyList<Action> Listeners => _listeners;
+
     public void AddListener(Action listener) => _listeners = [.. _listeners, listener];
 
     public void RemoveListener(Action listener)

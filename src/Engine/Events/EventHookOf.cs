@@ -7,6 +7,9 @@ public class EventHook<T>
 
     public int Count => _listeners.Length;
 
+    /// <summary>The callbacks in the order they are called (a content check reads whom they reach).</summary>
+    public IReadOnlyList<Action<T>> Listeners => _listeners;
+
     public void AddListener(Action<T> listener) => _listeners = [.. _listeners, listener];
 
     public void RemoveListener(Action<T> listener)

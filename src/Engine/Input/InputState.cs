@@ -8,7 +8,7 @@ namespace SunnysideDays.Engine.Input;
 /// One gamepad (the first one plugged in) is read alongside the keyboard: its left stick adds to
 /// the walking axes, its right stick is the "Look" axes.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private const int MouseButtons = 3;
 

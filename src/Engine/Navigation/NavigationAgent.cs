@@ -13,6 +13,9 @@ namespace SunnysideDays.Engine.Navigation;
 public sealed class NavigationAgent : Component
 {
     private static readonly List<NavigationAgent> Walking = new();
+
+    /// <summary>How many are switched on in this process (the runtime's census).</summary>
+    internal static int LiveCount => Walking.Count;
     private readonly NavigationPath _path = new();
     private int _corner;
     private Vector3 _destination;

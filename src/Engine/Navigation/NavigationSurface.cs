@@ -14,6 +14,9 @@ namespace SunnysideDays.Engine.Navigation;
 public sealed class NavigationSurface : Component
 {
     private static readonly List<NavigationSurface> Live = new();
+
+    /// <summary>How many are switched on in this process (the runtime's census).</summary>
+    internal static int LiveCount => Live.Count;
     private NavigationGrid? _grid;
 
     /// <summary>The area's corners (X, Z) in the object's frame; its floor is the object's height.</summary>

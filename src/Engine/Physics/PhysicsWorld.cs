@@ -123,6 +123,15 @@ public sealed partial class PhysicsWorld
         }
         else
         {
+            if (_broadDirty)
+            {
+                // The last collider went (with its scene, say): what the last step filed goes too,
+                // or the grid would keep that scene alive.
+                _broad.Build(_colliders);
+                _movers.Clear();
+                _candidates.Clear();
+                _broadDirty = false;
+            }
             FindSeparatedPairs();
         }
         Dispatch();

@@ -24,7 +24,15 @@ public sealed class Mesh
         Uvs = uvs;
         Indices = indices;
         Bounds = BoundingBox.Of(positions);
+        Interlocked.Increment(ref _alive);
     }
+
+    private static int _alive;
+
+    /// <summary>Meshes of this process not yet collected (after a full collection: the meshes something still holds).</summary>
+    public static int AliveCount => Volatile.Read(ref _alive);
+
+    ~Mesh() => Interlocked.Decrement(ref _alive);
 
     public string Name { get; }
     public Vector3[] Positions { get; }

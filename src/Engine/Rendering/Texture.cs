@@ -3,7 +3,18 @@ namespace SunnysideDays.Engine.Rendering;
 /// <summary>A picture: raw RGBA pixels, or an encoded file (PNG) that the backend decodes.</summary>
 public sealed class Texture
 {
-    private Texture(string name) => Name = name;
+    private Texture(string name)
+    {
+        Name = name;
+        Interlocked.Increment(ref _alive);
+    }
+
+    private static int _alive;
+
+    /// <summary>Pictures of this process not yet collected (after a full collection: the pictures something still holds).</summary>
+    public static int AliveCount => Volatile.Read(ref _alive);
+
+    ~Texture() => Interlocked.Decrement(ref _alive);
 
     public string Name { get; }
     public int Width { get; private init; }

@@ -31,6 +31,7 @@ public sealed class Scene
     public GameObject CreateObject(string name, GameObject? parent = null)
     {
         var go = new GameObject(parent?.Scene ?? this, name) { Order = Runtime.Lifecycle.NextOrder() };
+        Runtime.Lifecycle.OnObjectCreated();
         if (parent != null) { go.SetParentInternal(parent); }
         else go.Scene.RootList.Add(go);
         Runtime.Lifecycle.RefreshActivation(go);

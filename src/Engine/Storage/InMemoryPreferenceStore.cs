@@ -4,7 +4,7 @@ namespace SunnysideDays.Engine.Storage;
 /// A store that lives only as long as the process: for tests and headless runs, and for the game
 /// when no file can be used (it then carries the <see cref="Problem"/> the player is told about).
 /// </summary>
-public sealed class InMemoryPreferenceStore : IPreferenceStore
+public sealed class InMemoryPreferenceStore : IPreferenceStore, IPreferenceListing
 {
     private readonly Dictionary<string, int> _ints = new();
     private readonly Dictionary<string, string> _texts = new();
@@ -15,6 +15,10 @@ public sealed class InMemoryPreferenceStore : IPreferenceStore
     public StorageProblem Problem { get; set; }
 
     public bool IsDurable => false;
+
+    public IReadOnlyDictionary<string, int> Ints => _ints;
+
+    public IReadOnlyDictionary<string, string> Texts => _texts;
 
     public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
 

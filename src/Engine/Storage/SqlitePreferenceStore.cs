@@ -19,7 +19,7 @@ namespace SunnysideDays.Engine.Storage;
 /// </list>
 /// Used from the main thread only.
 /// </summary>
-public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
+public sealed class SqlitePreferenceStore : IPreferenceStore, IPreferenceListing, IDisposable
 {
     private readonly Dictionary<string, int> _ints = new();
     private readonly Dictionary<string, string> _texts = new();
@@ -56,6 +56,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public bool IsDurable => _table != null && !_fileBehind;
 
     public StorageProblem Problem { get; private set; }
+
+    public IReadOnlyDictionary<string, int> Ints => _ints;
+
+    public IReadOnlyDictionary<string, string> Texts => _texts;
 
     /// <summary>The open connection, for tests that need to make writes fail.</summary>
     internal SqliteConnection? Connection => _table?.Connection;

@@ -17,6 +17,7 @@ public sealed class DelayedCallScheduler
     private readonly PriorityQueue<DelayedCall, (double, long)> _queue = new();
     private readonly Dictionary<Component, List<DelayedCall>> _byOwner = new(ReferenceEqualityComparer.Instance);
     private long _sequence;
+    private int _cancelledInQueue;
 
     internal DelayedCallScheduler(GameRuntime runtime) => _runtime = runtime;
 
@@ -72,16 +73,32 @@ public sealed class DelayedCallScheduler
         for (int i = list.Count - 1; i >= 0; i--)
         {
             if (list[i].Name != name) continue;
-            list[i].Cancelled = true;
+            list[i].Release();
             list.RemoveAt(i);
+            _cancelledInQueue++;
         }
         if (list.Count == 0) _byOwner.Remove(owner);
+        CompactIfMostlyCancelled();
     }
 
     internal void CancelAll(Component owner)
     {
         if (!_byOwner.Remove(owner, out var list)) return;
-        foreach (var call in list) call.Cancelled = true;
+        foreach (var call in list) call.Release();
+        _cancelledInQueue += list.Count;
+        CompactIfMostlyCancelled();
+    }
+
+    // Cancelled calls stay queued until they would have been due; once they are most of the queue
+    // it is rebuilt without them, so scenes that cancel many long calls do not grow it for ever.
+    private void CompactIfMostlyCancelled()
+    {
+        if (_cancelledInQueue < 64 || _cancelledInQueue * 2 < _queue.Count) return;
+        var kept = new List<(DelayedCall, (double, long))>(_queue.Count - _cancelledInQueue);
+        while (_queue.TryDequeue(out var call, out var key))
+            if (!call.Cancelled) kept.Add((call, key));
+        _queue.EnqueueRange(kept);
+        _cancelledInQueue = 0;
     }
 
     internal bool IsScheduled(Component owner, string name)
@@ -104,7 +121,11 @@ public sealed class DelayedCallScheduler
         {
             if (key.Item2 > limit) break;
             _queue.Dequeue();
-            if (call.Cancelled) continue;
+            if (call.Cancelled)
+            {
+                _cancelledInQueue--;
+                continue;
+            }
             bool repeats = call.Interval >= 0;
             if (repeats)
             {
@@ -117,8 +138,9 @@ public sealed class DelayedCallScheduler
             {
                 Forget(call);
             }
-            try { call.Action(); }
-            catch (Exception e) { _runtime.ReportException(call.Owner, e); }
+            var (owner, action) = (call.Owner, call.Action); // the call may cancel itself
+            try { action(); }
+            catch (Exception e) { _runtime.ReportException(owner, e); }
         }
     }
 

@@ -88,6 +88,11 @@ public sealed class UiSystem
 
     private readonly List<Graphic> _fades = new();
 
+    /// <summary>Canvases drawn and graphics fading (the runtime's census).</summary>
+    internal int CanvasCount => _canvases.Count;
+
+    internal int FadeCount => _fades.Count;
+
     internal void AddFade(Graphic graphic)
     {
         if (!_fades.Contains(graphic)) _fades.Add(graphic);

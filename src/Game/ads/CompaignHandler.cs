@@ -28,7 +28,7 @@ public sealed class CompaignHandler : Component
     public int currentInstitialAdIndex;
 
     /// <summary>Draws the first promotion and the panel's; tests seed it.</summary>
-    internal Random Picker { get; set; } = Random.Shared;
+    internal Random? Picker { get; set; }
 
     /// <summary>Fires when the handler is created: it becomes the single instance.</summary>
     protected override void Awake() => Instance = this;
@@ -45,7 +45,7 @@ public sealed class CompaignHandler : Component
         // A promotion list the designer left empty shows nothing rather than failing.
         if (canShowButtonAdImage && buttonAd.Count > 0)
         {
-            currentButtonAdIndex = Picker.Next(buttonAd.Count);
+            currentButtonAdIndex = (Picker ?? Runtime.Random).Next(buttonAd.Count);
             StartSequence(Rotating());
         }
         if (canShowInsterstitialAd) Invoke(nameof(showInterstitialAd), PanelDelay);
@@ -84,7 +84,7 @@ public sealed class CompaignHandler : Component
     public void showInterstitialAd()
     {
         if (intersitialAdStats.Count == 0 || interstitialADImage == null) return;
-        currentInstitialAdIndex = Picker.Next(intersitialAdStats.Count);
+        currentInstitialAdIndex = (Picker ?? Runtime.Random).Next(intersitialAdStats.Count);
         interstitialADImage.Sprite = intersitialAdStats[currentInstitialAdIndex].adSprite;
         interstitialADImage.GameObject.Parent?.SetActive(true);
     }

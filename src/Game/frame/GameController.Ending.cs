@@ -26,8 +26,10 @@ public sealed partial class GameController
             prefs.SetInt(PrefsConstants.TOTAL_COINS, SaturatingAdd(prefs.GetInt(PrefsConstants.TOTAL_COINS, 0), coinsReward));
         }
         LastLevelReward = coinsReward;
+        DayIsDone = !_inFreeMode && levelsOrder.Length > 0 && currentLevelNo == levelsOrder.Length - 1;
         gameCompleteDialog?.SetActive(true);
-        StartSequence(LoadResultScene(gameCompleteSceneTime));
+        // The day's last level closes the day: after its dialog, the evening plays before the result.
+        StartSequence(DayIsDone && dayEnd != null ? DayEndThenResult(dayEnd) : LoadResultScene(gameCompleteSceneTime));
         levelCompleteStatus = LevelCompleteStatus.Successful;
     }
 
@@ -51,6 +53,7 @@ public sealed partial class GameController
         levelCompleteStatus = LevelCompleteStatus.Fail;
         levelFailCause = _failCause;
         LastLevelReward = 0;
+        DayIsDone = false;
         gameFailedDialog?.SetActive(true);
         StartSequence(LoadResultScene(gameFailedSceneTime));
     }
@@ -93,6 +96,15 @@ public sealed partial class GameController
         }
         Runtime.Log.Info($"{caller} ignored: this level has already ended.");
         return true;
+    }
+
+    private IEnumerator<Wait> DayEndThenResult(DayEndHandler evening)
+    {
+        yield return Wait.ForRealSeconds(gameCompleteSceneTime);
+        gameCompleteDialog?.SetActive(false);
+        evening.play();
+        yield return Wait.ForRealSeconds(evening.seconds);
+        Runtime.Scenes.LoadScene(PrefsConstants.GAME_COMPLETE_SCENE_NAME);
     }
 
     private IEnumerator<Wait> LoadResultScene(float delay)

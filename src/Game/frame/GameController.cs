@@ -27,6 +27,9 @@ public sealed partial class GameController : Component
     /// <summary>Coins the last level of the run paid (none when it failed), shown by the result scene.</summary>
     public static int LastLevelReward { get; set; }
 
+    /// <summary>Whether the last level of the run was the day's last, completed: the result says the day is done.</summary>
+    public static bool DayIsDone { get; set; }
+
     public const float EndOfLevelDelay = 2f;
 
     /// <summary>The cut-scene entry of the opening fly-through that the first level may open with.</summary>
@@ -55,7 +58,11 @@ public sealed partial class GameController : Component
     public GameObject? objectiveScreen;
     public int coinsReward = 1000;
 
+    /// <summary>The evening that closes the day, played after the completed dialog of the day's last position; without one the result follows the dialog as after any level.</summary>
+    public DayEndHandler? dayEnd;
+
     private bool _levelEnded;
+    private bool _inFreeMode;
     private LevelFailCause _failCause = LevelFailCause.TimeUp;
 
     /// <summary>Fires when the gameplay scene is created: this becomes the single controller.</summary>
@@ -117,7 +124,8 @@ public sealed partial class GameController : Component
     public void postAnimationProcess()
     {
         initVehicles();
-        if (Runtime.Prefs.GetInt(PrefsConstants.FREE_MODE, 0) == 1)
+        _inFreeMode = Runtime.Prefs.GetInt(PrefsConstants.FREE_MODE, 0) == 1;
+        if (_inFreeMode)
             initFreeMode();
         else
             initLevel();
@@ -186,9 +194,22 @@ public sealed partial class GameController : Component
         foreach (var record in levelInfo) record.parentLevelObject?.SetActive(false);
     }
 
+    /// <summary>Whether the scene was built as free mode rather than a story level.</summary>
+    public bool InFreeMode => _inFreeMode;
+
     public void objectiveOkClickListener()
     {
         objectiveScreen?.SetActive(false);
+        if (_inFreeMode)
+        {
+            // Free mode's own event and help line: the stored level's would start that level's voice
+            // and point at its task.
+            freeMode.objectiveOkEvent.Invoke();
+            Runtime.Clock.TimeScale = GameSettings.getResumedTimeScale();
+            if (freeMode.helpTexts.Length > 0)
+                DialogeHandler.Instance?.showDialogewithText(0);
+            return;
+        }
         if (currentLevelNo >= 0 && currentLevelNo < levelInfo.Length)
         {
             var record = levelInfo[currentLevelNo];

@@ -24,8 +24,14 @@ public sealed class GameCompleteButtonHandler : Component
     /// <summary>What holds that text; hidden when the level paid nothing.</summary>
     public GameObject? coinsPaidPanel;
 
+    /// <summary>What the completed screen says after any level but the day's last (its heading and line).</summary>
+    public GameObject? levelDoneWords;
+
+    /// <summary>What it says instead when the day's last level was completed: the day is done.</summary>
+    public GameObject? dayDoneWords;
+
     /// <summary>Draws the level that follows the last one; tests seed it.</summary>
-    internal Random Picker { get; set; } = Random.Shared;
+    internal Random? Picker { get; set; }
 
     /// <summary>Fires when the result scene is created: the index of the last level is read once.</summary>
     protected override void Awake() =>
@@ -37,6 +43,8 @@ public sealed class GameCompleteButtonHandler : Component
         if (GameController.levelCompleteStatus == LevelCompleteStatus.Successful)
         {
             levelCompleteScreen?.SetActive(true);
+            levelDoneWords?.SetActive(!GameController.DayIsDone);
+            dayDoneWords?.SetActive(GameController.DayIsDone);
             ShowCoinsPaid(GameController.LastLevelReward);
             RateUsDialog.Instance?.addRateUsCount();
             SoundManager.Instance?.PlayClip(GameSettings.getSuccessfulEventSound());
@@ -60,7 +68,7 @@ public sealed class GameCompleteButtonHandler : Component
         Click();
         int next = Runtime.Prefs.GetInt(PrefsConstants.SELECTED_LEVEL, 0) + 1;
         Runtime.Log.Info("Total levels : " + totalLevels.ToString(CultureInfo.InvariantCulture));
-        if (next > totalLevels) next = NextAfterTheLast(totalLevels, Picker);
+        if (next > totalLevels) next = NextAfterTheLast(totalLevels, Picker ?? Runtime.Random);
         Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, next);
         SceneNavigator.MoveTo(Runtime, PrefsConstants.GAMEPLAY_SCENE_NAME);
         Runtime.Clock.TimeScale = GameSettings.getResumedTimeScale();

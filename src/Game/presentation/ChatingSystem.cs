@@ -1,3 +1,4 @@
+using SunnysideDays.Engine.Audio;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Timing;
 using SunnysideDays.Engine.Ui;
@@ -16,6 +17,9 @@ public sealed class ChatingSystem : Component
     public Image? secondPersonBox;
     public Button? chatSkipButton;
     public ChatingManager[] chatingManager = [];
+
+    /// <summary>Where a voiced line is spoken; each line's voice cuts off the one before.</summary>
+    public AudioSource? voiceSource;
     private Chats_Person_Type first_Person_Type;
     private Chats_Person_Type second_Person_Type;
     public bool isTalkComplete;
@@ -61,6 +65,7 @@ public sealed class ChatingSystem : Component
         foreach (var line in conversation.chats)
         {
             ShowLine(line.chatPerson, line.chatText);
+            Speak(line.voiceClip);
             yield return Wait.Until(() => isTalkComplete);
             yield return Wait.ForSeconds(0.001f);
             isTalkComplete = false;
@@ -69,6 +74,14 @@ public sealed class ChatingSystem : Component
         UIToggleHandler.Instance?.enableUI();
         conversation.onChatCompletion.Invoke();
         turnOffChat();
+    }
+
+    private void Speak(AudioClip? voice)
+    {
+        if (voice == null || voiceSource == null) return;
+        voiceSource.Stop();
+        voiceSource.Clip = voice;
+        voiceSource.Play();
     }
 
     private void ShowLine(Chats_Person_Type speaker, string text)

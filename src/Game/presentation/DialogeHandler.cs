@@ -44,9 +44,13 @@ public sealed class DialogeHandler : Component
     public void showDialogewithText(int index)
     {
         indexOfDialoge = index;
-        var levels = GameController.Instance?.levelInfo;
-        if (levels != null && currentLevel >= 0 && currentLevel < levels.Length && shortHelpDialogeText != null)
-            shortHelpDialogeText.Value = levels[currentLevel].helpTexts[index].shortText;
+        var controller = GameController.Instance;
+        var levels = controller?.levelInfo;
+        // Free mode has lines of its own; a level's are those of the level copied at the start.
+        var lines = controller is { InFreeMode: true } ? controller.freeMode.helpTexts
+            : levels != null && currentLevel >= 0 && currentLevel < levels.Length ? levels[currentLevel].helpTexts : null;
+        if (lines != null && shortHelpDialogeText != null)
+            shortHelpDialogeText.Value = lines[index].shortText;
         showObjectiveChangeGlimpse();
     }
 

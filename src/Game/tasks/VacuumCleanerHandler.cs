@@ -1,4 +1,5 @@
 using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Events;
 using SunnysideDays.Engine.Packages.FirstPerson;
 using SunnysideDays.Engine.Packages.Painting;
 using SunnysideDays.Engine.Ui;
@@ -11,12 +12,20 @@ namespace SunnysideDays.Game.Tasks;
 /// level controller to complete the level once the gauge reaches 0.95, and steps through the
 /// clothes of a laundry level with their count.
 /// </summary>
+/// <remarks>
+/// In a level of several items, an item that is not the last one reaching 0.95 does not end the
+/// level: it runs <see cref="clothCleaned"/> instead, whose listeners bring on the next item
+/// (<see cref="showNextCloth"/>); only the last item's 0.95 asks for completion. Otherwise the
+/// first shirt of a laundry basket would end the level with two still dirty.
+/// </remarks>
 public sealed class VacuumCleanerHandler : Component
 {
     /// <summary>The gauge value at which the cleaning counts as done.</summary>
     public const float CompletionValue = 0.95f;
 
-    public static VacuumCleanerHandler? Instance { get; private set; }
+    private static readonly RunningInstance<VacuumCleanerHandler> Running = new();
+
+    public static VacuumCleanerHandler? Instance => Running.Current;
 
     public GameObject? vacuumCleaner;
     public ChannelCounter?[] dirtArray = [];
@@ -25,13 +34,25 @@ public sealed class VacuumCleanerHandler : Component
     public Text? clothesIronText;
     public bool isChangingCloth;
 
+    /// <summary>Runs once when an item other than the last is clean (a gauge value of 0.95 or more).</summary>
+    public EventHook clothCleaned = new();
+
+    /// <summary>Runs each time this handler asks the level controller to complete the level.</summary>
+    public EventHook cleaningDone = new();
+
     /// <summary>Called once, when the object is first on: this is the cleaning handler now.</summary>
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Running.Register(this);
+
+    /// <summary>Called each time the object comes on: the running level's handler is the one (see <see cref="RunningInstance{T}"/>).</summary>
+    protected override void OnEnable() => Running.Register(this);
+
+    /// <summary>Called each time the object goes off, with its level.</summary>
+    protected override void OnDisable() => Running.Leave(this, destroyed: false);
 
     /// <summary>Called when the object is destroyed.</summary>
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        Running.Leave(this, destroyed: true);
     }
 
     /// <summary>First frame: the player's first-person controller.</summary>
@@ -48,8 +69,9 @@ public sealed class VacuumCleanerHandler : Component
     public void setVacuumRatio(float ratio)
     {
         if (ratio < CompletionValue || isChangingCloth) return;
-        GameController.Instance?.TimedLevelCompleted(1f);
         isChangingCloth = true;
+        if (currentClothIndex < dirtArray.Length - 1) clothCleaned.Invoke();
+        else RequestCompletion();
     }
 
     /// <summary>The next item to clean, or the end of the level after the last.</summary>
@@ -64,9 +86,16 @@ public sealed class VacuumCleanerHandler : Component
         }
         else
         {
-            GameController.Instance?.TimedLevelCompleted(1f);
+            RequestCompletion();
         }
-        if (clothesIronText != null) clothesIronText.Value = (currentClothIndex + 1) + " / " + dirtArray.Length;
+        // Past the last item the count stays on it: every item is done.
+        if (clothesIronText != null) clothesIronText.Value = Math.Min(currentClothIndex + 1, dirtArray.Length) + " / " + dirtArray.Length;
         isChangingCloth = false;
+    }
+
+    private void RequestCompletion()
+    {
+        GameController.Instance?.TimedLevelCompleted(1f);
+        cleaningDone.Invoke();
     }
 }

@@ -19,7 +19,7 @@ public sealed class UiAnimationHandler : Component
     public Vector3 requiredPosition;
 
     /// <summary>Draws the side for <see cref="AnimationStyle.Random"/>; tests seed it.</summary>
-    internal Random Picker { get; set; } = Random.Shared;
+    internal Random? Picker { get; set; }
 
     /// <summary>Fires when the widget is created: its place and the game's slide values are noted.</summary>
     protected override void Awake()
@@ -42,7 +42,7 @@ public sealed class UiAnimationHandler : Component
     {
         if (rectTransform == null) return;
         var style = animationStyle;
-        if (style == AnimationStyle.Random) style = (AnimationStyle)Picker.Next(1, Enum.GetValues<AnimationStyle>().Length);
+        if (style == AnimationStyle.Random) style = (AnimationStyle)(Picker ?? Runtime.Random).Next(1, Enum.GetValues<AnimationStyle>().Length);
         rectTransform.AnchoredPosition += Offset(style, animationDistance);
     }
 

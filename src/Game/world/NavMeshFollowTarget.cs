@@ -37,6 +37,9 @@ public sealed class NavMeshFollowTarget : Component
 
     private const string Forward = "Forward";
 
+    /// <summary>The camera controller's entry that holds the capture scene.</summary>
+    public const int CapturedCutSceneEntry = 11;
+
     /// <summary>Called once, when the object is first on: this is the walker now.</summary>
     protected override void Awake() => Instance = this;
 
@@ -136,8 +139,8 @@ public sealed class NavMeshFollowTarget : Component
 
     public void showCapturedAnimation(float time) => Invoke(nameof(showCapturedAnimation), time);
 
-    /// <summary>The capture scene: cut-scene entry 11.</summary>
-    public void showCapturedAnimation() => CameraPositionController.Instance?.setCameraPosition(11);
+    /// <summary>The capture scene, at its fixed cut-scene entry.</summary>
+    public void showCapturedAnimation() => CameraPositionController.Instance?.setCameraPosition(CapturedCutSceneEntry);
 
     private IEnumerator<Wait> Arrive(GameObject? reached)
     {

@@ -178,7 +178,7 @@ public sealed class LevelStartTests
     // Free mode places the player at the vehicle mark, facing its way, switched on and seen through
     // the play camera (left off, nothing would draw the free mode); it starts no countdown; its
     // own root and lists are switched and every level root goes off. Confirming the objective runs
-    // the record of the stored selection.
+    // free mode's own event and help line, never those of the stored selection's record.
     [Fact]
     public void Free_mode_builds_its_own_record_and_switches_every_level_off()
     {
@@ -190,9 +190,12 @@ public sealed class LevelStartTests
         var fence = stage.Create("Fence");
         stage.Controller.freeMode.objectsToEnable = [bike];
         stage.Controller.freeMode.objectsToDisable = [fence];
-        int objectiveEvents = 0;
-        stage.Records[1].objectiveInfo.objectiveOkEvent.AddListener(() => objectiveEvents++);
+        int levelEvents = 0, freeEvents = 0;
+        stage.Records[1].objectiveInfo.objectiveOkEvent.AddListener(() => levelEvents++);
+        stage.Controller.freeMode.objectiveOkEvent.AddListener(() => freeEvents++);
         stage.Controller.freeMode.objectiveText = "The day is yours";
+        stage.Controller.freeMode.helpTexts =
+            [new dialogeTextWithEvent { shortText = "Roam where you like" }, new dialogeTextWithEvent { shortText = "Toast for one" }];
         stage.PlayCamera.SetActive(false);
         stage.CutSceneCamera.SetActive(true);
         stage.Frame();
@@ -216,8 +219,27 @@ public sealed class LevelStartTests
         stage.ConfirmObjective();
         stage.RunSeconds(2);
 
-        Assert.Equal(1, objectiveEvents);
-        Assert.Equal("Level 1 help 0", stage.HelpText.Value);
+        Assert.Equal((0, 1), (levelEvents, freeEvents));
+        Assert.Equal("Roam where you like", stage.HelpText.Value);
+        Assert.Equal(1f, stage.TimeScale);
+        // Later lines by number are free mode's too (the toaster's "toast ready" is line 1).
+        stage.Help.showDialogewithText(1);
+        Assert.Equal("Toast for one", stage.HelpText.Value);
+    }
+
+    // Free mode without a help line of its own shows none, even when the stored level has lines.
+    [Fact]
+    public void Free_mode_without_a_help_line_shows_no_help()
+    {
+        using var stage = new LevelStage();
+        stage.Prefs.SetInt(PrefsConstants.FREE_MODE, 1);
+        stage.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, 2);
+        stage.Frame();
+        stage.ConfirmObjective();
+        stage.RunSeconds(2);
+
+        Assert.False(stage.HelpBox.ActiveSelf);
+        Assert.Equal("Default help", stage.HelpText.Value);
     }
 
     // The opening cut-scene belongs to record 0 alone and only with playStartingAnimation; the

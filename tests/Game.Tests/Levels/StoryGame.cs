@@ -53,6 +53,9 @@ public sealed class StoryGame : IDisposable
     /// </summary>
     public int UnlockedAfterCompleting => Math.Min(Position + 1, SunnysideDays.Content.Levels.StoryLevels.Count - 1);
 
+    /// <summary>The progress after completing a level for the first time: the next position, but never past the last ("TotalLevels").</summary>
+    public static int ProgressAfter(string level) => Math.Min(PositionOf(level) + 1, SunnysideDays.Content.Levels.StoryLevels.Count - 1);
+
     /// <summary>Presses "Let's go!" on the objective screen; play resumes.</summary>
     public void ConfirmObjective()
     {

@@ -21,12 +21,18 @@ namespace SunnysideDays.Game.Tests.Levels;
 /// </summary>
 public sealed class StoryLevelPlayTests
 {
+    private static int At(string level) => StoryGame.PositionOf(level);
+
+    private static int Next(string level) => StoryGame.ProgressAfter(level);
+
+    public static IEnumerable<object[]> Scripts => StoryLevelScripts.All.Select(e => new object[] { e.Name });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Good_Morning_toast_carried_to_the_table_and_eaten_completes_the_level(bool reading)
     {
-        using var run = new StoryGame(0, reading);
+        using var run = new StoryGame(At("Good Morning"), reading);
         var level = new GoodMorningScript(run.Run);
         level.WalkIntoKitchen();
         run.SitThroughTalk();
@@ -65,16 +71,16 @@ public sealed class StoryLevelPlayTests
         Assert.True(toastInHand, "Mom never held her toast");
         Assert.True(breakfastLine, "the breakfast help line never showed");
         Assert.Contains("Sounds/Children_Cheering", clips);
-        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: 1);
+        run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: Next("Good Morning"));
         if (reading) run.ExpectHalfTheTimeSpare(GoodMorningLevel.TimeLimitMinutes);
     }
 
     [Fact]
     public void Good_Morning_standing_still_until_the_clock_runs_out_fails_the_level()
     {
-        using var run = new StoryGame(0);
+        using var run = new StoryGame(At("Good Morning"));
         run.Game.Host.FrameLength = 0.1f;
-        run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: 0, seconds: GoodMorningLevel.TimeLimitMinutes * 60 + 5);
+        run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: At("Good Morning"), seconds: GoodMorningLevel.TimeLimitMinutes * 60 + 5);
         Assert.True(run.Game.Host.Log.Contains("Time's Up . . . . .. . . . .  ."));
     }
 

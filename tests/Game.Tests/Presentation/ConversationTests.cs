@@ -179,4 +179,33 @@ public sealed class ConversationTests
         Assert.False(stage.FirstBox.GameObject.ActiveSelf);
         Assert.Equal(delayed ? 0 : 1, stage.Log.Count("Started Chat"));
     }
+
+    // A voiced line is spoken as its typing starts, on the conversation's own voice, and the next
+    // voiced line cuts it off; a line without a voice leaves the voice as it was.
+    [Fact]
+    public void Each_voiced_line_is_spoken_as_it_starts_and_a_line_without_one_says_nothing()
+    {
+        var first = new AudioClip("Voice One", new float[22050 * 5], 1, 22050);
+        var third = new AudioClip("Voice Three", new float[22050], 1, 22050);
+        var conversation = Conversation((Chats_Person_Type.Teacher, "One."), (Chats_Person_Type.Student, "Two."), (Chats_Person_Type.Teacher, "Three."));
+        conversation.chats[0].voiceClip = first;
+        conversation.chats[2].voiceClip = third;
+        using var stage = Running(conversation);
+        var spoken = new List<string>();
+        stage.Runtime.Audio.ClipStarted += clip =>
+        {
+            if (clip.Name.StartsWith("Voice", StringComparison.Ordinal)) spoken.Add(clip.Name);
+        };
+
+        stage.Chat.showChat(0);
+        stage.Frame();
+        Assert.Equal("Voice One", Assert.Single(spoken));
+        Assert.True(stage.Chat.voiceSource!.IsPlaying);
+        Assert.True(stage.RunUntil(() => stage.SecondLine.Value == "Two.", 3));
+        Assert.Single(spoken);
+        Assert.Equal(first, stage.Chat.voiceSource.Clip);
+        Assert.True(stage.RunUntil(() => spoken.Count == 2, 3));
+        Assert.Equal("Voice Three", spoken[1]);
+        Assert.Equal(third, stage.Chat.voiceSource.Clip);
+    }
 }

@@ -67,23 +67,66 @@ public sealed class CleaningTasksTests : IDisposable
     }
 
     [Fact]
-    public void Three_clothes_are_cleaned_in_turn_with_their_count_and_the_third_completes()
+    public void Three_clothes_are_cleaned_in_turn_with_their_count_and_only_the_last_completes()
     {
         var handler = Handler(clothes: 3);
+        int cleaned = 0;
+        handler.clothCleaned.AddListener(() => cleaned++);
         var counts = new List<string>();
         var running = new List<string>();
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 2; i++)
         {
-            handler.setVacuumRatio(1f); // this cloth is clean
+            handler.setVacuumRatio(0.96f); // this cloth is clean
+            handler.setVacuumRatio(1.2f);
+            Assert.True(handler.isChangingCloth);
+            _stage.RunSeconds(1.1);
+            Assert.False(Completed);
             handler.showNextCloth();
             counts.Add(handler.clothesIronText!.Value);
             running.Add(string.Concat(handler.dirtArray.Select(c => c!.Enabled ? "1" : "0")));
             Assert.False(handler.isChangingCloth);
         }
-        Assert.Equal(new[] { "2 / 3", "3 / 3", "4 / 3" }, counts);
-        Assert.Equal(new[] { "010", "001", "000" }, running);
+        Assert.Equal(2, cleaned);
+        Assert.Equal(new[] { "2 / 3", "3 / 3" }, counts);
+        Assert.Equal(new[] { "010", "001" }, running);
+
+        // The last cloth clean: the level completes a second later, and no next cloth is asked for.
+        handler.setVacuumRatio(0.95f);
+        Assert.Equal(2, cleaned);
         _stage.RunSeconds(1.1);
         Assert.True(Completed);
+    }
+
+    [Fact]
+    public void Moving_past_the_last_cloth_completes_and_the_count_stays_on_the_last()
+    {
+        var handler = Handler(clothes: 3);
+        for (int i = 0; i < 3; i++) handler.showNextCloth();
+        Assert.Equal("3 / 3", handler.clothesIronText!.Value);
+        Assert.Equal("000", string.Concat(handler.dirtArray.Select(c => c!.Enabled ? "1" : "0")));
+        _stage.RunSeconds(1.1);
+        Assert.True(Completed);
+    }
+
+    [Fact]
+    public void The_handler_of_the_level_being_played_is_the_one_the_gauge_reports_to()
+    {
+        // Two levels built in one scene: the second one's handler is created last, then switched off with its level.
+        var played = Handler();
+        var other = _stage.Create("Other Level");
+        var otherHandler = other.AddComponent(new VacuumCleanerHandler());
+        var otherDuster = other.AddComponent(new DusterPostionHandler());
+        var duster = _stage.Create("Duster").AddComponent(new DusterPostionHandler());
+        other.SetActive(false);
+        duster.GameObject.SetActive(false);
+        duster.GameObject.SetActive(true);
+        played.GameObject.SetActive(false);
+        played.GameObject.SetActive(true);
+        _stage.Frame();
+        Assert.Same(played, VacuumCleanerHandler.Instance);
+        Assert.Same(duster, DusterPostionHandler.Instance);
+        Assert.NotSame(otherHandler, VacuumCleanerHandler.Instance);
+        Assert.NotSame(otherDuster, DusterPostionHandler.Instance);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Game.Tasks;
 
 namespace SunnysideDays.Content.Gameplay.School;

@@ -1,9 +1,5 @@
-using System.Numerics;
 using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Menus;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Tasks;
 
 namespace SunnysideDays.Content.Gameplay.School;

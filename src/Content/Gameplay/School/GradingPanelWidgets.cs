@@ -1,6 +1,3 @@
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Ui;
-
 namespace SunnysideDays.Content.Gameplay.School;
 
 /// <summary>What the grading desk was built from, for the level to wire to its grading component.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using SunnysideDays.Content.InterfaceKit;
 
 namespace SunnysideDays.Content.Gameplay.School;

@@ -1,8 +1,5 @@
-using System.Numerics;
 using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Menus;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Ui;
 
 namespace SunnysideDays.Content.Gameplay.School;
 

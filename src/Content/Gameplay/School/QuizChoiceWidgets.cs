@@ -1,6 +1,3 @@
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Ui;
-
 namespace SunnysideDays.Content.Gameplay.School;
 
 /// <summary>The teacher's verdict after a pupil's answer: the card, the question and answer it keeps in view, and its two buttons.</summary>

@@ -1,6 +1,3 @@
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Ui;
-
 namespace SunnysideDays.Content.Gameplay.School;
 
 /// <summary>The class register as built: the card, each name and its mark, and the two mark buttons under their parent.</summary>

@@ -1,5 +1,3 @@
-using SunnysideDays.Engine.Mathematics;
-
 namespace SunnysideDays.Content.Gameplay.School;
 
 /// <summary>

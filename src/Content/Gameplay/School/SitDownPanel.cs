@@ -1,7 +1,4 @@
-using System.Numerics;
 using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Ui;
 
 namespace SunnysideDays.Content.Gameplay.School;
 

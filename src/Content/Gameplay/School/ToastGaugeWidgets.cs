@@ -1,6 +1,3 @@
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Ui;
-
 namespace SunnysideDays.Content.Gameplay.School;
 
 /// <summary>The toaster's gauge: the holder to switch on and the fill the toaster advances.</summary>

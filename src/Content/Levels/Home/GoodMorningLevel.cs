@@ -84,9 +84,14 @@ public static class GoodMorningLevel
         var scene = script.Scene;
         var rig = script.Rig;
         var gauge = ToastGauge.Build(script.Frame.Canvas);
-        var plateInHand = LunchPlate.InHand(scene, rig.PlayCamera);
-        // The right hand reaches for the plate while Mom carries it.
-        rig.Player.AddComponent(new PlayersActionsIK { rightTransform = LunchPlate.Grip(plateInHand) });
+        // The right hand reaches for the plate while Mom carries it. One plate in her hand serves every
+        // toaster (the morning's and free mode's), so her one hand has one grip to reach for.
+        var plateInHand = rig.PlayCamera.Find(LunchPlate.InHandName);
+        if (plateInHand == null)
+        {
+            plateInHand = LunchPlate.InHand(scene, rig.PlayCamera);
+            rig.Player.AddComponent(new PlayersActionsIK { rightTransform = LunchPlate.Grip(plateInHand) });
+        }
 
         var chairForward = Quaternion.CreateFromYawPitchRoll(momsChair.Yaw * MathF.PI / 180f, 0, 0);
         var onTable = LunchPlate.OnTable(scene, script.Root,

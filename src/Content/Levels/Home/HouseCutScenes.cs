@@ -1,4 +1,3 @@
-using System.Numerics;
 using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Game.Presentation;
 

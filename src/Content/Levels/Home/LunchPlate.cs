@@ -1,7 +1,5 @@
 using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Content.World.Kit;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Characters;
 
 namespace SunnysideDays.Content.Levels.Home;

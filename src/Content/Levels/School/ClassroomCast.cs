@@ -1,8 +1,6 @@
 using SunnysideDays.Content.Characters;
 using SunnysideDays.Content.World.School;
 using SunnysideDays.Engine.Animation;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Tasks;
 
 namespace SunnysideDays.Content.Levels.School;

@@ -1,8 +1,6 @@
 using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.World.School;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Game.Characters;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Tasks;

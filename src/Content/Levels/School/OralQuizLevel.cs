@@ -1,8 +1,5 @@
-using System.Numerics;
 using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.World.School;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Packages.FirstPerson;
 using SunnysideDays.Game.Characters;
 using SunnysideDays.Game.Frame;

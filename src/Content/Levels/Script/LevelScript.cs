@@ -1,5 +1,6 @@
 using System.Numerics;
 using SunnysideDays.Content.Gameplay;
+using SunnysideDays.Engine.Audio;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Characters;
@@ -21,13 +22,18 @@ public sealed class LevelScript
     private readonly List<dialogeTextWithEvent> _lines = new();
     private readonly Dictionary<string, HelpLine> _help = new();
 
-    public LevelScript(SceneWiring wiring, string rootName, string textsName)
+    /// <param name="level">
+    /// False for the script of free mode, which is no level: it is kept as the wiring's
+    /// <see cref="SceneWiring.FreeMode"/>, not among its <see cref="SceneWiring.Scripts"/>.
+    /// </param>
+    public LevelScript(SceneWiring wiring, string rootName, string textsName, bool level = true)
     {
         Wiring = wiring;
         Root = wiring.Scene.CreateObject(rootName);
         Texts = LevelTextReader.Open(wiring.Scene.Runtime, textsName);
         Start = Help(StartLine);
-        wiring.Scripts.Add(this);
+        if (level) wiring.Scripts.Add(this);
+        else wiring.FreeMode = this;
     }
 
     public SceneWiring Wiring { get; }
@@ -85,13 +91,15 @@ public sealed class LevelScript
     public Talk Talk(string key)
     {
         var texts = Texts.Talk(key);
-        var lines = new (bool First, string Text)[texts.Lines.Count];
+        var lines = new (bool First, string Text, AudioClip? Voice)[texts.Lines.Count];
         for (int i = 0; i < lines.Length; i++)
         {
             var by = texts.Lines[i].By;
             if (by != texts.First && by != texts.Second)
                 Scene.Runtime.Log.Error($"Level texts \"{Texts.File}\": a line of talk \"{key}\" is said by \"{by}\", who is not in the talk.");
-            lines[i] = (by == texts.First, texts.Lines[i].Text);
+            var voice = texts.Lines[i].Voice;
+            lines[i] = (by == texts.First, texts.Lines[i].Text,
+                voice.Length > 0 ? Scene.Runtime.Resources.Require<AudioClip>("Sounds/" + voice, "Voice") : null);
         }
         string first = texts.First.Length > 0 ? Name(texts.First) : "";
         string second = texts.Second.Length > 0 ? Name(texts.Second) : "";
@@ -117,6 +125,9 @@ public sealed class LevelScript
         if (pose != null) go.AddComponent(pose);
         return go.Transform;
     }
+
+    /// <summary>The help lines asked for so far, in their numbers' order (for free mode's record).</summary>
+    public dialogeTextWithEvent[] HelpTexts() => _lines.ToArray();
 
     /// <summary>The level's record, with the objective from its texts and the help lines asked for so far.</summary>
     public LevelInfo Record(string description, Transform playerPosition, float minutes, GameObject[] enable, GameObject[] disable)

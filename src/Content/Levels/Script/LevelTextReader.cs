@@ -61,6 +61,13 @@ public sealed class LevelTextReader
         return _texts.Opening;
     }
 
+    public IReadOnlyList<string> Closing()
+    {
+        if (_texts.Closing.Count == 0) Report("closing", "");
+        else _asked.Add("closing/");
+        return _texts.Closing;
+    }
+
     /// <summary>The pool of marked papers, as the game's rules read them.</summary>
     public List<QuizPaper> Papers()
     {
@@ -85,6 +92,7 @@ public sealed class LevelTextReader
         foreach (var key in _texts.Names.Keys) if (!_asked.Contains("names/" + key)) unused.Add("names/" + key);
         foreach (var key in _texts.Talks.Keys) if (!_asked.Contains("talks/" + key)) unused.Add("talks/" + key);
         if (_texts.Opening.Count > 0 && !_asked.Contains("opening/")) unused.Add("opening");
+        if (_texts.Closing.Count > 0 && !_asked.Contains("closing/")) unused.Add("closing");
         if (_texts.Papers.Count > 0 && !_asked.Contains("papers/")) unused.Add("papers");
         return unused;
     }

@@ -13,5 +13,8 @@ public sealed class LevelTexts
     public Dictionary<string, string> Help { get; set; } = new();
     public Dictionary<string, TalkTexts> Talks { get; set; } = new();
     public List<string> Opening { get; set; } = new();
+
+    /// <summary>The caption lines of a closing scene (the day's evening).</summary>
+    public List<string> Closing { get; set; } = new();
     public List<PaperTexts> Papers { get; set; } = new();
 }

@@ -1,11 +1,13 @@
 using System.Numerics;
 using SunnysideDays.Content.Gameplay;
+using SunnysideDays.Engine.Audio;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Packages.CutScene;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Characters;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Presentation;
+using SunnysideDays.Game.World;
 
 namespace SunnysideDays.Content.Levels;
 
@@ -34,6 +36,9 @@ public sealed class SceneWiring
     /// <summary>The level scripts built on this wiring, in the order they were made.</summary>
     public List<LevelScript> Scripts { get; } = new();
 
+    /// <summary>The script of free mode, once it is made.</summary>
+    public LevelScript? FreeMode { get; set; }
+
     /// <summary>A still view from <paramref name="at"/> looking towards <paramref name="lookAt"/>.</summary>
     public CameraView View(string name, Vector3 at, Vector3 lookAt)
     {
@@ -55,23 +60,32 @@ public sealed class SceneWiring
     {
         var entries = Rig.Cameras.transformsWithTypes;
         int index = Array.FindIndex(entries, e => e == null);
-        while (index == GameController.OpeningCutSceneEntry)
-            index = Array.FindIndex(entries, index + 1, e => e == null);
+        while (index >= 0 && IsReserved(index))
+            index = index + 1 < entries.Length ? Array.FindIndex(entries, index + 1, e => e == null) : -1;
         if (index < 0)
         {
-            index = entries.Length == GameController.OpeningCutSceneEntry ? entries.Length + 1 : entries.Length;
+            index = entries.Length;
+            while (IsReserved(index)) index++;
             Array.Resize(ref entries, index + 1);
         }
         return Place(entries, index, name, player);
     }
 
     /// <summary>The opening fly-through, at the entry the level controller plays when the first level opens.</summary>
-    public CameraView Opening(string name, CutScenePlayer player)
+    public CameraView Opening(string name, CutScenePlayer player) => Fixed(GameController.OpeningCutSceneEntry, name, player);
+
+    /// <summary>The capture scene, at the entry a walker plays when it has caught the player.</summary>
+    public CameraView Captured(string name, CutScenePlayer player) => Fixed(NavMeshFollowTarget.CapturedCutSceneEntry, name, player);
+
+    /// <summary>The entries that components play by their own fixed number; other views keep out of them.</summary>
+    private static bool IsReserved(int index) =>
+        index == GameController.OpeningCutSceneEntry || index == NavMeshFollowTarget.CapturedCutSceneEntry;
+
+    private CameraView Fixed(int index, string name, CutScenePlayer player)
     {
         var entries = Rig.Cameras.transformsWithTypes;
-        int index = GameController.OpeningCutSceneEntry;
         if (entries.Length <= index) Array.Resize(ref entries, index + 1);
-        if (entries[index] != null) Scene.Runtime.Log.Error($"Cut-scene entry {index} is taken by \"{entries[index].description}\"; the opening fly-through goes there.");
+        if (entries[index] != null) Scene.Runtime.Log.Error($"Cut-scene entry {index} is taken by \"{entries[index].description}\"; \"{name}\" goes there.");
         return Place(entries, index, name, player);
     }
 
@@ -83,7 +97,11 @@ public sealed class SceneWiring
     }
 
     /// <summary>A talk between the first box's speaker and the second box's, each line (first box or not, text).</summary>
-    public Talk Talk(string name, string firstSpeaker, string secondSpeaker, IReadOnlyList<(bool First, string Text)> lines)
+    public Talk Talk(string name, string firstSpeaker, string secondSpeaker, IReadOnlyList<(bool First, string Text)> lines) =>
+        Talk(name, firstSpeaker, secondSpeaker, lines.Select(l => (l.First, l.Text, (AudioClip?)null)).ToList());
+
+    /// <summary>A talk whose lines may each be spoken by a voice clip as they are typed.</summary>
+    public Talk Talk(string name, string firstSpeaker, string secondSpeaker, IReadOnlyList<(bool First, string Text, AudioClip? Voice)> lines)
     {
         var chats = new Chats[lines.Count];
         for (int i = 0; i < chats.Length; i++)
@@ -91,6 +109,7 @@ public sealed class SceneWiring
             {
                 chatPerson = lines[i].First ? Chats_Person_Type.Teacher : Chats_Person_Type.Student,
                 chatText = lines[i].Text,
+                voiceClip = lines[i].Voice,
             };
         var conversation = new ChatingManager
         {

@@ -1,4 +1,3 @@
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Game.Presentation;
 
 namespace SunnysideDays.Content.Levels;

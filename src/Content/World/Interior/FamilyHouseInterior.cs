@@ -17,6 +17,8 @@ public static class FamilyHouseInterior
     public const string HallLayout = "Layouts/House/Hall";
     public const string KitchenLayout = "Layouts/House/Kitchen";
     public const string LivingRoomLayout = "Layouts/House/LivingRoom";
+    public const string UtilityLayout = "Layouts/House/Utility";
+    public const string ShelvesLayout = "Layouts/House/LivingRoomShelves";
     public const string StyleBook = "Layouts/House/Styles";
 
     /// <summary>Eye height of the camera places, the same as the player's camera.</summary>
@@ -31,6 +33,8 @@ public static class FamilyHouseInterior
         var hall = LayoutBaker.Bake(scene, HallLayout, "Hall", root);
         var kitchen = LayoutBaker.Bake(scene, KitchenLayout, "Kitchen", root);
         var living = LayoutBaker.Bake(scene, LivingRoomLayout, "Living Room", root);
+        var utility = LayoutBaker.Bake(scene, UtilityLayout, "Utility Room", root);
+        LayoutBaker.Bake(scene, ShelvesLayout, "Living Room Shelves", root);
 
         var look = StyleSheet.Load(scene.Runtime.Resources, StyleBook, line => scene.Runtime.Log.Error($"Style book '{StyleBook}': {line}"));
         Color Colour(string name) => look?.Color(name) ?? Color.White;
@@ -43,7 +47,7 @@ public static class FamilyHouseInterior
         return new HouseInterior
         {
             Root = root,
-            Rooms = [hall, kitchen, living],
+            Rooms = [hall, kitchen, living, utility],
             Toaster = kitchen.Piece("Toaster"),
             KitchenTable = kitchen.Piece("Kitchen Table"),
             KitchenTableTop = kitchen.Anchor("Kitchen Table/top"),

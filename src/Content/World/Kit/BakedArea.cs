@@ -70,6 +70,15 @@ public sealed class BakedArea
         return standIn;
     }
 
+    /// <summary>The solid or trigger of that name (under "Colliders"); one the layout lacks is one error line, and an empty stand-in.</summary>
+    public GameObject Solid(string name)
+    {
+        foreach (var child in Colliders.Children)
+            if (child.Name == "Collider " + name) return child;
+        Report($"Layout '{Layout}': no solid '{name}'");
+        return Root.Scene.CreateObject("Collider " + name, Colliders);
+    }
+
     /// <summary>
     /// A colour of the area's style book by name, for what the scene sets round the area (its
     /// lights, its sky); a name the book lacks is one error line, and white.
@@ -90,6 +99,20 @@ public sealed class BakedArea
         light.Color = Color(color);
         light.Intensity = intensity;
         return light;
+    }
+
+    /// <summary>
+    /// The scene's sky, ambient light and haze in the book's colours of those names, the haze
+    /// thickening from <paramref name="hazeStart"/> to <paramref name="hazeEnd"/> metres.
+    /// </summary>
+    public void Atmosphere(RenderSettings settings, string sky, string ambient, string haze, float hazeStart, float hazeEnd)
+    {
+        settings.SkyColor = Color(sky);
+        settings.AmbientColor = Color(ambient);
+        settings.Fog = true;
+        settings.FogColor = Color(haze);
+        settings.FogStart = hazeStart;
+        settings.FogEnd = hazeEnd;
     }
 
     private void Report(string line)

@@ -1,5 +1,3 @@
-using SunnysideDays.Engine.Core;
-
 namespace SunnysideDays.Content.World.Kit;
 
 /// <summary>

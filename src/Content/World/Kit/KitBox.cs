@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SunnysideDays.Content.World.Kit;
 
 /// <summary>A box of a kit's style between two opposite corners in the copy's frame: a seat, a rail, a bracket.</summary>

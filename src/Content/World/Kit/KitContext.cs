@@ -1,4 +1,5 @@
 using System.Numerics;
+using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Rendering;
 
 namespace SunnysideDays.Content.World.Kit;
@@ -8,53 +9,49 @@ namespace SunnysideDays.Content.World.Kit;
 /// name, for glass and glowing parts), the area's solids and anchors, and a way to report a problem
 /// that names the layout and the entry.
 /// </summary>
-internal sealed class KitContext
+internal sealed class KitContext(string entryName, MeshBuilder target, Func<string, MeshBuilder?> meshNamed, Matrix4x4 drawFrame,
+    Matrix4x4 areaFrame, SolidSet solids, List<(Vector3 Min, Vector3 Max)> opaque, Action<string, Vector3, float> anchor,
+    Action<string> problem)
 {
-    private readonly Func<string, MeshBuilder?> _mesh;
-    private readonly Matrix4x4 _drawFrame;
-    private readonly Matrix4x4 _areaFrame;
-    private readonly SolidSet _solids;
-    private readonly List<(Vector3 Min, Vector3 Max)> _opaque;
-    private readonly Action<string, Vector3, float> _anchor;
-    private readonly Action<string> _problem;
-
-    public KitContext(string entryName, MeshBuilder target, Func<string, MeshBuilder?> mesh, Matrix4x4 drawFrame, Matrix4x4 areaFrame,
-        SolidSet solids, List<(Vector3 Min, Vector3 Max)> opaque, Action<string, Vector3, float> anchor, Action<string> problem)
-    {
-        EntryName = entryName;
-        _mesh = mesh;
-        _drawFrame = drawFrame;
-        _areaFrame = areaFrame;
-        _solids = solids;
-        _opaque = opaque;
-        _anchor = anchor;
-        _problem = problem;
-        At = new Placement(target, drawFrame);
-    }
-
     /// <summary>The entry's name in the layout (or its kit's name where it has none).</summary>
-    public string EntryName { get; }
+    public string EntryName { get; } = entryName;
 
     /// <summary>Whether the entry has a name of its own; only a named copy offers its places (<see cref="Anchor"/>).</summary>
     public bool Named { get; init; }
 
     /// <summary>The copy's own frame in the mesh the layout puts it in.</summary>
-    public Placement At { get; }
+    public Placement At { get; } = new(target, drawFrame);
 
     public int ProblemCount { get; private set; }
+
+    private List<Action<GameObject>>? _alive;
+
+    /// <summary>What the kit asked to do to the copy's own object once it exists (see <see cref="Alive"/>).</summary>
+    public IReadOnlyList<Action<GameObject>> Attachments => _alive ?? (IReadOnlyList<Action<GameObject>>)Array.Empty<Action<GameObject>>();
+
+    /// <summary>Whether the copy is a piece, an object of its own with its own meshes (it can move, switch or go alone).</summary>
+    public bool IsPiece { get; init; }
+
+    /// <summary>
+    /// Something the copy does in play (a door that swings, a switch that works the lights, a screen
+    /// that shows a picture): <paramref name="attach"/> runs on the copy's own object once the area is
+    /// built, after its meshes. A piece is that object; any other copy is given a bare object at its
+    /// place, its looks staying in the area's merged meshes.
+    /// </summary>
+    public void Alive(Action<GameObject> attach) => (_alive ??= new()).Add(attach);
 
     /// <summary>The same frame in another of the area's meshes (glass, glowing parts); a missing mesh is reported and drawn nowhere.</summary>
     public Placement On(string mesh)
     {
-        var builder = _mesh(mesh);
-        if (builder != null) return new Placement(builder, _drawFrame);
+        var builder = meshNamed(mesh);
+        if (builder != null) return new Placement(builder, drawFrame);
         Problem($"the area has no mesh '{mesh}'");
-        return new Placement(new MeshBuilder(mesh), _drawFrame);
+        return new Placement(new MeshBuilder(mesh), drawFrame);
     }
 
     /// <summary>A solid round part of the copy, given in its own frame; widened to stay square with the area.</summary>
     public void Solid(string name, Vector3 localMin, Vector3 localMax) =>
-        _solids.Add($"{EntryName} {name}".Trim(), new Placement(null!, _areaFrame), localMin, localMax);
+        solids.Add($"{EntryName} {name}".Trim(), new Placement(null!, areaFrame), localMin, localMax);
 
     /// <summary>
     /// A box of the copy that is drawn whole and opaque on every side (a house's walls, a hedge's
@@ -69,11 +66,11 @@ internal sealed class KitContext
         {
             var corner = new Vector3((i & 1) == 0 ? localMin.X : localMax.X, (i & 2) == 0 ? localMin.Y : localMax.Y,
                 (i & 4) == 0 ? localMin.Z : localMax.Z);
-            var area = Vector3.Transform(corner, _areaFrame);
+            var area = Vector3.Transform(corner, areaFrame);
             min = Vector3.Min(min, area);
             max = Vector3.Max(max, area);
         }
-        _opaque.Add((min, max));
+        opaque.Add((min, max));
     }
 
     /// <summary>
@@ -84,16 +81,16 @@ internal sealed class KitContext
     public void Anchor(string name, Vector3 local, float yawDegrees)
     {
         if (!Named) return;
-        var forward = Vector3.TransformNormal(Vector3.UnitZ, _areaFrame);
+        var forward = Vector3.TransformNormal(Vector3.UnitZ, areaFrame);
         float turn = MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
-        _anchor($"{EntryName}/{name}", Vector3.Transform(local, _areaFrame), yawDegrees + turn);
+        anchor($"{EntryName}/{name}", Vector3.Transform(local, areaFrame), yawDegrees + turn);
     }
 
     /// <summary>Reports a bad parameter or style value: one error line naming the layout and the entry.</summary>
     public void Problem(string message)
     {
         ProblemCount++;
-        _problem(message);
+        problem(message);
     }
 
     /// <summary>Checks that a number lies in a range, reporting it when it does not.</summary>

@@ -32,10 +32,11 @@ internal static class KitPiece
         if (sheet == null || look == null) return go;
         parameters ??= Activator.CreateInstance(kit.ParamsType)!;
         if (!kit.ParamsType.IsInstanceOfType(parameters)) { Problem($"params are not {kit.ParamsType.Name}"); return go; }
+        if (!WithinAttribute.Check(look, Problem) | !WithinAttribute.Check(parameters, Problem)) return go;
 
         var builder = new MeshBuilder(name);
         var context = new KitContext(name, builder, _ => null, Matrix4x4.Identity, Matrix4x4.Identity, new SolidSet(),
-            new List<(Vector3 Min, Vector3 Max)>(), (_, _, _) => { }, Problem);
+            new List<(Vector3 Min, Vector3 Max)>(), (_, _, _) => { }, Problem) { IsPiece = true };
         try
         {
             kit.Build(context, look, parameters);
@@ -54,6 +55,7 @@ internal static class KitPiece
             renderer.Material.Name = name;
         }
         else Problem($"style book '{styleBook}' has no material '{material}'");
+        foreach (var attach in context.Attachments) attach(go);
         return go;
     }
 }

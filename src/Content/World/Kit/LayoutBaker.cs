@@ -50,6 +50,7 @@ internal static class LayoutBaker
         var pieces = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         var pieceFrames = new Dictionary<string, Matrix4x4>(StringComparer.Ordinal);
         var pieceMeshes = new Dictionary<string, (PieceMeshes Meshes, string Mesh)>(StringComparer.Ordinal);
+        var pieceLife = new List<(GameObject Piece, IReadOnlyList<Action<GameObject>> Attach)>();
 
         var items = layout.Items ?? new();
         for (int i = 0; i < items.Count; i++)
@@ -85,12 +86,13 @@ internal static class LayoutBaker
                 areaFrame = local * parentFrame;
             }
 
+            if (entry.Loose != null && !entry.Piece) { EntryProblem("a loose thing must be a piece (\"piece\": true, with a name)"); continue; }
             if (entry.Piece)
             {
                 if (string.IsNullOrEmpty(entry.Name) || pieces.ContainsKey(entry.Name)) { EntryProblem("a piece needs a name of its own"); continue; }
                 var built = new PieceMeshes(entry.Name, MeshNamed);
                 var context = new KitContext(label, built.Own, built.PartNamed, Matrix4x4.Identity, areaFrame, solids, opaque,
-                    (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem) { Named = !string.IsNullOrEmpty(entry.Name) };
+                    (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem) { Named = !string.IsNullOrEmpty(entry.Name), IsPiece = true };
                 if (!Run(kit, context, style, parameters, EntryProblem)) continue;
                 var holder = string.IsNullOrEmpty(entry.Parent) ? root : pieces[entry.Parent];
                 var go = scene.CreateObject(entry.Name, holder);
@@ -99,6 +101,8 @@ internal static class LayoutBaker
                 pieces[entry.Name] = go;
                 pieceFrames[entry.Name] = areaFrame;
                 pieceMeshes[entry.Name] = (built, entry.Mesh ?? "");
+                if (context.Attachments.Count > 0) pieceLife.Add((go, context.Attachments));
+                if (entry.Loose is { } loose) pieceLife.Add((go, [piece => LiveParts.Loose(piece, loose, sheet, EntryProblem)]));
             }
             else if (!string.IsNullOrEmpty(entry.Parent) && string.IsNullOrEmpty(entry.Mesh))
             {
@@ -106,7 +110,7 @@ internal static class LayoutBaker
                 var built = pieceMeshes[entry.Parent].Meshes;
                 var context = new KitContext(label, built.Own, built.PartNamed, local, areaFrame, solids, opaque,
                     (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem) { Named = !string.IsNullOrEmpty(entry.Name) };
-                Run(kit, context, style, parameters, EntryProblem);
+                if (Run(kit, context, style, parameters, EntryProblem)) Bare(context, label, pieces[entry.Parent], local, pieceLife);
             }
             else
             {
@@ -114,7 +118,7 @@ internal static class LayoutBaker
                 if (target == null) { EntryProblem($"the area has no mesh '{entry.Mesh}'"); continue; }
                 var context = new KitContext(label, target, MeshNamed, areaFrame, areaFrame, solids, opaque,
                     (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem) { Named = !string.IsNullOrEmpty(entry.Name) };
-                Run(kit, context, style, parameters, EntryProblem);
+                if (Run(kit, context, style, parameters, EntryProblem)) Bare(context, label, root, areaFrame, pieceLife);
             }
             _ = problemsBefore;
         }
@@ -140,6 +144,10 @@ internal static class LayoutBaker
                     AddRenderer(scene.CreateObject(part, go), builder, MaterialOf(part), $"{name} {part}");
         }
 
+        // What works in play is wired once the piece has its meshes.
+        foreach (var (piece, attach) in pieceLife)
+            foreach (var a in attach) a(piece);
+
         foreach (var (info, builder) in meshes)
         {
             if (builder.VertexCount == 0) continue;
@@ -151,7 +159,7 @@ internal static class LayoutBaker
         foreach (var s in layout.Solids ?? new())
         {
             if (!Finite(s.Min) || !Finite(s.Max)) { LayoutProblem($"solid '{s.Name}' out of range"); continue; }
-            solids.Add(s.Name, s.Min, s.Max);
+            solids.Add(s.Name, s.Min, s.Max, s.Trigger);
         }
         var colliders = solids.Build(root);
 
@@ -223,6 +231,18 @@ internal static class LayoutBaker
             problem($"kit failed: {e.Message}");
             return false;
         }
+    }
+
+    /// <summary>A copy that works in play but is no piece: a bare object at its place under <paramref name="holder"/>, for its parts in play.</summary>
+    private static void Bare(KitContext context, string name, GameObject holder, Matrix4x4 frame,
+        List<(GameObject Piece, IReadOnlyList<Action<GameObject>> Attach)> life)
+    {
+        if (context.Attachments.Count == 0) return;
+        var go = holder.Scene.CreateObject(name, holder);
+        Matrix4x4.Decompose(frame, out _, out var turn, out var at);
+        go.Transform.LocalPosition = at;
+        go.Transform.LocalRotation = turn;
+        life.Add((go, context.Attachments));
     }
 
     private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

@@ -29,4 +29,7 @@ public sealed class LayoutEntry
     public string Parent = "";
 
     public JsonElement Params;
+
+    /// <summary>A piece that can be picked up, or broken, in play (see <see cref="LooseInfo"/>); none when unset.</summary>
+    public LooseInfo? Loose;
 }

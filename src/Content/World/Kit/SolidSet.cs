@@ -12,10 +12,10 @@ namespace SunnysideDays.Content.World.Kit;
 /// </summary>
 internal sealed class SolidSet
 {
-    private readonly List<(string Name, Vector3 Min, Vector3 Max)> _boxes = new();
+    private readonly List<(string Name, Vector3 Min, Vector3 Max, bool Trigger)> _boxes = new();
 
     /// <summary>A solid between two opposite corners.</summary>
-    public void Add(string name, Vector3 a, Vector3 b) => _boxes.Add((name, Vector3.Min(a, b), Vector3.Max(a, b)));
+    public void Add(string name, Vector3 a, Vector3 b, bool trigger = false) => _boxes.Add((name, Vector3.Min(a, b), Vector3.Max(a, b), trigger));
 
     /// <summary>A solid round a piece of furniture given in its own frame, widened to stay square with the house.</summary>
     public void Add(string name, Placement piece, Vector3 localMin, Vector3 localMax)
@@ -30,17 +30,17 @@ internal sealed class SolidSet
             min = Vector3.Min(min, world);
             max = Vector3.Max(max, world);
         }
-        _boxes.Add((name, min, max));
+        _boxes.Add((name, min, max, false));
     }
 
     public GameObject Build(GameObject parent)
     {
         var root = parent.Scene.CreateObject("Colliders", parent);
-        foreach (var (name, min, max) in _boxes)
+        foreach (var (name, min, max, trigger) in _boxes)
         {
             var go = parent.Scene.CreateObject("Collider " + name, root);
             go.Transform.LocalPosition = (min + max) * 0.5f;
-            go.AddComponent(new BoxCollider { Size = max - min });
+            go.AddComponent(new BoxCollider { Size = max - min, IsTrigger = trigger });
         }
         return root;
     }

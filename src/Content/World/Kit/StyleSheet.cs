@@ -1,7 +1,8 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Resources;
 
 namespace SunnysideDays.Content.World.Kit;
@@ -20,14 +21,24 @@ internal sealed class StyleSheet
     private readonly Dictionary<(string, Type), object> _read = new();
     private readonly JsonSerializerOptions _options;
 
+    /// <summary>
+    /// The options records are read with, one set per resource store: what they learn of each
+    /// kit's records (the slow part of a first reading) serves every book and every bake after.
+    /// </summary>
+    private static readonly ConditionalWeakTable<JsonSerializerOptions, JsonSerializerOptions> SharedOptions = new();
+
     private StyleSheet(JsonSerializerOptions baseOptions)
     {
-        _options = new JsonSerializerOptions(baseOptions)
+        _options = SharedOptions.GetValue(baseOptions, b =>
         {
-            // A misspelt field would otherwise fall back to its default in silence.
-            UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        };
-        _options.Converters.Insert(0, new PaletteColorConverter(_palette));
+            var options = new JsonSerializerOptions(b)
+            {
+                // A misspelt field would otherwise fall back to its default in silence.
+                UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+            };
+            options.Converters.Insert(0, new PaletteColorConverter());
+            return options;
+        });
     }
 
     public string Name { get; private set; } = "";
@@ -107,7 +118,7 @@ internal sealed class StyleSheet
             {
                 var merged = Merged(key, json, problem);
                 if (merged == null) return null;
-                style = (KitStyle)merged.Deserialize(kit.StyleType, _options)!;
+                style = (KitStyle)Read(kit.StyleType, merged);
             }
             catch (JsonException e)
             {
@@ -150,6 +161,41 @@ internal sealed class StyleSheet
         return merged;
     }
 
+    /// <summary>Each record type's fields by name, as the files write them (in any case).</summary>
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, FieldInfo>> RecordFields = new();
+
+    /// <summary>
+    /// Reads a kit's style or params record field by field, each field's value by the serializer,
+    /// with colours read against this book's palette. The serializer could read the record whole,
+    /// but learning each of the kits' many records (an accessor made and compiled for every field)
+    /// was most of the time a first bake took; here a field is found by name and set, and the
+    /// serializer only learns the kinds of value the fields hold, which the kits share.
+    /// </summary>
+    private object Read(Type type, System.Text.Json.Nodes.JsonObject json)
+    {
+        var fields = RecordFields.GetOrAdd(type, t =>
+            t.GetFields(BindingFlags.Public | BindingFlags.Instance).ToDictionary(f => f.Name, StringComparer.OrdinalIgnoreCase));
+        var record = Activator.CreateInstance(type)!;
+        PaletteColorConverter.Reading(_palette, () =>
+        {
+            foreach (var (name, value) in json)
+            {
+                // A misspelt field would otherwise fall back to its default in silence.
+                if (!fields.TryGetValue(name, out var field)) throw new JsonException($"'{name}' is no field of {type.Name}");
+                try
+                {
+                    field.SetValue(record, value.Deserialize(field.FieldType, _options));
+                }
+                catch (JsonException e)
+                {
+                    throw new JsonException($"'{name}': {e.Message}", e);
+                }
+            }
+            return record;
+        });
+        return record;
+    }
+
     /// <summary>An entry's parameters read as the kit's record (its defaults when the entry gives none); null when they do not read.</summary>
     public object? Params(IKit kit, JsonElement json, Action<string> problem)
     {
@@ -157,7 +203,9 @@ internal sealed class StyleSheet
             return Activator.CreateInstance(kit.ParamsType)!;
         try
         {
-            return json.Deserialize(kit.ParamsType, _options);
+            return json.ValueKind == JsonValueKind.Object
+                ? Read(kit.ParamsType, System.Text.Json.Nodes.JsonObject.Create(json)!)
+                : throw new JsonException($"params are written as an object, not {json.ValueKind}");
         }
         catch (JsonException e)
         {

@@ -1,8 +1,5 @@
 using SunnysideDays.Content.World.Kit;
-using System.Numerics;
 using SunnysideDays.Content.World.Interior;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Scenes;
 
 namespace SunnysideDays.Content.World.School;
 

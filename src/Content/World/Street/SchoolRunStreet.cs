@@ -69,11 +69,9 @@ public sealed class SchoolRunStreet
 
         // Outside, the street's sky and haze: far houses fade into it before the driver's camera stops seeing them.
         var look = root.AddComponent(new RenderSettingsOverride());
-        FamilyHouseExterior.ApplyRenderSettings(look.Settings, route);
+        route.Atmosphere(look.Settings, "sky", "ambient", "haze", HazeFrom, HazeTo);
         // The scene's own light on things, which its sun and sky lights were set for.
         look.Settings.AmbientColor = scene.RenderSettings.AmbientColor;
-        look.Settings.FogStart = HazeFrom;
-        look.Settings.FogEnd = HazeTo;
 
         var checkpoints = new List<Transform>();
         for (int i = 1; route.HasAnchor(CheckpointPrefix + i); i++) checkpoints.Add(route.Anchor(CheckpointPrefix + i));

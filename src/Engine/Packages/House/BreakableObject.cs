@@ -48,7 +48,7 @@ public sealed class BreakableObject : Component
         IsBroken = true;
         var scene = GameObject.Scene;
         var centre = Transform.Position;
-        var rng = new Random(GameObject.Name.GetHashCode());
+        var rng = new Random(StableHash(GameObject.Name));
         var shape = Primitives.Cube;
         for (int i = 0; i < Shards; i++)
         {
@@ -71,5 +71,14 @@ public sealed class BreakableObject : Component
             Runtime.Destroy(voice, BreakSound.Length + 0.1f);
         }
         Runtime.Destroy(GameObject);
+    }
+
+    // The shards of one object fall alike in every run (a replay breaks it the same way): the
+    // runtime's string hash changes from one process to the next, this one does not.
+    private static int StableHash(string text)
+    {
+        uint hash = 2166136261;
+        foreach (char c in text) hash = (hash ^ c) * 16777619;
+        return (int)hash;
     }
 }

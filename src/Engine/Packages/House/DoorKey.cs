@@ -4,7 +4,7 @@ using SunnysideDays.Engine.Physics;
 
 namespace SunnysideDays.Engine.Packages.House;
 
-/// <summary>A key lying about: touching it (its trigger area) unlocks every door of its name, and the key is gone.</summary>
+/// <summary>A key lying about: touching it (its trigger area) unlocks every door of its name, and the key is gone; its sound plays out where it lay.</summary>
 public sealed class DoorKey : Component
 {
     public string KeyName { get; set; } = "";
@@ -19,7 +19,14 @@ public sealed class DoorKey : Component
         if (!tagged) return;
         foreach (var door in Runtime.FindObjectsOfType<HouseDoor>(true))
             if (door.KeyName == KeyName) door.Unlock();
-        Sound?.Play();
+        // The sound plays out where the key lay, after the key is gone.
+        if (Sound?.Clip is { } clip)
+        {
+            var voice = GameObject.Scene.CreateObject($"{Name} Taken");
+            voice.Transform.Position = Transform.Position;
+            voice.AddComponent(new AudioSource { Clip = clip, Volume = Sound.Volume, PlayOnAwake = true });
+            Runtime.Destroy(voice, clip.Length + 0.1f);
+        }
         Runtime.Destroy(GameObject);
     }
 }

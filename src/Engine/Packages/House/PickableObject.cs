@@ -6,9 +6,10 @@ using SunnysideDays.Engine.Physics;
 namespace SunnysideDays.Engine.Packages.House;
 
 /// <summary>
-/// Something the player can pick up and put down: held, it rides in the hand without physics;
-/// dropped, it falls, and once it has settled on something for a moment it plays one of its drop
-/// sounds (picked at random), once per drop.
+/// Something the player can pick up and put down: held, it rides in the hand without physics and
+/// without its colliders (so it never stands in the way of the one carrying it); dropped, it falls,
+/// and once it has settled on something for a moment it plays one of its drop sounds (picked at
+/// random), once per drop.
 /// </summary>
 public sealed class PickableObject : Component
 {
@@ -44,6 +45,7 @@ public sealed class PickableObject : Component
         }
         GameObject.SetParent(hand.GameObject);
         Transform.LocalPosition = Vector3.Zero;
+        SetColliders(false);
     }
 
     /// <summary>Out of the hand, where it is, with a little push.</summary>
@@ -52,6 +54,7 @@ public sealed class PickableObject : Component
         if (!IsHeld) return;
         IsHeld = false;
         GameObject.SetParent(null, keepWorld: true);
+        SetColliders(true);
         if (_body != null)
         {
             _body.IsKinematic = false;
@@ -59,6 +62,12 @@ public sealed class PickableObject : Component
         }
         _falling = true;
         _still = 0f;
+    }
+
+    private void SetColliders(bool on)
+    {
+        foreach (var component in GameObject.Components)
+            if (component is Collider collider) collider.Enabled = on;
     }
 
     /// <summary>Called every physics step: notices when a dropped thing has come to rest.</summary>

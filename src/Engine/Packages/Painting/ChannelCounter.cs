@@ -10,6 +10,9 @@ namespace SunnysideDays.Engine.Packages.Painting;
 public sealed class ChannelCounter : Component
 {
     private static readonly List<ChannelCounter> Live = new();
+
+    /// <summary>How many are switched on in this process (the runtime's census).</summary>
+    internal static int LiveCount => Live.Count;
     private readonly long[] _counts = new long[4];
     private int _countedVersion = -1;
     private PaintableTexture? _surface;

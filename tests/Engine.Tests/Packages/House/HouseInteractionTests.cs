@@ -92,6 +92,64 @@ public sealed class HouseInteractionTests : IDisposable
     }
 
     [Fact]
+    public void A_locked_door_opens_for_one_who_waits_at_it_once_it_is_unlocked()
+    {
+        _f.Floor();
+        var door = Door(locked: true, key: "Shed");
+        var player = Player(new Vector3(0, 0, -5));
+        _f.Frames(2);
+        player.GetComponent<CharacterController>()!.Move(new Vector3(0, 0, 5));
+        _f.Host.RunSeconds(0.5);
+        Assert.False(door.IsOpen);
+        Assert.Empty(_played);
+
+        door.Unlock();
+        _f.Frames(1);
+        Assert.True(door.IsOpen);
+        Assert.Equal(new[] { "door" }, _played);
+    }
+
+    [Theory]
+    [InlineData(-5f, true, -95f)] // from behind: the leaf turns to the front
+    [InlineData(5f, true, 95f)]   // from the front: to the back
+    [InlineData(-5f, false, 95f)] // a door that is not a swing door: always to the back
+    public void A_swing_door_opens_away_from_whoever_walks_into_it(float startZ, bool swingsAway, float angle)
+    {
+        _f.Floor();
+        var door = Door();
+        door.SwingsAway = swingsAway;
+        var player = Player(new Vector3(0, 0, startZ));
+        _f.Frames(2);
+        player.GetComponent<CharacterController>()!.Move(new Vector3(0, 0, -startZ * 0.8f));
+        _f.Steps(2);
+        Assert.True(door.IsOpen);
+        _f.Host.RunSeconds(1);
+        Assert.Equal(angle, door.Angle, 1);
+        Assert.Equal(angle, door.Leaf!.LocalEulerAngles.Y is var y && y > 180f ? y - 360f : y, 1);
+    }
+
+    [Fact]
+    public void A_key_taken_is_heard_after_it_is_gone()
+    {
+        _f.Floor();
+        var key = _f.Create("Shed Key", new Vector3(0, 1, 0));
+        key.AddComponent(new BoxCollider { Size = new Vector3(0.5f, 2, 0.5f), IsTrigger = true });
+        var jingle = new AudioClip("jingle", new float[22050], 1, 44100);
+        key.AddComponent(new DoorKey { KeyName = "Shed", Sound = key.AddComponent(new AudioSource { Clip = jingle }) });
+        var player = Player(new Vector3(0, 0, -3));
+        _f.Frames(2);
+        player.GetComponent<CharacterController>()!.Move(new Vector3(0, 0, 3));
+        _f.Host.RunSeconds(0.2);
+
+        Assert.Empty(_f.Runtime.FindObjectsOfType<DoorKey>());
+        Assert.Equal(new[] { "jingle" }, _played);
+        var voice = _f.Runtime.FindObjectsOfType<AudioSource>().Single(a => a.Clip == jingle);
+        Assert.True(voice.IsPlaying);
+        _f.Host.RunSeconds(0.6);
+        Assert.Empty(_f.Runtime.FindObjectsOfType<AudioSource>().Where(a => a.Clip == jingle));
+    }
+
+    [Fact]
     public void A_light_switch_turns_its_lamps_and_lights_off_and_on()
     {
         var lamp = _f.Create("Lamp Glow", Vector3.Zero);
@@ -133,6 +191,8 @@ public sealed class HouseInteractionTests : IDisposable
         hands.Interact();
         Assert.Same(pick, hands.Held);
         Assert.True(pick.IsHeld);
+        // In the hand it is no solid: it would stand in the carrier's own way.
+        Assert.False(cup.GetComponent<BoxCollider>()!.Enabled);
         player.Transform.Position = new Vector3(3, 0, 0);
         _f.Host.RunSeconds(0.5);
         Assert.Equal(new Vector3(3.3f, 1.2f, 0.5f), cup.Transform.Position);
@@ -140,6 +200,7 @@ public sealed class HouseInteractionTests : IDisposable
 
         hands.Interact();
         Assert.Null(hands.Held);
+        Assert.True(cup.GetComponent<BoxCollider>()!.Enabled);
         Assert.True(_f.Host.RunUntil(() => _played.Count > 0, 5));
         Assert.True(cup.Transform.Position.Y < 0.2f, "it fell to the floor first");
         _f.Host.RunSeconds(2);

@@ -27,7 +27,7 @@ internal sealed class DeskKit : Kit<DeskKit.Style, DeskKit.Params>
     public sealed class Params
     {
         /// <summary>Across (X), its top's height (Y) and from front to back (Z).</summary>
-        public Vector3 Size = new(0.8f, 0.76f, 0.45f);
+        [Within("length, height, depth", 0.2f, 4f, 0.2f, 1.5f, 0.2f, 2f)] public Vector3 Size = new(0.8f, 0.76f, 0.45f);
 
         /// <summary>How far behind its middle the desk's solid reaches (over a chair tucked under it); 0 for its own back edge.</summary>
         [Within(0f, 3f)] public float Reach;
@@ -38,7 +38,7 @@ internal sealed class DeskKit : Kit<DeskKit.Style, DeskKit.Params>
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("length", p.Size.X, 0.2f, 4f) | !context.InRange("height", p.Size.Y, 0.2f, 1.5f) | !context.InRange("depth", p.Size.Z, 0.2f, 2f) | !context.InRange("copy's scale", p.Scale, 0.2f, 2f)) return;
+        if (!context.InRange("copy's scale", p.Scale, 0.2f, 2f)) return;
         float s = style.Scale * p.Scale;
         var at = context.At;
         void Span(Vector3 min, Vector3 max, Color color) => at.Span(min * s, max * s, color);

@@ -1,7 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Rendering;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>How the ground under a thing darkens: not at all, one flat disc, or a soft rim round a dark core.</summary>

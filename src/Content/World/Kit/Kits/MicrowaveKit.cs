@@ -1,6 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Mathematics;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A microwave standing on a worktop, its front towards +Z: a white box, the dark glass door and the control panel beside it.</summary>

@@ -21,6 +21,12 @@ internal sealed class OpeningKit : Kit<OpeningKit.Style, OpeningKit.Params>
         GlazedPair,
         /// <summary>A door standing open into the room beyond the wall, folded back against that room's wall, with a glass panel to look through.</summary>
         Open,
+        /// <summary>
+        /// A painted four-panel door hung in the doorway that swings open, away from whoever walks
+        /// up to it, and shuts again a while after they have gone; a locked one waits for its key.
+        /// The copy must be a piece: its leaf ("Leaf") turns on the hinge at the doorway's left jamb.
+        /// </summary>
+        Swinging,
     }
 
     public enum ThresholdKind { None, Strip, Step }
@@ -61,6 +67,12 @@ internal sealed class OpeningKit : Kit<OpeningKit.Style, OpeningKit.Params>
         /// <summary>A little round sign on a panelled door, a dot on a ring; none when unset.</summary>
         public Color? SignRing;
         public Color SignDot = Color.White;
+
+        /// <summary>A swinging door's sound as it starts to open and to shut (a sound asset's name); none when empty.</summary>
+        public string Sound = "";
+
+        /// <summary>How fast a swinging door turns, in degrees a second.</summary>
+        [Within(10f, 2000f)] public float SwingSpeed = 240f;
     }
 
     public sealed class Params
@@ -81,6 +93,13 @@ internal sealed class OpeningKit : Kit<OpeningKit.Style, OpeningKit.Params>
 
         /// <summary>How far an open door stands out from the wall it is folded back against, in degrees.</summary>
         public float Swing = 5f;
+
+        /// <summary>A swinging door: how far it opens, in degrees, and the seconds it stays open after the last one has gone.</summary>
+        [Within(10f, 175f)] public float OpenAngle = 95f;
+        [Within(0f, 60f)] public float CloseDelay = 3f;
+
+        /// <summary>A swinging door that stays shut until the key of this name is touched; not locked when empty.</summary>
+        public string LockedBy = "";
     }
 
     protected override void Build(KitContext context, Style style, Params p)
@@ -115,6 +134,9 @@ internal sealed class OpeningKit : Kit<OpeningKit.Style, OpeningKit.Params>
                 break;
             case LeafKind.GlazedPair:
                 GlazedPair(context, at, style, w - 2 * board, top - board);
+                break;
+            case LeafKind.Swinging:
+                SwingingLeaf(context, style, p, w - 2 * board, top - board);
                 break;
             case LeafKind.Open:
                 if (!context.InRange("swing", p.Swing, 0f, 90f)) break;
@@ -158,6 +180,40 @@ internal sealed class OpeningKit : Kit<OpeningKit.Style, OpeningKit.Params>
             leaf.Span(new Vector3(w - 0.2f, 1.02f, MathF.Min(z0, z2)), new Vector3(w - 0.065f, 1.045f, MathF.Max(z0, z2)), style.Handle);
         }
         glassAt.Then(hinge, 180f - p.Swing).Box(new Vector3((g0 + g1) / 2, (gBottom + gTop) / 2, 0), new Vector3(g1 - g0, gTop - gBottom, 0.008f), style.Glass);
+    }
+
+    /// <summary>
+    /// A painted door on its hinge at the left jamb, half-way through the wall, drawn in a frame of
+    /// its own and built once the piece exists: its leaf turns about the hinge, its solid with it,
+    /// and the way through is an area that opens it.
+    /// </summary>
+    private static void SwingingLeaf(KitContext context, Style style, Params p, float width, float height)
+    {
+        const float thickness = 0.04f;
+        var leafMesh = new MeshBuilder("Leaf");
+        // The painted panels face both rooms: the leaf is drawn once per face, centred on its hinge line.
+        var leaf = new Placement(leafMesh, new Vector3(width / 2, 0, 0));
+        PanelledLeaf(leaf.Then(new Vector3(0, 0, -thickness / 2 + 0.004f)), style, width, height);
+        // The back face mirrored, so its knob is at the same edge as the front's.
+        PanelledLeaf(leaf.Then(new Vector3(0, 0, thickness / 2 - 0.004f), 180f).Mirrored(), style, width, height);
+        var hinge = new Vector3(-width / 2, 0, -p.Wall / 2);
+        context.Alive(piece =>
+        {
+            var go = piece.Scene.CreateObject("Leaf", piece);
+            go.Transform.LocalPosition = hinge;
+            go.AddComponent(new MeshRenderer { Mesh = leafMesh.Build(), Material = piece.GetComponent<MeshRenderer>()?.Material.Clone() ?? new Material() });
+            go.AddComponent(new Engine.Physics.BoxCollider { Size = new Vector3(width, height, thickness), Center = new Vector3(width / 2, height / 2, 0) });
+            // The area reaches a stride into both rooms, so the door is open before anyone reaches it.
+            piece.AddComponent(new Engine.Physics.BoxCollider
+            {
+                IsTrigger = true, Size = new Vector3(width, height, p.Wall + 2.4f), Center = new Vector3(0, height / 2, -p.Wall / 2),
+            });
+            piece.AddComponent(new Engine.Packages.House.HouseDoor
+            {
+                Leaf = go.Transform, SwingsAway = true, OpenAngle = p.OpenAngle, SwingSpeed = style.SwingSpeed, CloseDelay = p.CloseDelay,
+                Locked = p.LockedBy.Length > 0, KeyName = p.LockedBy, Sound = LiveParts.Sound(piece, style.Sound),
+            });
+        });
     }
 
     /// <summary>A front door set back in its lining: two raised panels low down, a rail, a frosted pane, brass lever, lock and letter flap.</summary>

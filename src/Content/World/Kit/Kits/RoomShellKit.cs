@@ -65,7 +65,7 @@ internal sealed class RoomShellKit : Kit<RoomShellKit.Style, RoomShellKit.Params
     public sealed class Params
     {
         /// <summary>Width (X) and depth (Z) of the floor between the walls' faces.</summary>
-        public Vector2 Size = new(4, 4);
+        [Within("width, depth", 0.3f, 100f, 0.3f, 100f)] public Vector2 Size = new(4, 4);
         [Within(1f, 20f)] public float Height = 2.7f;
         public WallParams Front = new();
         public WallParams Back = new();
@@ -111,7 +111,6 @@ internal sealed class RoomShellKit : Kit<RoomShellKit.Style, RoomShellKit.Params
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Size.X, 0.3f, 100f) | !context.InRange("depth", p.Size.Y, 0.3f, 100f)) return;
         float hw = p.Size.X / 2, hd = p.Size.Y / 2;
         var at = context.At;
         // Every wall is checked before anything is drawn, so a bad room is left out whole.

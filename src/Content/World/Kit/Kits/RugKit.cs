@@ -58,12 +58,11 @@ internal sealed class RugKit : Kit<RugKit.Style, RugKit.Params>
     public sealed class Params
     {
         /// <summary>Width (X) and length (Z).</summary>
-        public Vector2 Size = new(2, 1.4f);
+        [Within("width, length", 0.05f, 30f, 0.05f, 30f)] public Vector2 Size = new(2, 1.4f);
     }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Size.X, 0.05f, 30f) | !context.InRange("length", p.Size.Y, 0.05f, 30f)) return;
         var at = context.At;
         float hx = p.Size.X / 2, hz = p.Size.Y / 2, t = style.Thickness, on = t + 0.003f;
         if (style.Round)

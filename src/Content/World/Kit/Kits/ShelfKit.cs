@@ -25,7 +25,7 @@ internal sealed class ShelfKit : Kit<ShelfKit.Style, ShelfKit.Params>
     public sealed class Params
     {
         /// <summary>Width (X), height (Y) and depth (Z).</summary>
-        public Vector3 Size = new(1.2f, 2f, 0.34f);
+        [Within("width, height, depth", 0.2f, 10f, 0.2f, 5f, 0.1f, 2f)] public Vector3 Size = new(1.2f, 2f, 0.34f);
 
         /// <summary>The heights the books stand at: the plinth's top first, then each shelf's.</summary>
         public List<float> Shelves = new();
@@ -37,9 +37,6 @@ internal sealed class ShelfKit : Kit<ShelfKit.Style, ShelfKit.Params>
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Size.X, 0.2f, 10f) | !context.InRange("height", p.Size.Y, 0.2f, 5f) |
-            !context.InRange("depth", p.Size.Z, 0.1f, 2f))
-            return;
         var at = context.At;
         var white = style.Carcass;
         float hw = p.Size.X / 2, depth = p.Size.Z, height = p.Size.Y, side = style.Side;

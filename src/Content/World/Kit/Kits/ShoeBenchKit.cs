@@ -19,14 +19,11 @@ internal sealed class ShoeBenchKit : Kit<ShoeBenchKit.Style, ShoeBenchKit.Params
     public sealed class Params
     {
         /// <summary>Width (X), seat height (Y) and depth (Z).</summary>
-        public Vector3 Size = new(1f, 0.46f, 0.36f);
+        [Within("width, height, depth", 0.3f, 4f, 0.2f, 1.2f, 0.15f, 1f)] public Vector3 Size = new(1f, 0.46f, 0.36f);
     }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Size.X, 0.3f, 4f) | !context.InRange("height", p.Size.Y, 0.2f, 1.2f) |
-            !context.InRange("depth", p.Size.Z, 0.15f, 1f))
-            return;
         var at = context.At;
         float hw = p.Size.X / 2, seat = p.Size.Y, d = p.Size.Z;
         at.Span(new Vector3(-hw, seat - 0.04f, 0), new Vector3(hw, seat, d), style.Frame);

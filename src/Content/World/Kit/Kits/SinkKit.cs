@@ -15,7 +15,7 @@ internal sealed class SinkKit : Kit<SinkKit.Style, SinkKit.Params>
     public sealed class Params
     {
         /// <summary>The bowl's width and depth, where it starts out from the wall, and how deep it is.</summary>
-        public Vector2 Bowl = new(0.76f, 0.4f);
+        [Within("bowl width, bowl depth", 0.2f, 2f, 0.2f, 1f)] public Vector2 Bowl = new(0.76f, 0.4f);
         public float From = 0.1f;
         [Within(0.05f, 0.6f)] public float Deep = 0.22f;
         public int Grooves = 6;
@@ -23,7 +23,6 @@ internal sealed class SinkKit : Kit<SinkKit.Style, SinkKit.Params>
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("bowl width", p.Bowl.X, 0.2f, 2f) | !context.InRange("bowl depth", p.Bowl.Y, 0.2f, 1f)) return;
         var at = context.At;
         var steel = style.Steel;
         float top = 0.004f, bottom = -p.Deep, w = p.Bowl.X, d = p.Bowl.Y, cz = p.From + d / 2;

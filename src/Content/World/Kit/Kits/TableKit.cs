@@ -42,14 +42,11 @@ internal sealed class TableKit : Kit<TableKit.Style, TableKit.Params>
     public sealed class Params
     {
         /// <summary>Length (X), height (Y) and depth (Z).</summary>
-        public Vector3 Size = new(1.2f, 0.75f, 0.8f);
+        [Within("length, height, depth", 0.2f, 10f, 0.1f, 3f, 0.2f, 10f)] public Vector3 Size = new(1.2f, 0.75f, 0.8f);
     }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("length", p.Size.X, 0.2f, 10f) | !context.InRange("height", p.Size.Y, 0.1f, 3f) |
-            !context.InRange("depth", p.Size.Z, 0.2f, 10f))
-            return;
         var at = context.At;
         float hl = p.Size.X / 2, hd = p.Size.Z / 2, h = p.Size.Y, under = h - style.TopThickness;
         at.Span(new Vector3(-hl, under, -hd), new Vector3(hl, h, hd), style.Top);

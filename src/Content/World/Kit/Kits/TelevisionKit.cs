@@ -15,13 +15,12 @@ internal sealed class TelevisionKit : Kit<TelevisionKit.Style, TelevisionKit.Par
     public sealed class Params
     {
         /// <summary>The screen's width and height, and how high its foot lifts it.</summary>
-        public Vector2 Screen = new(1.2f, 0.68f);
+        [Within("screen width, screen height", 0.1f, 6f, 0.1f, 4f)] public Vector2 Screen = new(1.2f, 0.68f);
         public float Lift = 0.1f;
     }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("screen width", p.Screen.X, 0.1f, 6f) | !context.InRange("screen height", p.Screen.Y, 0.1f, 4f)) return;
         var at = context.At;
         float hw = p.Screen.X / 2, lift = p.Lift, top = lift + p.Screen.Y;
         at.Span(new Vector3(-0.2f, 0, -0.08f), new Vector3(0.2f, 0.02f, 0.1f), style.Body);

@@ -10,12 +10,11 @@ internal sealed class WorldMapKit : Kit<WorldMapKit.Style, WorldMapKit.Params>
 
     public sealed class Params
     {
-        public Vector2 Size = new(1.7f, 0.95f);
+        [Within("width, height", 0.2f, 10f, 0.2f, 10f)] public Vector2 Size = new(1.7f, 0.95f);
     }
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        if (!context.InRange("width", p.Size.X, 0.2f, 10f) | !context.InRange("height", p.Size.Y, 0.2f, 10f)) return;
         var at = context.At;
         float w = p.Size.X, h = p.Size.Y;
         at.Flush(new Vector3(-w / 2, -h / 2, -0.003f), new Vector3(w / 2, h / 2, 0.02f), style.Frame);
