@@ -71,12 +71,7 @@ public static class Autoplay
             var script = level.Create(run);
             causes = script.FailureCauses;
             bool complete = ending == Complete;
-            if (complete)
-            {
-                script.PlayToTask();
-                script.PlayToEnd();
-            }
-            else if (ending == TimeOver)
+            if (ending == TimeOver)
             {
                 float minutes = GameController.Instance?.getCurrentLevelInfo().levelTimeInMinutes ?? 0;
                 if (minutes <= 0) throw new PlayFailed("the level has no time limit to run out");
@@ -86,8 +81,7 @@ public static class Autoplay
             }
             else
             {
-                if (!causes.Contains(ending)) throw new PlayFailed($"the script knows no way to lose by '{ending}'");
-                script.PlayToFailure(ending);
+                PlayTo(script, ending);
             }
             Expect(faults, game.SceneName == "GameComplete", $"the run ended in {game.SceneName}, not on the result screen");
             Expect(faults, GameController.levelCompleteStatus == (complete ? LevelCompleteStatus.Successful : LevelCompleteStatus.Fail),
@@ -113,6 +107,24 @@ public static class Autoplay
             recording.Save(path);
         }
         return new AutoplayResult(level.Name, ending, faults, recording, path);
+    }
+
+    /// <summary>Plays a confirmed level to its result: done right (<see cref="Complete"/>), or lost in one of the ways its script knows.</summary>
+    internal static void PlayTo(StoryLevelScript script, string ending)
+    {
+        if (ending == Complete)
+        {
+            script.PlayToTask();
+            script.PlayToEnd();
+        }
+        else if (script.FailureCauses.Contains(ending))
+        {
+            script.PlayToFailure(ending);
+        }
+        else
+        {
+            throw new PlayFailed($"the script knows no way to lose by '{ending}'");
+        }
     }
 
     private static void Expect(List<string> faults, bool holds, string fault)

@@ -46,6 +46,20 @@ public sealed class PrincipalsRoundsScript : StoryLevelScript
 
     public override void PlayToTask() => Hide();
 
+    public const string Caught = "caught";
+
+    public override IReadOnlyList<string> FailureCauses => [Caught];
+
+    /// <summary>Straight down the corridor towards him: he sees her, gives chase and catches her; the capture talk plays and the level is lost.</summary>
+    public override void PlayToFailure(string cause)
+    {
+        if (cause != Caught) base.PlayToFailure(cause);
+        Run.Walk(School(1.0f, 2.0f));
+        Run.WaitForTalk(20); // she stands where the walk ended until he has her
+        Run.SitThroughTalk();
+        Run.WaitForResult();
+    }
+
     public override void PlayToEnd()
     {
         WaitForTheFarEnd();

@@ -21,8 +21,9 @@ public sealed class SoakFailed : Exception
 
 /// <summary>
 /// The soak: every story level with a play script, many times in a shuffled order (seeded), in one
-/// game, one process, as a player plays them: each level from the start of the game to its result,
-/// then Home to the main menu. It fails on any error line of the log, on a broken promise of the
+/// game, one process, as a player plays them: each level from the start of the game to its result
+/// (completed in the first round, then in turn lost in each other way its script knows and
+/// completed again), then Home to the main menu. It fails on any error line of the log, on a broken promise of the
 /// store, on anything left behind between scenes (the runtime's census at the main menu after a
 /// level, compared with the same place after the first round, when every level has been visited
 /// once and the game's caches are full), and on managed memory that grows across rounds. The whole
@@ -89,7 +90,8 @@ public sealed class Soak
                 foreach (var level in levels)
                 {
                     where = $"round {round}, {level.Name}";
-                    PlayLevel(player, level);
+                    string ending = PlayLevel(player, level, round);
+                    where += ending == Autoplay.Complete ? "" : $" ({ending})";
                     AfterEachLevel?.Invoke(round, game.Host.Runtime);
                     census = RuntimeCensus.Take(game.Host.Runtime);
                     if (census.ObjectsOutsideScenes != 0)
@@ -135,20 +137,51 @@ public sealed class Soak
         throw new SoakFailed(string.Join("\n", faults) + $"\nthe run's record: {RecordPath}\nreplay it: {Replay.Command(RecordPath)}");
     }
 
-    // From the start of the game to the level's result, done right, then Home to the main menu.
-    private static void PlayLevel(GamePlayer player, StoryLevelScripts.Entry level)
+    // From the start of the game to the level's result, then Home to the main menu. The first
+    // round completes every level; later rounds go through each level's endings in turn (done
+    // right, then lost in each way its script knows), so the way out of a lost level is soaked too.
+    private static string PlayLevel(GamePlayer player, StoryLevelScripts.Entry level, int round)
     {
         var run = new StoryRun(player, level.Position);
         run.WaitForObjective();
         run.ConfirmObjective();
         var script = level.Create(run);
-        script.PlayToTask();
-        script.PlayToEnd();
-        if (GameController.levelCompleteStatus != LevelCompleteStatus.Successful) throw new PlayFailed($"{level.Name} ended {GameController.levelCompleteStatus}.");
+        var endings = new List<string> { Autoplay.Complete };
+        endings.AddRange(script.FailureCauses);
+        string ending = endings[(round - 1) % endings.Count];
+        bool complete = ending == Autoplay.Complete;
+        Autoplay.PlayTo(script, ending);
+        var expected = complete ? LevelCompleteStatus.Successful : LevelCompleteStatus.Fail;
+        if (GameController.levelCompleteStatus != expected) throw new PlayFailed($"{level.Name} ({ending}) ended {GameController.levelCompleteStatus}.");
         player.RunSeconds(1); // reading the result
         if (player.Active("Rate Us Dialog")) player.ClickButton("Not Now Button");
-        player.ClickButton("Home Button");
+        // The result screen may open with a promotion of the makers' other games: "Not now".
+        if (player.Active("Promotion Panel"))
+        {
+            WaitUntilStill(player, "Promotion Close Button");
+            player.ClickButton("Promotion Close Button");
+        }
+        string home = complete ? "Home Button" : "Failed Home Button";
+        WaitUntilStill(player, home);
+        player.ClickButton(home);
         player.WaitForScene("MainMenu");
         player.RunSeconds(0.5);
+        return ending;
+    }
+
+    // A result card slides in; a player waits for its button to stop before pressing it.
+    private static void WaitUntilStill(GamePlayer player, string button)
+    {
+        var rect = player.Require(button).GetComponent<Engine.Ui.RectTransform>() ?? throw new PlayFailed($"{button} is not laid out.");
+        var last = rect.ScreenRect;
+        int still = 0;
+        if (!player.RunUntil(() =>
+            {
+                var now = rect.ScreenRect;
+                still = now.Equals(last) && rect.GameObject.ActiveInHierarchy ? still + 1 : 0;
+                last = now;
+                return still >= 3;
+            }, 5))
+            throw new PlayFailed($"{button} never came to rest.");
     }
 }

@@ -71,6 +71,11 @@ public static class Program
         foreach (var fault in faults) Console.WriteLine($"  on the way: {fault}");
         foreach (var (key, value) in end.Where(e => !e.Key.StartsWith(RunEnding.IntPrefix) && !e.Key.StartsWith(RunEnding.TextPrefix)))
             Console.WriteLine($"  ended: {key} {value}");
+        if (recording.End.Count == 0)
+        {
+            Console.WriteLine("the record holds no ending to compare with (a run recorded without one): this is where it ends");
+            return faults.Count == 0 ? 0 : 1;
+        }
         var differences = RunEnding.Differences(recording.End, end);
         if (differences.Count == 0)
         {

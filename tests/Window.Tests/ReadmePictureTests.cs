@@ -28,7 +28,8 @@ public sealed class ReadmePictureTests : IClassFixture<WindowFixture>
         _output = output;
     }
 
-    public static TheoryData<string> MenuScenes => new() { "MainMenu", "LevelSelection", "Garage", "GameComplete" };
+    // "LevelSelection Story" is the selection after Story is chosen: the day's levels, the first few played.
+    public static TheoryData<string> MenuScenes => new() { "MainMenu", "LevelSelection", "LevelSelection Story", "Garage", "GameComplete" };
 
     public static TheoryData<string> Levels => new(StoryLevelScripts.All.Select(l => l.Name));
 
@@ -43,8 +44,21 @@ public sealed class ReadmePictureTests : IClassFixture<WindowFixture>
         InSmallWindow(host!, () =>
         {
             ReturningPlayer.Prepare(host!.Runtime.Prefs);
-            host.Runtime.Scenes.LoadSceneNow(scene);
+            host.Runtime.Prefs.SetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, 3);
+            host.Runtime.Scenes.LoadSceneNow(scene.Split(' ')[0]);
             host.RunFrames(45);
+            if (scene.EndsWith(" Story"))
+            {
+                Find(host, "Story Button").GetComponent<SunnysideDays.Engine.Ui.Button>()!.Click();
+                host.RunFrames(45);
+            }
+            // The result screen opens with a promotion of the makers' other games; the picture is
+            // of the screen behind it, as a player sees it after "Not now".
+            if (host.Runtime.Scenes.AllLiveObjects().FirstOrDefault(go => go.Name == "Promotion Close Button" && go.ActiveInHierarchy) is { } close)
+            {
+                close.GetComponent<SunnysideDays.Engine.Ui.Button>()!.Click();
+                host.RunFrames(30);
+            }
             Picture(host, $"menu-{Slug(scene)}.png");
         });
     }
@@ -83,6 +97,7 @@ public sealed class ReadmePictureTests : IClassFixture<WindowFixture>
         {
             host.Runtime.Clock.TimeScale = 1f;
             host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, 0);
+            host.Runtime.Prefs.SetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, 0);
             scenes.LoadSceneNow(TestScene.Name);
             AdsAndInterfaceScreenshotTests.ClearSurvivors(host);
             host.Resize(1280, 720);
@@ -110,6 +125,9 @@ public sealed class ReadmePictureTests : IClassFixture<WindowFixture>
         _output.WriteLine($"README picture: {Path.Combine(folder, name)}");
     }
 
+    private static SunnysideDays.Engine.Core.GameObject Find(RaylibHost host, string name) =>
+        host.Runtime.Scenes.AllLiveObjects().First(go => go.Name == name && go.ActiveInHierarchy);
+
     private static string Checkout()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
@@ -118,7 +136,7 @@ public sealed class ReadmePictureTests : IClassFixture<WindowFixture>
     }
 
     private static string Slug(string text) =>
-        string.Concat(text.Select(c => char.IsUpper(c) ? "-" + char.ToLowerInvariant(c) : c.ToString())).Trim('-');
+        string.Concat(text.Replace(" ", "").Select(c => char.IsUpper(c) ? "-" + char.ToLowerInvariant(c) : c.ToString())).Trim('-');
 
     // The script's frames step the window's game without drawing, at the headless frame length.
     private sealed class Loop(RaylibHost host) : IPlayLoop

@@ -58,11 +58,11 @@ public static class GamePlayScene
         // (drawn from the game's random numbers, so a recorded run draws the same ones again).
         var grading = GradingPapersLevel.Build(wiring, school, cast, houseRooms, scene.Runtime.Random);
         var doctorsVisit = DoctorsVisitLevel.Build(wiring, clinic, [school.Root, .. houseRooms]);
-        var tidyUp = TidyUpLevel.Build(wiring, house);
+        var tidyUp = TidyUpLevel.Build(wiring);
         tidyUp.objectsToDisable = [.. tidyUp.objectsToDisable, school.Root];
         var laundry = LaundryLevel.Build(wiring, house);
         laundry.objectsToDisable = [.. laundry.objectsToDisable, school.Root];
-        var dusting = DustingLevel.Build(wiring, house);
+        var dusting = DustingLevel.Build(wiring);
         dusting.objectsToDisable = [.. dusting.objectsToDisable, school.Root];
 
         // Free roaming at home, in the garden and along the street: the living room has its own

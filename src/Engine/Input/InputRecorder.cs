@@ -26,6 +26,7 @@ public sealed class InputRecorder
     private readonly StreamWriter? _stream;
     private int _frames;
     private bool _stopped;
+    private const int FlushEvery = 60;
 
     private InputRecorder(GameRuntime runtime, InputRecording recording, string? streamTo)
     {
@@ -109,7 +110,12 @@ public sealed class InputRecorder
             line.Append(input);
         }
         _frames++;
-        if (_stream != null) InputRecording.WriteFrame(_stream, line.ToString());
+        if (_stream != null)
+        {
+            InputRecording.WriteFrame(_stream, line.ToString());
+            // About a second at a time reaches the file, so a run that crashes leaves nearly all of itself.
+            if (_frames % FlushEvery == 0) _stream.Flush();
+        }
         else Recording.Frames.Add(line.ToString());
     }
 }

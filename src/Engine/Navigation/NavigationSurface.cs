@@ -7,8 +7,8 @@ namespace SunnysideDays.Engine.Navigation;
 
 /// <summary>
 /// Marks a walkable area of the scene (a floor of a building, a street) and bakes its map from the
-/// scene's static solids on first use: every collider that is not a trigger and moves with no
-/// body of its own, or a kinematic one. The area is given in its object's frame, level with its
+/// scene's static solids on first use: every collider that is not a trigger nor a walking
+/// character's controller and moves with no body of its own, or a kinematic one. The area is given in its object's frame, level with its
 /// floor. Walkers and path queries find the surface under them.
 /// </summary>
 public sealed class NavigationSurface : Component
@@ -72,7 +72,8 @@ public sealed class NavigationSurface : Component
         var solids = new List<BoundingBox>();
         foreach (var c in Runtime.FindObjectsOfType<Collider>())
         {
-            if (c.IsTrigger) continue;
+            // A character controller walks: where it stands when the map is baked is no wall.
+            if (c.IsTrigger || c is CharacterController) continue;
             var body = c.AttachedRigidbody;
             if (body != null && !body.IsKinematic) continue;
             solids.Add(c.Bounds);

@@ -100,6 +100,7 @@ public sealed class PursuitHandler : Component
             IsCaught = true;
             agent.IsStopped = true;
             Face(player.Transform.Position);
+            Pace(1f);
             follower.animator?.SetFloat(Forward, 0f);
             onCaught.Invoke();
             return;
@@ -121,6 +122,8 @@ public sealed class PursuitHandler : Component
             follower.animator?.SetFloat(Forward, 0f);
             if (_react > 0f) return;
             agent.IsStopped = false;
+            // His steps quicken with his pace.
+            Pace(chaseSpeed / MathF.Max(roundsSpeed, 0.01f));
         }
         if (_outOfSight >= giveUpAfter)
         {
@@ -156,6 +159,7 @@ public sealed class PursuitHandler : Component
     {
         IsChasing = false;
         seenMark?.SetActive(false);
+        Pace(1f);
         follower!.notToFollowTarget();
         agent.Enabled = true;
         agent.IsStopped = false;
@@ -163,6 +167,11 @@ public sealed class PursuitHandler : Component
         agent.StoppingDistance = _roundsStopping;
         follower.startMovingToTargets();
         onLost.Invoke();
+    }
+
+    private void Pace(float speed)
+    {
+        if (follower!.animator is { } animator) animator.Speed = speed;
     }
 
     private bool Sees(GameObject player)

@@ -148,4 +148,20 @@ public sealed class NavigationTests
         f.Frames(30);
         Assert.True(walker.Transform.Position.X > 0.5f);
     }
+
+    [Fact]
+    public void A_character_standing_on_the_floor_when_the_map_is_baked_leaves_no_hole_where_it_stood()
+    {
+        using var f = new PhysicsWorldFixture();
+        f.Floor();
+        var standing = f.Create("Player", new Vector3(2, 0, 0));
+        standing.AddComponent(new SunnysideDays.Engine.Physics.CharacterController { Radius = 0.3f, Height = 1.75f, Center = new Vector3(0, 0.875f, 0) });
+        var post = f.Create("Post", new Vector3(-2, 1, 0));
+        post.AddComponent(new SunnysideDays.Engine.Physics.BoxCollider { Size = new Vector3(0.4f, 2, 0.4f) });
+        var surface = f.Create("Area", Vector3.Zero).AddComponent(new NavigationSurface());
+        f.Frames(1);
+
+        Assert.True(surface.Grid.IsOpen(new Vector3(2, 0, 0)));
+        Assert.False(surface.Grid.IsOpen(new Vector3(-2, 0, 0)));
+    }
 }

@@ -19,7 +19,7 @@ namespace SunnysideDays.Game.Tests.Levels;
 /// </summary>
 public sealed class PrincipalsRoundsTests
 {
-    private static int Position => StoryLevelScripts.At("Principal's Rounds");
+    private static int Position => StoryGame.PositionOf("Principal's Rounds");
 
     /// <summary>A point on the school's floor, in metres from the building's origin.</summary>
     private static Vector3 School(float x, float z) => SchoolBuilding.Origin + new Vector3(x, 0, z);

@@ -64,9 +64,14 @@ public sealed class PursuitHandlerTests : IDisposable
         _stage.RunSeconds(0.7);
         Assert.Equal(0f, Flat(walker.Transform.Position, Vector3.Zero), 0.01f);
         Assert.False(body.IsKinematic);
+        Assert.Equal(1f, walker.animator!.Speed);
+        _stage.RunSeconds(0.3);
+        // Running at twice his rounds pace, his steps go twice as fast.
+        Assert.Equal(2f, walker.animator.Speed);
 
         Assert.True(_stage.Host.RunUntil(() => pursuit.IsCaught, 5));
         Assert.True(body.IsKinematic);
+        Assert.Equal(1f, walker.animator.Speed);
         float apart = Flat(walker.Transform.Position, body.Transform.Position);
         Assert.InRange(apart, 0.5f, 0.95f);
         // Running at 2 m/s after a 0.8 s pause, the 3.1 m to her take under 2.6 s.
@@ -96,6 +101,7 @@ public sealed class PursuitHandlerTests : IDisposable
         Assert.True(agent.Enabled);
         Assert.True(walker.isToStart);
         Assert.Equal(1f, agent.Speed);
+        Assert.Equal(1f, walker.animator!.Speed);
         Assert.Equal(["seen", "lost"], _heard);
     }
 

@@ -44,13 +44,20 @@ public static class CleaningTask
     /// A hand tool (the sponge, the duster) held over the dirt seen through <paramref name="view"/>,
     /// switched off until the task starts: it follows the pointer or the keys over the dirt sheets
     /// and rubs off what is under it, <paramref name="strength"/> times the painter's pressure a
-    /// frame within <paramref name="radius"/> metres.
+    /// frame within <paramref name="radius"/> metres. It comes out at <paramref name="startAt"/> of
+    /// the view (shares of its width and height), in front of the dirt rather than on it.
     /// </summary>
-    public static GameObject HandTool(LevelScript script, string name, string style, Camera view, float radius, float strength)
+    public static GameObject HandTool(LevelScript script, string name, string style, Camera view, float radius, float strength, Vector2 startAt)
     {
         var tool = World.Kit.KitPiece.Build(script.Scene, script.Root, name, ToolsBook, "model", style);
         tool.Layer = 2;
-        tool.AddComponent(new SurfacePointer { View = view, Surfaces = Engine.Physics.LayerMask.Of(DirtySurface.Layer), Hover = 0.005f });
+        tool.AddComponent(new SurfacePointer
+        {
+            View = view,
+            Surfaces = Engine.Physics.LayerMask.Of(DirtySurface.Layer),
+            Hover = 0.005f,
+            StartAt = startAt,
+        });
         var tip = script.Scene.CreateObject(name + " Tip", tool);
         tip.Layer = 2;
         tip.Transform.LocalPosition = new Vector3(0, PainterHeight, 0);

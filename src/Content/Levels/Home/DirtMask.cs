@@ -121,8 +121,8 @@ public static class DirtMask
         var blobs = new (float, float, float)[count];
         float minSide = Math.Min(width, height);
         for (int i = 0; i < count; i++)
-            blobs[i] = (width * (0.2f + 0.6f * random.NextSingle()), height * (0.2f + 0.6f * random.NextSingle()),
-                minSide * (0.18f + 0.14f * random.NextSingle()));
+            blobs[i] = (width * (0.25f + 0.5f * random.NextSingle()), height * (0.25f + 0.5f * random.NextSingle()),
+                minSide * (0.3f + 0.15f * random.NextSingle()));
         return blobs;
     }
 

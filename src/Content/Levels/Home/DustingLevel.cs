@@ -1,4 +1,3 @@
-using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Packages.Painting;
@@ -19,7 +18,7 @@ public static class DustingLevel
     public const string DustLayout = "Layouts/House/ShelfDust";
     public const string DusterName = "Feather Duster";
 
-    public static LevelInfo Build(SceneWiring wiring, HouseInterior house)
+    public static LevelInfo Build(SceneWiring wiring)
     {
         var script = new LevelScript(wiring, ParentName, TextsName);
         var scene = script.Scene;
@@ -30,7 +29,7 @@ public static class DustingLevel
 
         var view = script.View("Dusting The Shelves", dust.Anchor("Dusting View"));
         var camera = script.Rig.CutSceneCamera.GetComponent<Camera>()!;
-        var duster = CleaningTask.HandTool(script, DusterName, "feather-duster", camera, radius: 0.08f, strength: 5f);
+        var duster = CleaningTask.HandTool(script, DusterName, "feather-duster", camera, radius: 0.08f, strength: 5f, startAt: new Vector2(0.16f, 0.5f));
         scene.CreateObject("Duster Position", script.Root).AddComponent(new DusterPostionHandler { duster = duster, cam = camera });
         // All the shelves count at once.
         var task = CleaningTask.Build(script, "Dust gone", [], duster, counted: false);

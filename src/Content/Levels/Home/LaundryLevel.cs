@@ -44,7 +44,7 @@ public static class LaundryLevel
 
         var view = script.View("Laundry Table", utility.Anchor("Laundry View"));
         var camera = script.Rig.CutSceneCamera.GetComponent<Camera>()!;
-        var sponge = CleaningTask.HandTool(script, SpongeName, "sponge", camera, radius: 0.045f, strength: 4f);
+        var sponge = CleaningTask.HandTool(script, SpongeName, "sponge", camera, radius: 0.045f, strength: 4f, startAt: new Vector2(0.5f, 0.72f));
         var task = CleaningTask.Build(script, "Stains scrubbed", stains, sponge, counted: true);
         var handler = task.Handler;
 

@@ -1,4 +1,3 @@
-using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Engine.Audio;
 using SunnysideDays.Engine.Core;
@@ -34,15 +33,14 @@ public static class TidyUpLevel
     /// <summary>Half the width of the cleaner's head: the square it sucks up.</summary>
     private const float HeadHalfWidth = 0.2f;
 
-    public static LevelInfo Build(SceneWiring wiring, HouseInterior house)
+    public static LevelInfo Build(SceneWiring wiring)
     {
         var script = new LevelScript(wiring, ParentName, TextsName);
         var scene = script.Scene;
         var dirt = LayoutBaker.Bake(scene, DirtLayout, "Living Room Dirt", script.Root);
-        var patches = new List<ChannelCounter>();
         int seed = 1;
         foreach (var name in dirt.PieceNames.OrderBy(n => n, StringComparer.Ordinal))
-            patches.Add(DirtySurface.Make(dirt.Piece(name), DirtKind.Floor, seed++));
+            DirtySurface.Make(dirt.Piece(name), DirtKind.Floor, seed++);
 
         var vacuum = Vacuum(script);
         // Every patch counts at once: the living room is one thing to clean.

@@ -10,8 +10,9 @@ namespace SunnysideDays.Engine.Packages.Painting;
 /// Holds a hand tool (a sponge, a duster) over the surfaces under the pointer, seen through a
 /// camera: the tool stands a little above the point the pointer shows, upright, so a painter on
 /// it that looks straight down paints there. The mouse leads wherever it moves; the keys, a
-/// stick or a pad move the same point across the screen. Off the surfaces the tool glides on at
-/// the height it last had, and its painter then misses.
+/// stick or a pad move the same point across the screen. Off the surfaces the tool rests on
+/// whatever else the pointer shows (or glides on at the height it last had), and its painter
+/// then misses.
 /// </summary>
 public sealed class SurfacePointer : Component
 {
@@ -21,6 +22,9 @@ public sealed class SurfacePointer : Component
     private Vector3 _planeNormal = Vector3.UnitY;
     private bool _hasPlane;
 
+    /// <summary>The layer of the tools themselves, which the pointer looks past.</summary>
+    public const int ToolsLayer = 2;
+
     /// <summary>The camera the player looks through while holding the tool.</summary>
     public Camera? View { get; set; }
 
@@ -29,6 +33,9 @@ public sealed class SurfacePointer : Component
 
     /// <summary>How far above the surface the tool's foot stays, in metres.</summary>
     public float Hover { get; set; } = 0.04f;
+
+    /// <summary>Where on the screen the tool comes out, as shares of its width and height from the top left.</summary>
+    public Vector2 StartAt { get; set; } = new(0.5f, 0.5f);
 
     /// <summary>Screen heights per second the keys move the point at full push.</summary>
     public float KeySpeed { get; set; } = 0.6f;
@@ -46,7 +53,7 @@ public sealed class SurfacePointer : Component
         _placed = true;
     }
 
-    /// <summary>Called each time the tool comes out: it starts in the middle of the view.</summary>
+    /// <summary>Called each time the tool comes out: it starts at <see cref="StartAt"/>.</summary>
     protected internal override void OnEnable()
     {
         _placed = false;
@@ -61,11 +68,12 @@ public sealed class SurfacePointer : Component
         var size = new Vector2(ui.ScreenWidth, ui.ScreenHeight);
         if (!_placed)
         {
-            _point = size / 2f;
+            _point = size * StartAt;
             _placed = true;
         }
         var input = Runtime.Input;
-        if (input.MouseDelta != Vector2.Zero) _point = input.MousePosition;
+        // Over the interface (a button, the pause screen) the mouse is busy there and leaves the tool be.
+        if (input.MouseDelta != Vector2.Zero && !ui.IsPointerOverUi(input.MousePosition)) _point = input.MousePosition;
         var keys = new Vector2(input.GetAxis("Horizontal"), -input.GetAxis("Vertical"));
         if (keys.LengthSquared() > 1f) keys = Vector2.Normalize(keys);
         _point += keys * (KeySpeed * size.Y * Runtime.Clock.DeltaTime);
@@ -82,6 +90,12 @@ public sealed class SurfacePointer : Component
             return;
         }
         OverSurface = false;
+        // Off the dirt the tool rests on whatever the pointer shows (the table, a shelf), but the tools themselves.
+        if (Runtime.Physics.Raycast(origin, direction, float.PositiveInfinity, LayerMask.AllBut(ToolsLayer), out var rest))
+        {
+            Stand(rest.Point + rest.Normal * Hover);
+            return;
+        }
         if (!_hasPlane) return;
         float facing = Vector3.Dot(direction, _planeNormal);
         if (MathF.Abs(facing) < 1e-4f) return;
