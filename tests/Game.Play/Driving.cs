@@ -76,7 +76,7 @@ public sealed class Driving
         var to = target - here;
         to.Y = 0;
         var forward = Car.Forward;
-        float turn = SignedAngle(new Vector2(forward.X, forward.Z), new Vector2(to.X, to.Z));
+        float turn = to.LengthSquared() < 1e-6f ? 0f : Walking.SignedAngle(new Vector2(forward.X, forward.Z), new Vector2(to.X, to.Z));
         bool behind = MathF.Abs(turn) > 100f || target == here;
         if (behind && !stopAtTheEnd) turn = 0f;
 
@@ -139,16 +139,4 @@ public sealed class Driving
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
-
-    /// <summary>Degrees to turn right (positive) from one heading on the ground to another.</summary>
-    private static float SignedAngle(Vector2 from, Vector2 to)
-    {
-        if (to.LengthSquared() < 1e-6f) return 0f;
-        float a = MathF.Atan2(from.X, from.Y);
-        float b = MathF.Atan2(to.X, to.Y);
-        float d = (b - a) * 180f / MathF.PI;
-        while (d > 180f) d -= 360f;
-        while (d < -180f) d += 360f;
-        return d;
-    }
 }

@@ -91,7 +91,7 @@ public static class Walking
     internal static float SignedAngle(Vector3 from, Vector3 to) => SignedAngle(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z));
 
     /// <summary>Degrees to turn right (positive) from one heading on the ground to another.</summary>
-    private static float SignedAngle(Vector2 from, Vector2 to)
+    internal static float SignedAngle(Vector2 from, Vector2 to)
     {
         float a = MathF.Atan2(from.X, from.Y);
         float b = MathF.Atan2(to.X, to.Y);

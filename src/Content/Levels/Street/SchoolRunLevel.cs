@@ -39,8 +39,8 @@ public static class SchoolRunLevel
     public const string GuideName = "Route Guide";
     public const string RingPrefix = "Checkpoint Ring ";
 
-    /// <summary>The glowing ring of a checkpoint: wide enough to span the lane the car drives in.</summary>
-    private const float RingSize = 4.6f;
+    /// <summary>A checkpoint's gate spans the road from kerb to kerb, so no lane drives past it.</summary>
+    private const float RingSize = 6.8f;
 
     /// <summary>Where in the bay the car must stand: its middle, so the car is in the bay, not beside it.</summary>
     private static readonly Vector3 BayHeart = new(0.8f, 2f, 1.6f);

@@ -61,7 +61,7 @@ public static class FamilyCar
 
         // Above the cut-scene camera's place in the order of cameras only while no cut-scene plays.
         var cameraObject = scene.CreateObject(CameraName, parent);
-        cameraObject.AddComponent(new Camera { FieldOfView = 60f, NearClip = 0.1f, FarClip = 400f, Depth = 1f });
+        cameraObject.AddComponent(new Camera { FieldOfView = 60f, NearClip = 0.1f, FarClip = SchoolRunStreet.HazeTo + 5f, Depth = 1f });
         var chase = cameraObject.AddComponent(new ChaseCamera { Target = car.Transform });
         return new Parts(car, handling, driver, sounds, chase);
     }

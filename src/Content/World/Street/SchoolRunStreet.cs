@@ -1,6 +1,7 @@
 using SunnysideDays.Content.Garage;
 using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Engine.Core;
+using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Economy;
 
@@ -22,6 +23,9 @@ public sealed class SchoolRunStreet
 
     /// <summary>The garden's parked car, whose piece and solid give way to the garage's vehicles.</summary>
     public const string GardenCarName = "Car";
+
+    /// <summary>Metres from the camera where the haze begins and where it hides everything; the drive's camera sees no further.</summary>
+    public const float HazeFrom = 70f, HazeTo = 190f;
 
     private SchoolRunStreet(GameObject root, BakedArea route, DrivewayVehicle vehicles, IReadOnlyList<Transform> checkpoints)
     {
@@ -62,6 +66,12 @@ public sealed class SchoolRunStreet
             if (collider.Name == "Collider " + GardenCarName)
                 collider.SetActive(false);
         var vehicles = DrivewayVehicles.Add(scene, garden.Root);
+
+        // Outside, the street's sky and haze: far houses fade into it before the driver's camera stops seeing them.
+        var look = root.AddComponent(new RenderSettingsOverride());
+        route.Atmosphere(look.Settings, "sky", "ambient", "haze", HazeFrom, HazeTo);
+        // The scene's own light on things, which its sun and sky lights were set for.
+        look.Settings.AmbientColor = scene.RenderSettings.AmbientColor;
 
         var checkpoints = new List<Transform>();
         for (int i = 1; route.HasAnchor(CheckpointPrefix + i); i++) checkpoints.Add(route.Anchor(CheckpointPrefix + i));

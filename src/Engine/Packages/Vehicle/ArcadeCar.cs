@@ -30,6 +30,9 @@ public sealed class ArcadeCar : Component
     /// <summary>Degrees a second at full lock once rolling; less at top speed.</summary>
     public float SteerRate { get; set; } = 75f;
 
+    /// <summary>Degrees a second the nose swings round to run along a wall the car glances off.</summary>
+    public float GlanceTurnRate { get; set; } = 150f;
+
     /// <summary>-1 (reverse) to 1 (full ahead).</summary>
     public float Throttle { get; set; }
 
@@ -95,11 +98,28 @@ public sealed class ArcadeCar : Component
         var forward = Vector3.Transform(Vector3.UnitZ, MathUtil.Euler(0, _heading, 0));
         var here = Transform.Position;
 
-        // What the body really did last step: a wall or a kerb that stopped it took the speed away.
+        // What the body really did last step: a wall or a kerb it ran into took the speed into it
+        // away. Head on, that is all of it; glancing off, the car slides on along the wall with
+        // what it kept and its nose swings round to run with the slide, as a bumped car does,
+        // instead of grinding against the wall at a crawl.
         if (_hasLast && dt > 0)
         {
-            float moved = Vector3.Dot(here - _lastPosition, forward) / dt;
-            if (MathF.Abs(moved) < MathF.Abs(Speed) - 0.05f) Speed = moved;
+            var step = here - _lastPosition;
+            step.Y = 0;
+            float moved = Vector3.Dot(step, forward) / dt;
+            if (MathF.Abs(moved) < MathF.Abs(Speed) - 0.05f)
+            {
+                float slide = step.Length() / dt;
+                if (slide > 0.05f && MathF.Abs(moved) > 0.01f)
+                {
+                    Speed = MathF.Sign(moved) * MathF.Min(slide, MathF.Abs(Speed));
+                    var along = step * MathF.Sign(moved);
+                    float wanted = MathF.Atan2(along.X, along.Z) * 180f / MathF.PI;
+                    float turn = MathUtil.Wrap360(wanted - _heading + 180f) - 180f;
+                    _heading = MathUtil.Wrap360(_heading + Math.Clamp(turn, -GlanceTurnRate * dt, GlanceTurnRate * dt));
+                }
+                else Speed = moved;
+            }
         }
 
         float throttle = Math.Clamp(Throttle, -1f, 1f);

@@ -83,6 +83,28 @@ public sealed class ArcadeCarTests : IDisposable
         Assert.InRange(MathF.Abs(car.Speed), 0f, 0.5f);
     }
 
+    // A car nosing into a kerb at a shallow angle glances off and runs on along it with the speed
+    // it kept, instead of grinding against it at a crawl while the player holds the throttle.
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(20f)]
+    [InlineData(40f)]
+    public void A_car_glancing_off_a_kerb_runs_on_along_it(float into)
+    {
+        _f.Floor();
+        var kerb = _f.Box("Kerb", new Vector3(0, 0.3f, -2.4f), new Vector3(200, 0.6f, 0.25f));
+        var car = Car(new Vector3(-40, 0.05f, 0), yaw: 90f + into); // heading east, turned towards the kerb on its right
+        car.Throttle = 1f;
+        for (int i = 0; i < 4 * 60; i++)
+        {
+            _f.Frames(1);
+            Assert.False(Overlap(car.GetComponent<BoxCollider>()!.Bounds, kerb.Bounds) && car.Transform.Position.Z < -2.3f, "the car went into the kerb");
+        }
+        Assert.True(car.Transform.Position.X > -40 + 30f, $"only got to {car.Transform.Position} in 4 s");
+        Assert.InRange(car.Transform.EulerAngles.Y, 88f, 95f); // running along the kerb
+        Assert.True(car.Speed > 12f, $"speed {car.Speed}");
+    }
+
     [Fact]
     public void A_scripted_drive_reaches_every_checkpoint_round_a_bend_without_touching_the_kerbs()
     {
