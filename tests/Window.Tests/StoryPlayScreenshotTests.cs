@@ -118,15 +118,17 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
     /// </summary>
     private void DoctorsVisit()
     {
+        var entrance = LeafOf("Entrance Doors");
+        var examination = LeafOf("Examination Room Doors");
         var outside = Find("EntranceOutside").Transform.Position;
         Walk(outside);
-        _host.RunFrames(40);
+        UntilSlidOpen(entrance);
         Capture("play-clinic-doors-open.png");
         var chair = Find("WaitingChairFront").Transform.Position;
         Walk(Find("EntranceInside").Transform.Position + new Vector3(0, 0, 0.4f), chair - new Vector3(1.5f, 0, 0.75f), chair - new Vector3(0, 0, 0.75f), chair);
         SitThroughTalk("play-clinic-called.png");
         Until(() => Player.ActiveInHierarchy, 900, "her hands back after the call");
-        _host.RunFrames(40);
+        UntilSlidOpen(examination);
         Capture("play-clinic-examination-doors.png");
         var inside = Find("ExamDoorInside").Transform.Position;
         Walk(chair + new Vector3(0, 0, 1.95f), inside - new Vector3(0, 0, 1.6f), inside + new Vector3(0, 0, 0.4f), Find("CouchFront").Transform.Position);
@@ -138,6 +140,28 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
         SitThroughTalk("play-clinic-scan.png");
         Until(() => Active("Level Complete Dialog"), 900, "the level's end");
         Capture("play-clinic-result.png");
+    }
+
+    private (Transform Leaf, float Shut) LeafOf(string doors)
+    {
+        var leaf = Find(doors).Find("Left Leaf")!.Transform;
+        return (leaf, leaf.LocalPosition.X);
+    }
+
+    // The doors slide by the window's own clock: on a quick machine a fixed count of frames ends
+    // before they are apart, and she would walk into the leaves. Waits until the leaf has left its
+    // shut place and come to rest.
+    private void UntilSlidOpen((Transform Leaf, float Shut) door)
+    {
+        Until(() => MathF.Abs(door.Leaf.LocalPosition.X - door.Shut) > 0.3f, 600, "the doors sliding apart");
+        float last = door.Leaf.LocalPosition.X;
+        for (int still = 0, frame = 0; still < 10 && frame < 600; frame++)
+        {
+            _host.Frame();
+            float x = door.Leaf.LocalPosition.X;
+            still = MathF.Abs(x - last) < 1e-4f ? still + 1 : 0;
+            last = x;
+        }
     }
 
     /// <summary>Turns her where she stands to look at a point.</summary>
@@ -408,7 +432,9 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
     /// </summary>
     private void SitThroughTalk(string? shot)
     {
-        Until(() => Active("Second Person Box") || Active("First Person Box"), 400, "a talk");
+        // Up to 20 s of the window's frames: the doctor, for one, calls her only after a while in
+        // the waiting chair, and on a quick machine 400 frames are less than 7 s.
+        Until(() => Active("Second Person Box") || Active("First Person Box"), 1200, "a talk");
         string? path = shot == null ? null : Path.Combine(_window.Folder, shot);
         for (int frame = 0; Active("Second Person Box") || Active("First Person Box"); frame++)
         {
