@@ -1,7 +1,5 @@
 using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Tasks;
 
 namespace SunnysideDays.Content.Gameplay;

@@ -1,10 +1,6 @@
-using System.Numerics;
 using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Levels;
 using SunnysideDays.Content.World.Kit;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Game.Frame;
 
 namespace SunnysideDays.Content.Gameplay;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using System.Numerics;
 using SunnysideDays.Content.Garage;
 using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Levels;
@@ -7,10 +5,7 @@ using SunnysideDays.Content.Levels.Home;
 using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Content.World.Street;
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Input;
-using SunnysideDays.Engine.Ui;
-using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Tasks;
 using Trevolk.Utilities;
 

@@ -1,11 +1,7 @@
-using System.Numerics;
 using SunnysideDays.Engine.Audio;
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Packages.House;
 using SunnysideDays.Engine.Packages.FirstPerson;
 using SunnysideDays.Engine.Physics;
-using SunnysideDays.Engine.Rendering;
-using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Characters;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Presentation;

@@ -1,7 +1,5 @@
 using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Packages.House;
-using SunnysideDays.Engine.Ui;
 
 namespace SunnysideDays.Content.Gameplay;
 

@@ -1,6 +1,3 @@
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Ui;
-
 namespace SunnysideDays.Content.InterfaceKit;
 
 /// <summary>

@@ -1,12 +1,6 @@
-using System.Numerics;
 using SunnysideDays.Content.Ads;
 using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Menus;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Rendering;
-using SunnysideDays.Engine.Scenes;
-using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Menus;
 using Trevolk;

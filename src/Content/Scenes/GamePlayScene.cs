@@ -10,9 +10,6 @@ using SunnysideDays.Content.Levels.Street;
 using SunnysideDays.Content.World.Clinic;
 using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Content.World.School;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Rendering;
-using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Frame;
 
 namespace SunnysideDays.Content.Scenes;

@@ -3,7 +3,6 @@ using SunnysideDays.Content.World.Clinic;
 using SunnysideDays.Content.World.Kit.Kits;
 using SunnysideDays.Engine.Animation;
 using SunnysideDays.Engine.Audio;
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Physics;
 using SunnysideDays.Game.Characters;
 using SunnysideDays.Game.Frame;

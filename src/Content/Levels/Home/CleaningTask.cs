@@ -1,5 +1,4 @@
 using SunnysideDays.Content.Gameplay;
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Events;
 using SunnysideDays.Engine.Packages.Painting;
 using SunnysideDays.Game.Frame;

@@ -1,4 +1,3 @@
-using SunnysideDays.Engine.Rendering;
 using SunnysideDays.Game.Tasks;
 
 namespace SunnysideDays.Content.Levels.Home;

@@ -1,4 +1,3 @@
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Packages.Painting;
 using SunnysideDays.Engine.Physics;
 

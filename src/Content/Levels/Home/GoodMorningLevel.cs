@@ -1,9 +1,7 @@
-using System.Numerics;
 using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Engine.Audio;
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Physics;
 using SunnysideDays.Game.Characters;
 using SunnysideDays.Game.Frame;

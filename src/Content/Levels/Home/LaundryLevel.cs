@@ -1,6 +1,5 @@
 using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Content.World.Kit;
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Packages.Painting;
 using SunnysideDays.Game.Frame;
 

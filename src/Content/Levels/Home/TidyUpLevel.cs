@@ -1,6 +1,5 @@
 using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Engine.Audio;
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Packages.Painting;
 using SunnysideDays.Engine.Physics;
 using SunnysideDays.Game.Frame;

@@ -1,8 +1,5 @@
-using System.Numerics;
 using SunnysideDays.Content.Gameplay;
 using SunnysideDays.Engine.Audio;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Characters;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Presentation;

@@ -1,9 +1,6 @@
-using System.Numerics;
 using SunnysideDays.Content.Gameplay;
 using SunnysideDays.Engine.Audio;
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Packages.CutScene;
-using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Characters;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Presentation;

@@ -1,9 +1,6 @@
-using System.Numerics;
 using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Content.World.Kit.Kits;
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Physics;
-using SunnysideDays.Engine.Scenes;
 using Trevolk.Utilities;
 
 namespace SunnysideDays.Content.Levels.Street;

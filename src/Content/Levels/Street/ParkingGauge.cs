@@ -1,9 +1,4 @@
-using System.Numerics;
 using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Rendering;
-using SunnysideDays.Engine.Ui;
 
 namespace SunnysideDays.Content.Levels.Street;
 

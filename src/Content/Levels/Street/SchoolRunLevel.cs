@@ -1,15 +1,10 @@
-using System.Numerics;
 using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Content.World.Kit.Kits;
 using SunnysideDays.Content.World.Street;
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Input;
-using SunnysideDays.Engine.Mathematics;
 using SunnysideDays.Engine.Navigation;
 using SunnysideDays.Engine.Physics;
-using SunnysideDays.Engine.Rendering;
-using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.World;
 using Trevolk.Utilities;

@@ -1,6 +1,5 @@
 using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Content.World.Kit.Kits;
-using SunnysideDays.Engine.Scenes;
 
 namespace SunnysideDays.Content.World.Clinic;
 

@@ -1,5 +1,4 @@
 using SunnysideDays.Content.World.Kit;
-using SunnysideDays.Engine.Core;
 
 namespace SunnysideDays.Content.World.Clinic;
 

@@ -1,6 +1,4 @@
 using SunnysideDays.Content.World.Kit;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Scenes;
 
 namespace SunnysideDays.Content.World.Interior;
 

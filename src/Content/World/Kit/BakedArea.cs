@@ -1,8 +1,4 @@
-using System.Numerics;
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Diagnostics;
-using SunnysideDays.Engine.Mathematics;
-using SunnysideDays.Engine.Rendering;
 
 namespace SunnysideDays.Content.World.Kit;
 

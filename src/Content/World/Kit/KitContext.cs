@@ -1,7 +1,3 @@
-using System.Numerics;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Rendering;
-
 namespace SunnysideDays.Content.World.Kit;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Scenes;
-
 namespace SunnysideDays.Content.World.Kit;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace SunnysideDays.Content.World.Kit;
 
 /// <summary>

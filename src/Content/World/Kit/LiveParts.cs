@@ -1,5 +1,4 @@
 using SunnysideDays.Engine.Audio;
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Packages.House;
 using SunnysideDays.Engine.Physics;
 

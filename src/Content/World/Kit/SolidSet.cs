@@ -1,6 +1,4 @@
 using SunnysideDays.Content.World.Kit;
-using System.Numerics;
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Physics;
 
 namespace SunnysideDays.Content.World.Kit;

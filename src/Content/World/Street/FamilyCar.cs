@@ -1,12 +1,7 @@
-using System.Numerics;
 using SunnysideDays.Engine.Audio;
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Packages.FirstPerson;
 using SunnysideDays.Engine.Packages.Vehicle;
 using SunnysideDays.Engine.Physics;
-using SunnysideDays.Engine.Rendering;
-using SunnysideDays.Engine.Scenes;
-using SunnysideDays.Engine.Ui;
 using SunnysideDays.Game.Economy;
 
 namespace SunnysideDays.Content.World.Street;

@@ -1,8 +1,5 @@
 using SunnysideDays.Content.Garage;
 using SunnysideDays.Content.World.Kit;
-using SunnysideDays.Engine.Core;
-using SunnysideDays.Engine.Rendering;
-using SunnysideDays.Engine.Scenes;
 using SunnysideDays.Game.Economy;
 
 namespace SunnysideDays.Content.World.Street;

@@ -1,5 +1,4 @@
 using SunnysideDays.Engine.Animation;
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Physics;
 
 namespace SunnysideDays.Content.World.Kit.Kits;

@@ -1,4 +1,3 @@
-using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Packages.House;
 using SunnysideDays.Engine.Physics;
 
