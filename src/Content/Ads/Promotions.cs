@@ -77,8 +77,9 @@ public static class Promotions
         UiKit.Label(card.GameObject, "Heading", "From the makers of Sunnyside Days", 46, Theme.Ink, bold: true)
             .Place(UiKit.TopCenter, new Vector2(0, 34), new Vector2(900, 70));
         UiKit.Panel(card.GameObject, "Picture Frame", MenuKit.GoldDark, 18).Place(UiKit.TopCenter, new Vector2(0, 120), new Vector2(1056, 594));
-        UiKit.Button(card.GameObject, "Promotion Store Button", "See it in the store", handler.interstitialAdClicked)
-            .Place(UiKit.BottomCenter, new Vector2(-210, -44), new Vector2(440, 110)).FocusPriority = 1;
+        var store = UiKit.Button(card.GameObject, "Promotion Store Button", "See it in the store", handler.interstitialAdClicked)
+            .Place(UiKit.BottomCenter, new Vector2(-210, -44), new Vector2(440, 110));
+        store.FocusPriority = 1;
         MenuKit.QuietButton(card.GameObject, "Promotion Close Button", "Not now", () =>
             {
                 panel.SetActive(false);
@@ -89,9 +90,13 @@ public static class Promotions
         // Over the frame: the card's middle is 450 below its top, the frame's 120 + 297.
         var picture = UiKit.Panel(panel, "Promotion Picture", Color.White).Place(UiKit.Center, new Vector2(0, -33), new Vector2(1044, 582));
         picture.RaycastTarget = true;
-        picture.GameObject.AddComponent(new Button { TargetGraphic = picture }).OnClick.AddListener(handler.interstitialAdClicked);
+        var pictureButton = picture.GameObject.AddComponent(new Button { TargetGraphic = picture });
+        pictureButton.OnClick.AddListener(handler.interstitialAdClicked);
         picture.GameObject.AddComponent(new UiAnimationHandler { animationStyle = AnimationStyle.FromRight });
         handler.interstitialADImage = picture;
+        // It opens over the result card on its own, its store button where the card's Home is: the
+        // ways to the store wait a moment before they take a click; "Not now" does not.
+        panel.AddComponent(new ClickGrace { controls = [store, pictureButton] });
         panel.SetActive(false);
         return handler;
     }

@@ -97,6 +97,12 @@ public sealed class PromotionTests
         var handler = menu.Runtime.FindObjectOfType<CompaignHandler>()!;
         var game = Promotions.Games[handler.currentInstitialAdIndex];
         Assert.Equal($"Promotions/{game.Key} Picture", handler.interstitialADImage!.Sprite!.Name);
+        // A tap the moment it opens was meant for the card under it: neither way to the store
+        // takes it. Half a second on they both do.
+        menu.ClickButton("Promotion Store Button");
+        menu.ClickButton("Promotion Picture");
+        Assert.Empty(menu.OpenedUrls);
+        menu.Game.Host.RunSeconds(0.7);
         menu.ClickButton("Promotion Picture");
         Assert.Equal(new[] { game.Link }, menu.OpenedUrls);
         Assert.Equal(0, menu.Clicks); // the panel's picture plays no click
