@@ -24,7 +24,7 @@ public sealed class PlaceMarkerTests
 
     /// <summary>The levels played on foot, wherever the day puts them.</summary>
     public static TheoryData<int> Levels() =>
-        new(new[] { "Good Morning", "Good Morning, Class", "Oral Quiz", "Grading Papers" }.Select(n => SunnysideDays.Content.Levels.StoryLevels.Names.ToList().IndexOf(n)));
+        new(new[] { "Good Morning", "Good Morning, Class", "Oral Quiz", "Grading Papers" }.Select(n => SunnysideDays.Content.Levels.StoryLevels.PositionOf(n)));
 
     private static GameHost Level(int position)
     {

@@ -8,7 +8,7 @@ public static class StoryLevelScripts
     public sealed record Entry(string Name, string Level, Func<StoryRun, StoryLevelScript> Create)
     {
         /// <summary>The level's place in the day, found by its name, so levels put in before it move it on.</summary>
-        public int Position => StoryLevels.Names.ToList().IndexOf(Level);
+        public int Position => StoryLevels.PositionOf(Level);
     }
 
     public static readonly IReadOnlyList<Entry> All =
@@ -24,7 +24,4 @@ public static class StoryLevelScripts
         new("Laundry", "Laundry", run => new LaundryScript(run)),
         new("Dusting", "Dusting", run => new DustingScript(run)),
     ];
-
-    /// <summary>The level's position in the day's selection.</summary>
-    public static int At(string level) => StoryLevels.Names.ToList().IndexOf(level);
 }

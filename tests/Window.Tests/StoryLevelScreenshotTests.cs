@@ -45,7 +45,7 @@ public sealed partial class StoryLevelScreenshotTests : IClassFixture<WindowFixt
         var host = _window.Host;
         Skip.If(host == null, WindowFixture.NoDisplay);
         var scenes = host.Runtime.Scenes;
-        int position = StoryLevels.Names.ToList().IndexOf(level);
+        int position = StoryLevels.PositionOf(level);
         try
         {
             host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, position);
@@ -86,7 +86,7 @@ public sealed partial class StoryLevelScreenshotTests : IClassFixture<WindowFixt
         var scenes = host.Runtime.Scenes;
         try
         {
-            host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, StoryLevels.Names.ToList().IndexOf("School Run"));
+            host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, StoryLevels.PositionOf("School Run"));
             GameScenes.RegisterAll(scenes);
             scenes.LoadSceneNow("GamePlay");
             Assert.True(RunUntil(host, () => Active(host, "Objective Screen"), 1500), "the objective screen never opened");

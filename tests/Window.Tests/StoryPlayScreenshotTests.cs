@@ -93,7 +93,7 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
         var scenes = _host.Runtime.Scenes;
         try
         {
-            _host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, StoryLevels.Names.ToList().IndexOf(level));
+            _host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, StoryLevels.PositionOf(level));
             GameScenes.RegisterAll(scenes);
             scenes.LoadSceneNow("GamePlay");
             Until(() => Active("Objective Screen"), 1500, "the objective screen");

@@ -21,7 +21,7 @@ public sealed class CleaningLevelPlayTests
         StoryLevelScripts.All.First(e => e.Position == StoryLevels.PositionOf(level)).Create(run.Run);
 
     // Progress goes up to the last level's position and no further.
-    private static int UnlockedAfter(string level) => Math.Min(StoryLevels.PositionOf(level) + 1, StoryLevels.Count - 1);
+    private static int UnlockedAfter(string level) => StoryGame.ProgressAfter(level);
 
     private static CleaningGauge Gauge(StoryGame run) =>
         run.Game.Host.Runtime.FindObjectsOfType<CleaningGauge>().Single(g => g.IsActiveAndEnabled);

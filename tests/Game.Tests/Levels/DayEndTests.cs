@@ -29,7 +29,7 @@ public sealed class DayEndTests
         using var game = new GameHost();
         game.Prefs.SetInt(PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
         game.Prefs.SetInt(PrefsConstants.TOTAL_LEVELS, StoryLevels.Count - 1);
-        game.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, StoryLevels.Names.ToList().IndexOf(level));
+        game.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, StoryLevels.PositionOf(level));
         game.Open("GamePlay");
         game.Host.Frames(2);
         GameController.Instance!.LevelCompleted();

@@ -39,7 +39,7 @@ public sealed class StoryGame : IDisposable
 
     public static int PositionOf(string level)
     {
-        int position = SunnysideDays.Content.Levels.StoryLevels.Names.ToList().IndexOf(level);
+        int position = SunnysideDays.Content.Levels.StoryLevels.PositionOf(level);
         Assert.True(position >= 0, $"no story level \"{level}\"");
         return position;
     }
@@ -51,10 +51,12 @@ public sealed class StoryGame : IDisposable
     /// The unlocked count once this level, the newest one, is completed: one more, but never past
     /// the last level's position.
     /// </summary>
-    public int UnlockedAfterCompleting => Math.Min(Position + 1, SunnysideDays.Content.Levels.StoryLevels.Count - 1);
+    public int UnlockedAfterCompleting => ProgressAfter(Position);
 
     /// <summary>The progress after completing a level for the first time: the next position, but never past the last ("TotalLevels").</summary>
-    public static int ProgressAfter(string level) => Math.Min(PositionOf(level) + 1, SunnysideDays.Content.Levels.StoryLevels.Count - 1);
+    public static int ProgressAfter(string level) => ProgressAfter(PositionOf(level));
+
+    private static int ProgressAfter(int position) => Math.Min(position + 1, SunnysideDays.Content.Levels.StoryLevels.Count - 1);
 
     /// <summary>Presses "Let's go!" on the objective screen; play resumes.</summary>
     public void ConfirmObjective()

@@ -25,7 +25,6 @@ public sealed class StoryLevelPlayTests
 
     private static int Next(string level) => StoryGame.ProgressAfter(level);
 
-    public static IEnumerable<object[]> Scripts => StoryLevelScripts.All.Select(e => new object[] { e.Name });
 
     [Theory]
     [InlineData(false)]
