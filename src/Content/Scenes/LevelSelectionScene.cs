@@ -72,6 +72,8 @@ public static class LevelSelectionScene
         MenuKit.Padlock(hint.GameObject, "Padlock", 40, Theme.InkSoft).Place(new Vector2(0, 0.5f), new Vector2(26, 0), new Vector2(32, 40));
         UiKit.Label(hint.GameObject, "Text", $"Opens after {screens.levelToUnlockForFreeMode} story levels", 30, Theme.InkSoft)
             .Fill(56, 0, 12, 0);
+        // Once the story has opened free mode its card no longer shows a padlock.
+        hint.GameObject.SetActive(!screens.FreeModeOpen);
 
         MenuKit.QuietButton(go, "Store Page Button", "★ Sunnyside Days on the store", levels.adClicked, MenuKit.GoldDark, 32)
             .Place(UiKit.BottomCenter, new Vector2(0, -44), new Vector2(560, 80));

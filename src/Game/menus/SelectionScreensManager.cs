@@ -39,10 +39,13 @@ public sealed class SelectionScreensManager : Component
         SceneNavigator.MoveTo(Runtime, PrefsConstants.GAMEPLAY_SCENE_NAME);
     }
 
+    /// <summary>Whether the player's progress has opened free mode.</summary>
+    public bool FreeModeOpen => Runtime.Prefs.GetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, 0) >= levelToUnlockForFreeMode;
+
     public void startFreeMode()
     {
         Click();
-        if (Runtime.Prefs.GetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, 0) < levelToUnlockForFreeMode)
+        if (!FreeModeOpen)
         {
             noticeScreen?.SetActive(true);
             return;

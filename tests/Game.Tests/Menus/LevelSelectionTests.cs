@@ -88,6 +88,8 @@ public sealed class LevelSelectionTests
         {
             if (unlocked is { } u) game.Prefs.SetInt(PrefsConstants.UNLOCKED_LEVELS_COUNT, u);
         });
+        // The card's padlock and "Opens after 5 story levels" show only while it is locked.
+        Assert.Equal(!starts, menu.Get("Free Mode Button").Find("Unlock Hint")!.ActiveInHierarchy);
 
         menu.ClickButton("Free Mode Button");
 
