@@ -33,6 +33,8 @@ public sealed class DataFolderTests : IDisposable
             case "read-only home":
                 OrdinaryUser.SkipUnlessUnix();
                 Skip.If(OrdinaryUser.IsRoot && !OnPath("setpriv"), "running as root without setpriv: no ordinary user to try a read-only home with");
+                Skip.If(OrdinaryUser.IsRoot && !OrdinaryUser.OthersCanRead(typeof(StoreProbe.Program).Assembly.Location),
+                    "the checkout lies in a folder an ordinary user cannot enter, so the probe cannot run as one");
                 string home = _folder.PathOf("home");
                 Directory.CreateDirectory(home);
                 OrdinaryUser.Chmod(home, OrdinaryUser.FolderReadOnly);

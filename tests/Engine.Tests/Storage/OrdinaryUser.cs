@@ -46,6 +46,18 @@ public static class OrdinaryUser
             File.SetUnixFileMode(path, mode);
     }
 
+    /// <summary>
+    /// Whether a user who is neither the owner nor in the group can read this file: every folder
+    /// above it lets others through. A checkout in a private folder (mktemp's are 0700) does not.
+    /// </summary>
+    public static bool OthersCanRead(string file)
+    {
+        if (OperatingSystem.IsWindows()) return true;
+        for (var folder = Path.GetDirectoryName(file); !string.IsNullOrEmpty(folder); folder = Path.GetDirectoryName(folder))
+            if (!File.GetUnixFileMode(folder).HasFlag(UnixFileMode.OtherExecute)) return false;
+        return File.GetUnixFileMode(file).HasFlag(UnixFileMode.OtherRead);
+    }
+
     public const UnixFileMode ReadOnly = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
     public const UnixFileMode ReadWrite = ReadOnly | UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
     public const UnixFileMode FolderReadOnly = ReadOnly | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
