@@ -358,7 +358,9 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
         var pursuit = Find("Principal").GetComponent<PursuitHandler>()!;
         var corridor = Find("Round Place 2").Transform.Position;
         Walk(Player.Transform.Position with { X = corridor.X - 6f }, corridor with { X = corridor.X - 3.2f });
-        Until(() => pursuit.IsChasing, 600, "the principal seeing her");
+        // He may be on his way to the far end when she gets there: his round back past her takes
+        // about 11 s, which is 660 frames on a machine that keeps the window at 60 fps.
+        Until(() => pursuit.IsChasing, 2400, "the principal seeing her");
         Look(10f, toward: Find("Principal").Transform.Position);
         _host.RunFrames(4);
         Capture("play-rounds-seen.png");
