@@ -1,5 +1,3 @@
-using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Content.Menus;
 using SunnysideDays.Engine.Packages.AdMediation;
 using SunnysideDays.Game.Ads;
 

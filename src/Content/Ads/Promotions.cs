@@ -1,7 +1,4 @@
-using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Content.Menus;
 using SunnysideDays.Game.Ads;
-using Trevolk.Utilities;
 
 namespace SunnysideDays.Content.Ads;
 

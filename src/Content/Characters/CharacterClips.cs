@@ -1,4 +1,3 @@
-using SunnysideDays.Engine.Animation;
 using static SunnysideDays.Content.Characters.ClipAuthoring;
 using static SunnysideDays.Content.Characters.HumanoidJoints;
 

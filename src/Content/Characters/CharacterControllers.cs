@@ -1,6 +1,3 @@
-using SunnysideDays.Engine.Animation;
-using SunnysideDays.Game.Characters;
-
 namespace SunnysideDays.Content.Characters;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using SunnysideDays.Engine.Animation;
-
 namespace SunnysideDays.Content.Characters;
 
 /// <summary>Turns a list of timed poses into a clip: one curve per joint that any pose moves, and one for the hips' offset.</summary>

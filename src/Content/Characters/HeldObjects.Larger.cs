@@ -1,5 +1,3 @@
-using SunnysideDays.Game.Characters;
-
 namespace SunnysideDays.Content.Characters;
 
 // Devices, tools, food in bowls and on plates, and the treadmill.

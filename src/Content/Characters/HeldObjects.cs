@@ -1,6 +1,4 @@
-using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Content.World.Kit.Kits;
-using SunnysideDays.Game.Characters;
 
 namespace SunnysideDays.Content.Characters;
 

@@ -1,7 +1,5 @@
 using SunnysideDays.Content.World.Interior;
-using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Content.World.Kit.Kits;
-using SunnysideDays.Engine.Animation;
 
 namespace SunnysideDays.Content.Characters;
 

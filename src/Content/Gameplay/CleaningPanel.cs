@@ -1,6 +1,4 @@
 using SunnysideDays.Content.Gameplay.School;
-using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Game.Tasks;
 
 namespace SunnysideDays.Content.Gameplay;
 

@@ -1,7 +1,4 @@
-using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Levels;
-using SunnysideDays.Content.World.Kit;
-using SunnysideDays.Game.Frame;
 
 namespace SunnysideDays.Content.Gameplay;
 

@@ -1,5 +1,4 @@
 using SunnysideDays.Content.Characters;
-using SunnysideDays.Engine.Animation;
 
 namespace SunnysideDays.Content.Gameplay;
 

@@ -1,13 +1,9 @@
 using SunnysideDays.Content.Garage;
-using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Levels;
 using SunnysideDays.Content.Levels.Home;
 using SunnysideDays.Content.World.Interior;
-using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Content.World.Street;
 using SunnysideDays.Engine.Input;
-using SunnysideDays.Game.Tasks;
-using Trevolk.Utilities;
 
 namespace SunnysideDays.Content.Gameplay;
 

@@ -1,9 +1,5 @@
-using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Engine.Audio;
 using SunnysideDays.Engine.Input;
 using SunnysideDays.Engine.Packages.Joystick;
-using SunnysideDays.Game.Frame;
-using SunnysideDays.Game.Presentation;
 
 namespace SunnysideDays.Content.Gameplay;
 

@@ -1,10 +1,5 @@
-using SunnysideDays.Engine.Audio;
 using SunnysideDays.Engine.Packages.House;
 using SunnysideDays.Engine.Packages.FirstPerson;
-using SunnysideDays.Engine.Physics;
-using SunnysideDays.Game.Characters;
-using SunnysideDays.Game.Frame;
-using SunnysideDays.Game.Presentation;
 using Timer = SunnysideDays.Game.Presentation.Timer;
 
 namespace SunnysideDays.Content.Gameplay;

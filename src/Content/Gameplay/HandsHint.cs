@@ -1,4 +1,3 @@
-using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Engine.Packages.House;
 
 namespace SunnysideDays.Content.Gameplay;

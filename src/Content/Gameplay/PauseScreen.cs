@@ -1,10 +1,5 @@
-using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Content.Menus;
 using SunnysideDays.Engine.Input;
-using SunnysideDays.Game.Menus;
 using SunnysideDays.Game.Ui;
-using Trevolk.Utilities;
-using Trevolk;
 
 namespace SunnysideDays.Content.Gameplay;
 

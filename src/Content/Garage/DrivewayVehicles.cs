@@ -1,6 +1,3 @@
-using SunnysideDays.Content.World.Kit;
-using SunnysideDays.Game.Economy;
-
 namespace SunnysideDays.Content.Garage;
 
 /// <summary>

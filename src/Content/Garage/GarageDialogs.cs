@@ -1,6 +1,3 @@
-using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Game.Economy;
-
 namespace SunnysideDays.Content.Garage;
 
 /// <summary>

@@ -1,6 +1,4 @@
-using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Engine.Packages.ColorPicker;
-using SunnysideDays.Game.Economy;
 
 namespace SunnysideDays.Content.Garage;
 

@@ -1,5 +1,4 @@
 using SunnysideDays.Engine.Packages.ColorPicker;
-using SunnysideDays.Game.Economy;
 
 namespace SunnysideDays.Content.Garage;
 

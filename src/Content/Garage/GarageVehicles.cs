@@ -1,5 +1,3 @@
-using SunnysideDays.Game.Economy;
-
 namespace SunnysideDays.Content.Garage;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using SunnysideDays.Content.Characters;
 using SunnysideDays.Content.Gameplay;
-using SunnysideDays.Game.Characters;
 
 namespace SunnysideDays.Content.Levels;
 

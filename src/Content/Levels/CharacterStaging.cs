@@ -1,9 +1,5 @@
 using SunnysideDays.Content.Characters;
 using SunnysideDays.Content.Gameplay;
-using SunnysideDays.Engine.Physics;
-using SunnysideDays.Game.Characters;
-using SunnysideDays.Game.Presentation;
-using Trevolk.Utilities;
 
 namespace SunnysideDays.Content.Levels;
 

@@ -1,5 +1,3 @@
-using SunnysideDays.Game.Presentation;
-
 namespace SunnysideDays.Content.Levels;
 
 /// <summary>Entries of a timed event list, written the way the levels read them: at this second, do these.</summary>

@@ -1,6 +1,3 @@
-using SunnysideDays.Content.InterfaceKit;
-using Trevolk.Utilities;
-
 namespace SunnysideDays.Content.Menus;
 
 /// <summary>

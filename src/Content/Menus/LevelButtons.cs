@@ -1,6 +1,4 @@
 using System.Globalization;
-using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Game.Menus;
 
 namespace SunnysideDays.Content.Menus;
 

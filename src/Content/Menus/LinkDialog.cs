@@ -1,6 +1,3 @@
-using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Game.Menus;
-
 namespace SunnysideDays.Content.Menus;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Game.Menus;
-using Trevolk;
-
 namespace SunnysideDays.Content.Menus;
 
 /// <summary>

@@ -1,6 +1,4 @@
-using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Game.Ui;
-using Trevolk.Utilities;
 
 namespace SunnysideDays.Content.Menus;
 

@@ -1,7 +1,3 @@
-using SunnysideDays.Content.InterfaceKit;
-using Trevolk;
-using Trevolk.Utilities;
-
 namespace SunnysideDays.Content.Menus;
 
 /// <summary>

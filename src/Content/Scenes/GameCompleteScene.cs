@@ -1,10 +1,4 @@
 using SunnysideDays.Content.Ads;
-using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Content.Menus;
-using SunnysideDays.Game.Frame;
-using SunnysideDays.Game.Menus;
-using Trevolk;
-using Trevolk.Utilities;
 
 namespace SunnysideDays.Content.Scenes;
 

@@ -1,6 +1,5 @@
 using SunnysideDays.Content.Ads;
 using SunnysideDays.Content.Gameplay;
-using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.Levels;
 using SunnysideDays.Content.Levels.Clinic;
@@ -10,7 +9,6 @@ using SunnysideDays.Content.Levels.Street;
 using SunnysideDays.Content.World.Clinic;
 using SunnysideDays.Content.World.Interior;
 using SunnysideDays.Content.World.School;
-using SunnysideDays.Game.Frame;
 
 namespace SunnysideDays.Content.Scenes;
 

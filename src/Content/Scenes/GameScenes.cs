@@ -1,5 +1,3 @@
-using Trevolk;
-
 namespace SunnysideDays.Content.Scenes;
 
 /// <summary>Registers the game's seven scenes under the names the settings give them.</summary>

@@ -1,8 +1,5 @@
 using SunnysideDays.Content.Ads;
 using SunnysideDays.Content.Garage;
-using SunnysideDays.Content.Menus;
-using SunnysideDays.Game.Economy;
-using Trevolk;
 
 namespace SunnysideDays.Content.Scenes;
 

@@ -1,12 +1,7 @@
 using SunnysideDays.Content.Ads;
-using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Garage;
 using SunnysideDays.Content.Levels;
-using SunnysideDays.Content.Menus;
 using SunnysideDays.Content.World;
-using SunnysideDays.Game.Menus;
-using Trevolk;
-using Trevolk.Utilities;
 
 namespace SunnysideDays.Content.Scenes;
 

@@ -1,9 +1,5 @@
 using SunnysideDays.Content.Ads;
-using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Content.Menus;
-using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Ui;
-using Trevolk;
 
 namespace SunnysideDays.Content.Scenes;
 

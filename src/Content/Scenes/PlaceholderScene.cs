@@ -1,6 +1,3 @@
-using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Game.Frame;
-
 namespace SunnysideDays.Content.Scenes;
 
 /// <summary>

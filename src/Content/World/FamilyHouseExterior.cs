@@ -1,6 +1,3 @@
-using SunnysideDays.Content.World.Kit;
-using SunnysideDays.Game.Menus;
-
 namespace SunnysideDays.Content.World;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using SunnysideDays.Game.Tasks;
-
 namespace SunnysideDays.Content.Gameplay.School;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Game.Tasks;
-
 namespace SunnysideDays.Content.Gameplay.School;
 
 // One pupil's paper: a ruled sheet with a red margin and punched holes, the quiz's title, the

@@ -1,7 +1,3 @@
-using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Content.Menus;
-using SunnysideDays.Game.Tasks;
-
 namespace SunnysideDays.Content.Gameplay.School;
 
 /// <summary>

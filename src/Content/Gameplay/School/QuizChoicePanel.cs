@@ -1,6 +1,3 @@
-using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Content.Menus;
-
 namespace SunnysideDays.Content.Gameplay.School;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using SunnysideDays.Content.InterfaceKit;
-
 namespace SunnysideDays.Content.Gameplay.School;
 
 /// <summary>The button the teacher presses once the class has stood up and greeted her.</summary>

@@ -1,13 +1,6 @@
 using SunnysideDays.Content.Characters;
 using SunnysideDays.Content.World.Clinic;
 using SunnysideDays.Content.World.Kit.Kits;
-using SunnysideDays.Engine.Animation;
-using SunnysideDays.Engine.Audio;
-using SunnysideDays.Engine.Physics;
-using SunnysideDays.Game.Characters;
-using SunnysideDays.Game.Frame;
-using SunnysideDays.Game.Tasks;
-using Trevolk.Utilities;
 
 namespace SunnysideDays.Content.Levels.Clinic;
 

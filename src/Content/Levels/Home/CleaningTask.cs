@@ -1,8 +1,6 @@
 using SunnysideDays.Content.Gameplay;
 using SunnysideDays.Engine.Events;
 using SunnysideDays.Engine.Packages.Painting;
-using SunnysideDays.Game.Frame;
-using SunnysideDays.Game.Tasks;
 
 namespace SunnysideDays.Content.Levels.Home;
 

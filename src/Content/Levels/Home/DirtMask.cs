@@ -1,5 +1,3 @@
-using SunnysideDays.Game.Tasks;
-
 namespace SunnysideDays.Content.Levels.Home;
 
 /// <summary>What a dirty surface has on it, each drawn in its own way.</summary>

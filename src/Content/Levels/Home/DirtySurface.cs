@@ -1,5 +1,4 @@
 using SunnysideDays.Engine.Packages.Painting;
-using SunnysideDays.Engine.Physics;
 
 namespace SunnysideDays.Content.Levels.Home;
 

@@ -1,7 +1,4 @@
-using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Engine.Packages.Painting;
-using SunnysideDays.Game.Frame;
-using SunnysideDays.Game.Tasks;
 
 namespace SunnysideDays.Content.Levels.Home;
 

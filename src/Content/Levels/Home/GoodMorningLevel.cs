@@ -1,13 +1,5 @@
-using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.World.Interior;
-using SunnysideDays.Engine.Audio;
-using SunnysideDays.Engine.Physics;
-using SunnysideDays.Game.Characters;
-using SunnysideDays.Game.Frame;
-using SunnysideDays.Game.Presentation;
-using SunnysideDays.Game.Tasks;
-using Trevolk.Utilities;
 
 namespace SunnysideDays.Content.Levels.Home;
 

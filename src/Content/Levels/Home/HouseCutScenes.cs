@@ -1,5 +1,4 @@
 using SunnysideDays.Content.World.Interior;
-using SunnysideDays.Game.Presentation;
 
 namespace SunnysideDays.Content.Levels.Home;
 

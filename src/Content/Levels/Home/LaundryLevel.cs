@@ -1,7 +1,5 @@
 using SunnysideDays.Content.World.Interior;
-using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Engine.Packages.Painting;
-using SunnysideDays.Game.Frame;
 
 namespace SunnysideDays.Content.Levels.Home;
 

@@ -1,6 +1,4 @@
 using SunnysideDays.Content.World.Interior;
-using SunnysideDays.Content.World.Kit;
-using SunnysideDays.Game.Characters;
 
 namespace SunnysideDays.Content.Levels.Home;
 

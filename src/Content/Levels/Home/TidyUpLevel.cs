@@ -1,9 +1,4 @@
-using SunnysideDays.Content.World.Kit;
-using SunnysideDays.Engine.Audio;
 using SunnysideDays.Engine.Packages.Painting;
-using SunnysideDays.Engine.Physics;
-using SunnysideDays.Game.Frame;
-using SunnysideDays.Game.Tasks;
 
 namespace SunnysideDays.Content.Levels.Home;
 

@@ -1,7 +1,5 @@
 using SunnysideDays.Content.Characters;
 using SunnysideDays.Content.World.School;
-using SunnysideDays.Engine.Animation;
-using SunnysideDays.Game.Tasks;
 
 namespace SunnysideDays.Content.Levels.School;
 

@@ -1,10 +1,5 @@
 using SunnysideDays.Content.Gameplay.School;
-using SunnysideDays.Content.InterfaceKit;
 using SunnysideDays.Content.World.School;
-using SunnysideDays.Engine.Animation;
-using SunnysideDays.Game.Characters;
-using SunnysideDays.Game.Frame;
-using SunnysideDays.Game.Tasks;
 
 namespace SunnysideDays.Content.Levels.School;
 

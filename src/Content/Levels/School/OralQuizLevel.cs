@@ -1,8 +1,6 @@
 using SunnysideDays.Content.Gameplay.School;
 using SunnysideDays.Content.World.School;
 using SunnysideDays.Engine.Packages.FirstPerson;
-using SunnysideDays.Game.Characters;
-using SunnysideDays.Game.Frame;
 
 namespace SunnysideDays.Content.Levels.School;
 

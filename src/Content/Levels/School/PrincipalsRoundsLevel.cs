@@ -1,13 +1,7 @@
 using SunnysideDays.Content.Characters;
-using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Content.World.Kit.Kits;
 using SunnysideDays.Content.World.School;
-using SunnysideDays.Engine.Animation;
-using SunnysideDays.Engine.Audio;
 using SunnysideDays.Engine.Navigation;
-using SunnysideDays.Engine.Physics;
-using SunnysideDays.Game.Characters;
-using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.World;
 
 namespace SunnysideDays.Content.Levels.School;

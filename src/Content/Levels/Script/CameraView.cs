@@ -1,5 +1,4 @@
 using SunnysideDays.Engine.Packages.CutScene;
-using SunnysideDays.Game.Presentation;
 
 namespace SunnysideDays.Content.Levels;
 

@@ -1,5 +1,3 @@
-using SunnysideDays.Game.Presentation;
-
 namespace SunnysideDays.Content.Levels;
 
 /// <summary>One of a level's help lines, by name: showing it puts the line in the help box with its blink.</summary>

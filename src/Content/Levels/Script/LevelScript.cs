@@ -1,8 +1,4 @@
 using SunnysideDays.Content.Gameplay;
-using SunnysideDays.Engine.Audio;
-using SunnysideDays.Game.Characters;
-using SunnysideDays.Game.Frame;
-using SunnysideDays.Game.Presentation;
 
 namespace SunnysideDays.Content.Levels;
 

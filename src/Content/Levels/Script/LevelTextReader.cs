@@ -1,6 +1,5 @@
 using SunnysideDays.Engine;
 using SunnysideDays.Engine.Diagnostics;
-using SunnysideDays.Game.Tasks;
 
 namespace SunnysideDays.Content.Levels;
 

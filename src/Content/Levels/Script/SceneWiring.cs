@@ -1,9 +1,5 @@
 using SunnysideDays.Content.Gameplay;
-using SunnysideDays.Engine.Audio;
 using SunnysideDays.Engine.Packages.CutScene;
-using SunnysideDays.Game.Characters;
-using SunnysideDays.Game.Frame;
-using SunnysideDays.Game.Presentation;
 using SunnysideDays.Game.World;
 
 namespace SunnysideDays.Content.Levels;

@@ -1,5 +1,4 @@
 using SunnysideDays.Engine.Events;
-using SunnysideDays.Game.Characters;
 
 namespace SunnysideDays.Content.Levels;
 

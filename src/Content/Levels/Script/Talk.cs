@@ -1,5 +1,4 @@
 using SunnysideDays.Engine.Events;
-using SunnysideDays.Game.Presentation;
 
 namespace SunnysideDays.Content.Levels;
 

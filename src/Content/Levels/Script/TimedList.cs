@@ -1,5 +1,3 @@
-using SunnysideDays.Game.Presentation;
-
 namespace SunnysideDays.Content.Levels;
 
 /// <summary>A timed event list waiting switched off under its level: starting it switches it on, and its list runs from its first frame.</summary>

@@ -1,7 +1,4 @@
-using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Content.World.Kit.Kits;
-using SunnysideDays.Engine.Physics;
-using Trevolk.Utilities;
 
 namespace SunnysideDays.Content.Levels.Street;
 

@@ -1,5 +1,3 @@
-using SunnysideDays.Content.InterfaceKit;
-
 namespace SunnysideDays.Content.Levels.Street;
 
 /// <summary>

@@ -1,13 +1,8 @@
-using SunnysideDays.Content.InterfaceKit;
-using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Content.World.Kit.Kits;
 using SunnysideDays.Content.World.Street;
 using SunnysideDays.Engine.Input;
 using SunnysideDays.Engine.Navigation;
-using SunnysideDays.Engine.Physics;
-using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.World;
-using Trevolk.Utilities;
 
 namespace SunnysideDays.Content.Levels.Street;
 

@@ -1,4 +1,3 @@
-using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Content.World.Kit.Kits;
 
 namespace SunnysideDays.Content.World.Clinic;

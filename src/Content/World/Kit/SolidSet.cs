@@ -1,6 +1,3 @@
-using SunnysideDays.Content.World.Kit;
-using SunnysideDays.Engine.Physics;
-
 namespace SunnysideDays.Content.World.Kit;
 
 /// <summary>

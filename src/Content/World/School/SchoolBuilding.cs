@@ -1,4 +1,3 @@
-using SunnysideDays.Content.World.Kit;
 using SunnysideDays.Content.World.Interior;
 
 namespace SunnysideDays.Content.World.School;

@@ -1,5 +1,3 @@
-using SunnysideDays.Content.World.Kit;
-
 namespace SunnysideDays.Content.World.School;
 
 /// <summary>

@@ -1,8 +1,5 @@
-using SunnysideDays.Engine.Audio;
 using SunnysideDays.Engine.Packages.FirstPerson;
 using SunnysideDays.Engine.Packages.Vehicle;
-using SunnysideDays.Engine.Physics;
-using SunnysideDays.Game.Economy;
 
 namespace SunnysideDays.Content.World.Street;
 

@@ -1,6 +1,4 @@
 using SunnysideDays.Content.Garage;
-using SunnysideDays.Content.World.Kit;
-using SunnysideDays.Game.Economy;
 
 namespace SunnysideDays.Content.World.Street;
 

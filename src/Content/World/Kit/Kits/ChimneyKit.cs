@@ -1,5 +1,3 @@
-using static SunnysideDays.Content.World.Kit.Placement;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A brick chimney stack rising from its foot (below the roof's surface), with a stone cap and two pots.</summary>

@@ -1,5 +1,3 @@
-using static SunnysideDays.Content.World.Kit.Placement;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A games court painted on tarmac, centred on its foot: its outline, the halfway line and the centre circle.</summary>

@@ -1,5 +1,3 @@
-using static SunnysideDays.Content.World.Kit.Placement;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A hopscotch painted on tarmac, from its foot out to the front (+Z): rows of one or two squares, their colours in turn.</summary>

@@ -1,5 +1,4 @@
 using SunnysideDays.Content.Characters;
-using SunnysideDays.Game.Characters;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
 

@@ -1,5 +1,3 @@
-using static SunnysideDays.Content.World.Kit.Placement;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A closed roller door on a wall's face, centred on its foot at the floor, facing the front (+Z): slats in two greys inside a frame, under a striped header.</summary>

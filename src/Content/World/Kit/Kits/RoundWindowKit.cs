@@ -1,5 +1,3 @@
-using static SunnysideDays.Content.World.Kit.Placement;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A round window in a gable, its foot at its middle on the wall's face, looking out along +Z: a white ring, the glass and a cross of glazing bars.</summary>

@@ -1,5 +1,3 @@
-using static SunnysideDays.Content.World.Kit.Placement;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A patch of shade on the ground under something whose own kit brings none, such as a parked car.</summary>

@@ -1,6 +1,3 @@
-using SunnysideDays.Engine.Animation;
-using SunnysideDays.Engine.Physics;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>

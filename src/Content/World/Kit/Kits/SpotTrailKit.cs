@@ -1,5 +1,3 @@
-using static SunnysideDays.Content.World.Kit.Placement;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A snake of painted spots curling across tarmac from its foot along its local X, their colours in turn.</summary>

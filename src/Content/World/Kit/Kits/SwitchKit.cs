@@ -1,5 +1,4 @@
 using SunnysideDays.Engine.Packages.House;
-using SunnysideDays.Engine.Physics;
 
 namespace SunnysideDays.Content.World.Kit.Kits;
 

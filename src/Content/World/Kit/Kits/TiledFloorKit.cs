@@ -1,5 +1,3 @@
-using static SunnysideDays.Content.World.Kit.Placement;
-
 namespace SunnysideDays.Content.World.Kit.Kits;
 
 /// <summary>A floor of square tiles centred on its foot, the style's shades laid in a checker from the first corner.</summary>
