@@ -32,8 +32,9 @@ public sealed class DayEndTests
         game.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, StoryLevels.PositionOf(level));
         game.Open("GamePlay");
         game.Host.Frames(2);
+        // The pause button is there for play (the first level's fly-through has it off, below).
         var pause = game.Find("Pause Button")!;
-        Assert.True(pause.ActiveInHierarchy);
+        Assert.Equal(level != "Good Morning", pause.ActiveInHierarchy);
         GameController.Instance!.LevelCompleted();
         game.Host.Frames(2);
 
