@@ -20,8 +20,6 @@ public static class FreeRoam
     public const string RootName = "Free Roam";
     public const string Layout = "Layouts/Outside/HouseOutside";
 
-    /// <summary>What free mode says: its objective and its help line.</summary>
-    public const string TextsName = "Levels/Free Mode";
     public const string DoorInsideName = "Front Door Inside Passage";
     public const string DoorOutsideName = "Front Door Outside Passage";
     public const string PorchName = "Front Porch";
@@ -41,10 +39,10 @@ public static class FreeRoam
         return area;
     }
 
-    /// <summary>Free mode's script: its root (on in free mode only), its words and its help lines.</summary>
+    /// <summary>Free mode's script: its root (on in free mode only), its words (Levels/Free Mode) and its help lines.</summary>
     public static LevelScript Script(SceneWiring wiring)
     {
-        var free = new LevelScript(wiring, "Free Mode", TextsName, level: false);
+        var free = new LevelScript(wiring, "Free Mode", level: false);
         // The toaster shows its "toast ready" line by number, as in the morning.
         free.Numbered(ToasterHandler.ToastReadyHelpLine, "toast ready");
         return free;

@@ -10,9 +10,6 @@ namespace SunnysideDays.Content.Levels.Home;
 /// </summary>
 public static class GoodMorningLevel
 {
-    public const float TimeLimitMinutes = 3f;
-    public const string ParentName = "Level Good Morning";
-    public const string TextsName = "Levels/Good Morning";
     public const string ToasterMarkerName = "Toaster Marker";
     public const string TableMarkerName = "Lunch Table Destination";
     public const string ToastButtonName = "Make Toast Button";
@@ -21,7 +18,7 @@ public static class GoodMorningLevel
 
     public static LevelInfo Build(SceneWiring wiring, HouseInterior house)
     {
-        var script = new LevelScript(wiring, ParentName, TextsName);
+        var script = new LevelScript(wiring, "Good Morning");
         script.Numbered(ToasterHandler.ToastReadyHelpLine, "toast ready");
         HouseCutScenes.Opening(script, house);
         var scene = script.Scene;
@@ -53,7 +50,7 @@ public static class GoodMorningLevel
         Breakfast(script, toaster.Handler, house.MomsSeat, house.KitchenTable.Transform.Position);
         StairsHint(script);
 
-        return script.Record("Good Morning: breakfast for Lily", house.FrontDoorInside, TimeLimitMinutes, [],
+        return script.Record("Good Morning: breakfast for Lily", house.FrontDoorInside, [],
             [
                 toaster.Marker, toaster.Button, toaster.Handler.lunchTableDestination!,
                 toaster.Handler.lunchPlateInHand!, toaster.Handler.lunchPlateOnTable!,

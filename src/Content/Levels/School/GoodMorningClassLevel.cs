@@ -12,9 +12,6 @@ namespace SunnysideDays.Content.Levels.School;
 /// </summary>
 public static class GoodMorningClassLevel
 {
-    public const float TimeLimitMinutes = 3f;
-    public const string ParentName = "Level Good Morning Class";
-    public const string TextsName = "Levels/Good Morning, Class";
     public const string DoorMarkerName = "Classroom Door Marker";
 
     /// <summary>The pupil on the register who is not at school today.</summary>
@@ -22,7 +19,7 @@ public static class GoodMorningClassLevel
 
     public static LevelInfo Build(SceneWiring wiring, SchoolInterior school, ClassroomCast cast, Button sitDownButton, GameObject[] hiddenAtSchool)
     {
-        var script = new LevelScript(wiring, ParentName, TextsName);
+        var script = new LevelScript(wiring, "Good Morning, Class");
         var rig = script.Rig;
         var view = script.View("Class Greeting", school.StudentsViewCamera);
 
@@ -50,7 +47,7 @@ public static class GoodMorningClassLevel
         door.TriggerEnterEvent.AddListener(view.Play);
         door.TriggerEnterEvent.AddListener(greeting.Start);
 
-        return script.Record("Good Morning, Class: the first lesson and the register", school.CorridorStart, TimeLimitMinutes,
+        return script.Record("Good Morning, Class: the first lesson and the register", school.CorridorStart,
             [school.Root], [sitDownButton.GameObject, .. hiddenAtSchool]);
     }
 

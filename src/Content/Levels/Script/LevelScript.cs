@@ -15,15 +15,19 @@ public sealed class LevelScript
     private readonly List<dialogeTextWithEvent> _lines = new();
     private readonly Dictionary<string, HelpLine> _help = new();
 
-    /// <param name="level">
-    /// False for the script of free mode, which is no level: it is kept as the wiring's
-    /// <see cref="SceneWiring.FreeMode"/>, not among its <see cref="SceneWiring.Scripts"/>.
+    /// <param name="name">
+    /// The level's name as the level list has it: its texts are "Levels/&lt;name&gt;" and its root
+    /// object is "Level &lt;name&gt;".
     /// </param>
-    public LevelScript(SceneWiring wiring, string rootName, string textsName, bool level = true)
+    /// <param name="level">
+    /// False for the script of free mode, which is no level: its root is named plainly, and it is
+    /// kept as the wiring's <see cref="SceneWiring.FreeMode"/>, not among its <see cref="SceneWiring.Scripts"/>.
+    /// </param>
+    public LevelScript(SceneWiring wiring, string name, bool level = true)
     {
         Wiring = wiring;
-        Root = wiring.Scene.CreateObject(rootName);
-        Texts = LevelTextReader.Open(wiring.Scene.Runtime, textsName);
+        Root = wiring.Scene.CreateObject(level ? "Level " + name : name);
+        Texts = LevelTextReader.Open(wiring.Scene.Runtime, "Levels/" + name);
         Start = Help(StartLine);
         if (level) wiring.Scripts.Add(this);
         else wiring.FreeMode = this;
@@ -122,14 +126,14 @@ public sealed class LevelScript
     /// <summary>The help lines asked for so far, in their numbers' order (for free mode's record).</summary>
     public dialogeTextWithEvent[] HelpTexts() => _lines.ToArray();
 
-    /// <summary>The level's record, with the objective from its texts and the help lines asked for so far.</summary>
-    public LevelInfo Record(string description, Transform playerPosition, float minutes, GameObject[] enable, GameObject[] disable)
+    /// <summary>The level's record, with the objective and the clock's minutes from its texts and the help lines asked for so far.</summary>
+    public LevelInfo Record(string description, Transform playerPosition, GameObject[] enable, GameObject[] disable)
     {
         var record = new LevelInfo
         {
             levelDescription = description,
             playerPosition = playerPosition,
-            levelTimeInMinutes = minutes,
+            levelTimeInMinutes = Texts.TimeLimitMinutes(),
             parentLevelObject = Root,
             objectiveInfo = new ObjectiveInfo { objectiveText = Texts.Objective() },
             helpTexts = _lines.ToArray(),
