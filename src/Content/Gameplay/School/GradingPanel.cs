@@ -66,18 +66,7 @@ public static partial class GradingPanel
 
         root.GameObject.SetActive(false);
         FrameCovers.Raise(canvas);
-        return new GradingPanelWidgets
-        {
-            Root = root.GameObject,
-            Papers = papers,
-            ButtonA = a,
-            ButtonB = b,
-            ButtonF = f,
-            MistakesText = mistakes,
-            CorrectMark = correct,
-            WrongMark = wrong,
-            RuleCard = ruleCard,
-        };
+        return new GradingPanelWidgets(root.GameObject, papers, a, b, f, mistakes, correct, wrong, ruleCard);
     }
 
     /// <summary>A sticky note on the desk with the grading rule, one coloured letter per line.</summary>
@@ -160,3 +149,7 @@ public static partial class GradingPanel
         return mark.GameObject;
     }
 }
+
+/// <summary>What the grading desk was built from, for the level to wire to its grading component.</summary>
+public sealed record GradingPanelWidgets(GameObject Root, IReadOnlyList<GradedPaper> Papers, Button ButtonA, Button ButtonB, Button ButtonF,
+    Text MistakesText, GameObject CorrectMark, GameObject WrongMark, GameObject RuleCard);

@@ -41,6 +41,9 @@ public static class RegisterPanel
         buttons.GameObject.SetActive(false);
         card.GameObject.SetActive(false);
         FrameCovers.Raise(canvas);
-        return new RegisterWidgets { Root = card.GameObject, Names = rows, Marks = marks, MarkButtons = buttons.GameObject, Here = here, Absent = absent };
+        return new RegisterWidgets(card.GameObject, rows, marks, buttons.GameObject, here, absent);
     }
 }
+
+/// <summary>The class register as built: the card, each name and its mark, and the two mark buttons under their parent.</summary>
+public sealed record RegisterWidgets(GameObject Root, Text[] Names, Text[] Marks, GameObject MarkButtons, Button Here, Button Absent);

@@ -17,6 +17,9 @@ public static class ToastGauge
         var fill = GaugeBar.Add(holder.GameObject, "Toast", SchoolInk.Toast);
         holder.GameObject.SetActive(false);
         FrameCovers.Raise(canvas);
-        return new ToastGaugeWidgets { Holder = holder.GameObject, Fill = fill };
+        return new ToastGaugeWidgets(holder.GameObject, fill);
     }
 }
+
+/// <summary>The toaster's gauge: the holder to switch on and the fill the toaster advances.</summary>
+public sealed record ToastGaugeWidgets(GameObject Holder, Image Fill);
