@@ -18,10 +18,8 @@ namespace SunnysideDays.Content.Gameplay;
 public static class FreeRoam
 {
     public const string RootName = "Free Roam";
-    public const string Layout = "Layouts/Outside/HouseOutside";
 
     public const string DoorInsideName = "Front Door Inside Passage";
-    public const string DoorOutsideName = "Front Door Outside Passage";
     public const string PorchName = "Front Porch";
     public const string HallName = "Hall Behind Front Door";
 
@@ -31,10 +29,10 @@ public static class FreeRoam
     /// <summary>Bakes the outside, switched off, and makes its front door a passage both ways.</summary>
     public static BakedArea Bake(Scene scene)
     {
-        var area = LayoutBaker.Bake(scene, Layout, RootName);
+        var area = LayoutBaker.Bake(scene, "Layouts/Outside/HouseOutside", RootName);
         area.Root.Transform.LocalPosition = new Vector3(0, Lawn, 0);
         Passage(area, DoorInsideName, PorchName);
-        Passage(area, DoorOutsideName, HallName);
+        Passage(area, "Front Door Outside Passage", HallName);
         area.Root.SetActive(false);
         return area;
     }
@@ -74,7 +72,6 @@ public static class FreeRoam
         return toaster.Marker;
     }
 
-    public const string CarPlace = "Car Parking";
     public const string GetInButtonName = "Get In Button";
     public const string GetOutButtonName = "Get Out Button";
 
@@ -98,7 +95,7 @@ public static class FreeRoam
         car.Car.Transform.Position = driveway.Position;
         car.Car.Transform.Rotation = driveway.Rotation;
         vehicles.GameObject.Find(SchoolRunStreet.DrivewayShadeName)?.SetParent(car.Car, keepWorld: true);
-        var parking = outside.Anchor(CarPlace);
+        var parking = outside.Anchor("Car Parking");
         car.Car.Transform.Position = parking.Position;
         car.Car.Transform.Rotation = parking.Rotation;
 

@@ -12,7 +12,6 @@ namespace SunnysideDays.Content.Levels.School;
 /// </summary>
 public static class GoodMorningClassLevel
 {
-    public const string DoorMarkerName = "Classroom Door Marker";
 
     /// <summary>The pupil on the register who is not at school today.</summary>
     public const string MissingPupil = "lucas";
@@ -41,7 +40,7 @@ public static class GoodMorningClassLevel
         sitDownButton.OnClick.AddListener(register.Start);
         sitDownButton.OnClick.AddListener(script.Help("sitting down").Show);
 
-        var door = PlaceMarker.Build(script.Scene, script.Root, DoorMarkerName, school.ClassroomDoorway, 1.2f);
+        var door = PlaceMarker.Build(script.Scene, script.Root, "Classroom Door Marker", school.ClassroomDoorway, 1.2f);
         door.TriggerEnterEvent.AddListener(() => door.GameObject.SetActive(false));
         door.TriggerEnterEvent.AddListener(script.Animation.hideMoveAblePlayer);
         door.TriggerEnterEvent.AddListener(view.Play);
