@@ -32,8 +32,7 @@ internal static class GarageInterface
         heading.BorderColor = Theme.Track;
         UiKit.Label(heading.GameObject, "Showroom Name", "SUNNYSIDE MOTORS", 30, Theme.AccentDark, bold: true)
             .Place(UiKit.TopCenter, new Vector2(0, 14), new Vector2(700, 40));
-        var name = UiKit.Label(heading.GameObject, "Vehicle Name", "", 76, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 50), new Vector2(760, 96));
+        var name = UiKit.Heading(heading.GameObject, "Vehicle Name", "", 76, top: 50, new Vector2(760, 96));
         name.GameObject.AddComponent(new VehicleCaptionHandler { text = name, wording = "[name]" });
         var count = UiKit.Label(heading.GameObject, "Vehicle Count", "", 34, Theme.InkSoft, bold: true)
             .Place(UiKit.TopCenter, new Vector2(0, 144), new Vector2(400, 40));
@@ -121,8 +120,7 @@ internal static class GarageInterface
         card.BorderWidth = 5;
         card.BorderColor = Theme.Track;
         card.RaycastTarget = true;
-        UiKit.Label(card.GameObject, "Paint Title", "Paint", 56, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 22), new Vector2(340, 70));
+        UiKit.Heading(card.GameObject, "Paint Title", "Paint", 56, top: 22, new Vector2(340, 70));
         UiKit.Label(card.GameObject, "Paint Hint", "Pick a colour for the body", 28, Theme.InkSoft)
             .Place(UiKit.TopCenter, new Vector2(0, 88), new Vector2(340, 40));
         var holder = UiKit.Element(card.GameObject, "Picker Holder").Place(UiKit.TopCenter, new Vector2(0, 146), size);

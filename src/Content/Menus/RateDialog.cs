@@ -12,8 +12,7 @@ public static class RateDialog
 
     private static void Fill(Image card, RateDialogButtonHandler handler)
     {
-        UiKit.Label(card.GameObject, "Heading", "Enjoying Sunnyside Days?", 64, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 50), new Vector2(1000, 90));
+        UiKit.Heading(card.GameObject, "Heading", "Enjoying Sunnyside Days?", 64, top: 50, new Vector2(1000, 90));
         UiKit.Label(card.GameObject, "Stars", "★★★★★", 96, MenuKit.Gold, bold: true)
             .WithShadow(MenuKit.GoldDark.WithAlpha(0.5f))
             .Place(UiKit.TopCenter, new Vector2(0, 150), new Vector2(700, 120));

@@ -76,8 +76,7 @@ public static partial class GradingPanel
             .Place(UiKit.Center, new Vector2(-ColumnOffset, -50), new Vector2(ColumnWidth, 440));
         card.BorderWidth = 5;
         card.BorderColor = SchoolInk.StickyNoteEdge;
-        UiKit.Label(card.GameObject, "Heading", "How to grade", 42, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 26), new Vector2(ColumnWidth - 40, 56));
+        UiKit.Heading(card.GameObject, "Heading", "How to grade", 42, top: 26, new Vector2(ColumnWidth - 40, 56));
         for (int grade = GradingRule.A; grade <= GradingRule.F; grade++)
         {
             float y = 104 + grade * 92;

@@ -19,8 +19,7 @@ public static class RegisterPanel
         card.BorderWidth = 6;
         card.BorderColor = Theme.Accent;
         card.RaycastTarget = true;
-        UiKit.Label(card.GameObject, "Heading", "Register", 46, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 22), new Vector2(Width - 40, 60));
+        UiKit.Heading(card.GameObject, "Heading", "Register", 46, top: 22, new Vector2(Width - 40, 60));
 
         var rows = new Text[names.Count];
         var marks = new Text[names.Count];
