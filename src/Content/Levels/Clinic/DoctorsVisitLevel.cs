@@ -164,14 +164,8 @@ public static class DoctorsVisitLevel
     }
 
     /// <summary>A trigger area across the way at <paramref name="at"/>, switched off until the level switches it on.</summary>
-    private static TriggerHandler Trigger(LevelScript script, string name, Transform at)
-    {
-        var go = script.Scene.CreateObject(name, script.Root);
-        go.Transform.Position = at.Position;
-        go.Transform.Rotation = at.Rotation;
-        go.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.8f, 2.2f, 0.8f), Center = new Vector3(0, 1.1f, 0) });
-        return go.AddComponent(new TriggerHandler { comparingTag = ["Player"] });
-    }
+    private static TriggerHandler Trigger(LevelScript script, string name, Transform at) =>
+        PlayerArea.Make(script.Scene.CreateObject(name, script.Root), at, new Vector3(1.8f, 2.2f, 0.8f));
 
     /// <summary>In front of the waiting chair, turned towards the examination room's doors: where she is handed back after being called.</summary>
     private static Transform FacingTheDoor(LevelScript script, ClinicInterior clinic)

@@ -39,10 +39,7 @@ public static class GoodMorningLevel
 
         // Stepping into the kitchen starts the talk.
         var doorway = scene.CreateObject("Kitchen Doorway Trigger", script.Root);
-        doorway.Transform.Position = house.KitchenEntrance.Position;
-        doorway.Transform.Rotation = house.KitchenEntrance.Rotation;
-        doorway.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.4f, 2.2f, 0.8f), Center = new Vector3(0, 1.1f, 0) });
-        var relay = doorway.AddComponent(new TriggerHandler { comparingTag = ["Player"] });
+        var relay = PlayerArea.Make(doorway, house.KitchenEntrance, new Vector3(1.4f, 2.2f, 0.8f));
         relay.TriggerEnterEvent.AddListener(() => doorway.SetActive(false));
         relay.TriggerEnterEvent.AddListener(lilysFace.PlayLookingAt);
         relay.TriggerEnterEvent.AddListener(talk.Start);

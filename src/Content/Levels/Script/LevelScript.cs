@@ -114,9 +114,13 @@ public sealed class LevelScript
     public TimedList Timed(string name, params ObjectsWithTime[] entries) => Wiring.Timed(name, Root, entries);
 
     /// <summary>A place under the level's root: its foot point, heading and, for a staging place, the pose taken there.</summary>
-    public Transform Place(string name, Vector3 position, float yaw, AnimationDefiner? pose = null)
+    public Transform Place(string name, Vector3 position, float yaw, AnimationDefiner? pose = null) =>
+        Place(Scene, Root, name, position, yaw, pose);
+
+    /// <summary>The same under another parent (a staging's own root).</summary>
+    public static Transform Place(Scene scene, GameObject parent, string name, Vector3 position, float yaw, AnimationDefiner? pose = null)
     {
-        var go = Scene.CreateObject(name, Root);
+        var go = scene.CreateObject(name, parent);
         go.Transform.Position = position;
         go.Transform.EulerAngles = new Vector3(0, yaw, 0);
         if (pose != null) go.AddComponent(pose);
