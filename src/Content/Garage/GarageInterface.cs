@@ -121,8 +121,7 @@ internal static class GarageInterface
         card.BorderColor = Theme.Track;
         card.RaycastTarget = true;
         UiKit.Heading(card.GameObject, "Paint Title", "Paint", 56, top: 22, new Vector2(340, 70));
-        UiKit.Label(card.GameObject, "Paint Hint", "Pick a colour for the body", 28, Theme.InkSoft)
-            .Place(UiKit.TopCenter, new Vector2(0, 88), new Vector2(340, 40));
+        UiKit.Line(card.GameObject, "Paint Hint", "Pick a colour for the body", 28, top: 88, new Vector2(340, 40));
         var holder = UiKit.Element(card.GameObject, "Picker Holder").Place(UiKit.TopCenter, new Vector2(0, 146), size);
         var picker = ColorPickerBuilder.Build(holder.GameObject, "Color Picker", side, Color.White);
         return (card.GameObject, picker);
