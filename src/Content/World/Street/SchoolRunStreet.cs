@@ -22,21 +22,13 @@ public sealed class SchoolRunStreet
     /// <summary>Metres from the camera where the haze begins and where it hides everything; the drive's camera sees no further.</summary>
     public const float HazeFrom = 70f, HazeTo = 190f;
 
-    private SchoolRunStreet(GameObject root, BakedArea route, DrivewayVehicle vehicles, IReadOnlyList<Transform> checkpoints)
-    {
-        Root = root;
-        Route = route;
-        Vehicles = vehicles;
-        Checkpoints = checkpoints;
-    }
-
-    public GameObject Root { get; }
+    public required GameObject Root { get; init; }
 
     /// <summary>The street on to the school: its anchors are the level's places.</summary>
-    public BakedArea Route { get; }
+    public required BakedArea Route { get; init; }
 
     /// <summary>The garage's vehicles waiting on the driveway; the chosen one is shown in its paint on the first frame.</summary>
-    public DrivewayVehicle Vehicles { get; }
+    public required DrivewayVehicle Vehicles { get; init; }
 
     /// <summary>The patch of shade the parked vehicle lays on the driveway, which goes where the car goes.</summary>
     public GameObject? VehicleShade => Vehicles.GameObject.Find(DrivewayShadeName);
@@ -47,7 +39,7 @@ public sealed class SchoolRunStreet
     public Transform ParkingBay => Route.Anchor(ParkingBayName);
 
     /// <summary>The checkpoints in driving order: "Checkpoint 1", "Checkpoint 2" ... as many as the layout has.</summary>
-    public IReadOnlyList<Transform> Checkpoints { get; }
+    public required IReadOnlyList<Transform> Checkpoints { get; init; }
 
     public static SchoolRunStreet Build(Scene scene, GameObject parent)
     {
@@ -70,6 +62,6 @@ public sealed class SchoolRunStreet
 
         var checkpoints = new List<Transform>();
         for (int i = 1; route.HasAnchor(CheckpointPrefix + i); i++) checkpoints.Add(route.Anchor(CheckpointPrefix + i));
-        return new SchoolRunStreet(root, route, vehicles, checkpoints);
+        return new SchoolRunStreet { Root = root, Route = route, Vehicles = vehicles, Checkpoints = checkpoints };
     }
 }
