@@ -34,8 +34,8 @@ public static class FamilyHouseInterior
         // Morning sun low through the front and side windows, warm on the floors and the back walls;
         // daylight bounced up off the floors from the other side, so the walls the sun misses and
         // the undersides of things are soft, not flat.
-        hall.Light("Morning Sun", new Vector3(0.42f, -0.62f, 0.66f), "sun", 0.5f);
-        hall.Light("Soft Fill", new Vector3(-0.5f, 0.45f, -0.74f), "fill", 0.32f);
+        hall.Light("Morning Sun", new Vector3(0.42f, -0.62f, 0.66f), "sun", 0.5f, root);
+        hall.Light("Soft Fill", new Vector3(-0.5f, 0.45f, -0.74f), "fill", 0.32f, root);
         hall.Atmosphere(scene.RenderSettings, "sky", "ambient", "sky", 80f, 300f);
         // Indoors nothing is far enough away for haze; the garden past the hedges stays clear too.
         scene.RenderSettings.Fog = false;
