@@ -36,12 +36,9 @@ internal sealed class BlockKit : Kit<BlockKit.Style, BlockKit.Params>
         Slab,
     }
 
-    public sealed class Style : KitStyle
+    public sealed class Style : SolidKitStyle
     {
         public Color Color = Color.White;
-
-        /// <summary>Whether the player bumps into it (a plinth) or walks over it (a rug).</summary>
-        public bool Solid;
 
         public Form Shape = Form.Box;
 
