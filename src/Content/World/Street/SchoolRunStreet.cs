@@ -11,9 +11,6 @@ namespace SunnysideDays.Content.World.Street;
 public sealed class SchoolRunStreet
 {
     public const string RootName = "School Run Street";
-    public const string RouteLayout = "Layouts/Outside/SchoolRun";
-    public const string CarStartName = "Car Start";
-    public const string ParkingBayName = "Parking Bay";
     public const string CheckpointPrefix = "Checkpoint ";
 
     /// <summary>The garden's parked car, whose piece and solid give way to the garage's vehicles.</summary>
@@ -35,8 +32,8 @@ public sealed class SchoolRunStreet
 
     public const string DrivewayShadeName = "Shadow";
 
-    public Transform CarStart => Route.Anchor(CarStartName);
-    public Transform ParkingBay => Route.Anchor(ParkingBayName);
+    public Transform CarStart => Route.Anchor("Car Start");
+    public Transform ParkingBay => Route.Anchor("Parking Bay");
 
     /// <summary>The checkpoints in driving order: "Checkpoint 1", "Checkpoint 2" ... as many as the layout has.</summary>
     public required IReadOnlyList<Transform> Checkpoints { get; init; }
@@ -46,12 +43,10 @@ public sealed class SchoolRunStreet
         var root = scene.CreateObject(RootName, parent);
         var garden = LayoutBaker.Bake(scene, FamilyHouseExterior.GardenLayout, "Front Garden", root);
         foreach (var (layout, name) in FamilyHouseExterior.Areas) LayoutBaker.Bake(scene, layout, name, root);
-        var route = LayoutBaker.Bake(scene, RouteLayout, "Way To School", root);
+        var route = LayoutBaker.Bake(scene, "Layouts/Outside/SchoolRun", "Way To School", root);
 
         // The garden's car stands where the family's car starts: its solid goes with it.
-        foreach (var collider in garden.Colliders.Children)
-            if (collider.Name == "Collider " + GardenCarName)
-                collider.SetActive(false);
+        garden.Solid(GardenCarName).SetActive(false);
         var vehicles = DrivewayVehicles.Add(scene, garden.Root);
 
         // Outside, the street's sky and haze: far houses fade into it before the driver's camera stops seeing them.
