@@ -13,7 +13,8 @@ namespace SunnysideDays.Engine.Raylib.Rendering;
 /// <summary>
 /// The 3D pass: clears to the sky, sets up the active camera and draws every running mesh renderer
 /// the camera's layers include, lit by the world shader. Meshes are drawn by clusters (see
-/// <see cref="MeshClusters"/>): clusters outside the view or wholly behind the big opaque
+/// <see cref="MeshClusters"/>): clusters outside the view, outside what the camera can see from
+/// the room it stands in (see <see cref="RoomPortals"/>) or wholly behind the big opaque
 /// triangles in front of them (see <see cref="OcclusionBuffer"/>) are skipped. Opaque clusters go
 /// first from near to far, see-through ones after them from far to near.
 /// </summary>
@@ -27,6 +28,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly MeshCache _meshes;
     private readonly TextureCache _textures;
     private readonly OcclusionBuffer _occlusion = new();
+    private readonly RoomPortals _portals = new();
+    private bool _byRoom;
     private readonly List<WorldDraw> _draws = new(256);
     private readonly List<DrawKey> _opaque = new(256);
     private readonly List<DrawKey> _seeThrough = new(32);
@@ -50,13 +53,16 @@ internal sealed unsafe class WorldRenderer : IDisposable
         _builds[textured ? 1 : 0, fog ? 1 : 0] ??= new LitShader(_log, textured, fog);
 
     /// <summary>
-    /// Whether clusters hidden behind the occluders are skipped (on in the game). Off, every
-    /// cluster in view is drawn: the window tests compare both pictures, which must be the same.
+    /// Whether clusters hidden behind the occluders or out of sight of the camera's room are
+    /// skipped (on in the game). Off, every cluster in view is drawn: the window tests compare both pictures, which must be the same.
     /// </summary>
     public bool SkipsHidden { get; set; } = true;
 
     /// <summary>Draw calls of the last frame (after culling; a run of neighbouring clusters is one), for the frame-time harness.</summary>
     public int LastDrawCount { get; private set; }
+
+    /// <summary>The parts of the world the camera could see from its room in the last frame (0 when it stood in none), for the frame-time harness.</summary>
+    public int LastRoomRegions { get; private set; }
 
     /// <summary>Triangles of the clusters drawn in the last frame.</summary>
     public int LastTriangleCount { get; private set; }
@@ -81,6 +87,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
         float aspect = (float)width / height;
         _view.Set(eye, right, up, forward, camera.FieldOfView, aspect, near, far);
         _occlusion.Begin(eye, right, up, forward, camera.FieldOfView, aspect, near);
+        _portals.Begin(SkipsHidden ? _queue.Rooms : [], eye, right, up, forward, camera.FieldOfView, aspect, near);
+        _byRoom = _portals.Culls;
+        LastRoomRegions = _portals.RegionCount;
         _anyOccluders = AddInterfaceOccluders(runtime.Ui, width, height, scale);
 
         BeginCamera(eye, forward, up, camera.FieldOfView, aspect, near, far);
@@ -153,6 +162,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             var model = renderer.Transform.LocalToWorld;
             ViewVolume.WorldSphere(mesh.Bounds, model, out var center, out float radius);
             if (!_view.Intersects(center, radius)) continue;
+            if (_byRoom && !_portals.MayShow(center, radius)) continue;
             var gpu = _meshes.Get(mesh);
             if (gpu == null) continue;
 
@@ -170,6 +180,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
                 {
                     ViewVolume.WorldSphere(clusters[c].Bounds, model, out var clusterCenter, out float clusterRadius);
                     if (!_view.Intersects(clusterCenter, clusterRadius)) continue;
+                    if (_byRoom && !_portals.MayShow(clusterCenter, clusterRadius)) continue;
                     _candidates.Add(new OcclusionCandidate { Draw = _draws.Count, Slot = _clusters.Count, Nearest = _view.Depth(clusterCenter) - clusterRadius, Size = _occlusion.CellsAcross(clusterRadius, _view.Depth(clusterCenter)) });
                     _clusters.Add(c);
                 }

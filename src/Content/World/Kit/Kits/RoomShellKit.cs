@@ -130,9 +130,38 @@ internal sealed class RoomShellKit : Kit<RoomShellKit.Style, RoomShellKit.Params
         }
         Floor(at, style, p, hw, hd);
         if (p.Ceiling) Ceiling(context, style, p, hw, hd);
+        Room(context, style, p, walls.Select(w => (w.Run, w.Openings)), hw, hd);
         var thick = Walls(p).ToDictionary(w => w.Side, w => w.Wall.Thickness);
         context.Solid("Floor", new Vector3(-hw - thick[Side.Left], -0.3f, -hd - thick[Side.Front]),
             new Vector3(hw + thick[Side.Right], 0, hd + thick[Side.Back]));
+    }
+
+    /// <summary>
+    /// The room for the world pass: its inside between the walls' faces, how far its walls and
+    /// ceiling reach past it, and every hole it can be seen out of: the doorways and windows (a
+    /// shut door too, its leaf being a thing of its own), the stairwell, or the whole top where
+    /// it has no ceiling.
+    /// </summary>
+    private static void Room(KitContext context, Style style, Params p, IEnumerable<(WallRun Run, List<WallOpening> Openings)> walls, float hw, float hd)
+    {
+        var openings = new List<RoomOpening>();
+        foreach (var (run, list) in walls)
+            foreach (var o in list)
+                openings.Add(new RoomOpening(run.Point(o.From, o.Bottom, 0), run.Point(o.From, o.Top, 0), run.Point(o.To, o.Top, 0), run.Point(o.To, o.Bottom, 0)));
+        float h = p.Height;
+        if (!p.Ceiling)
+            openings.Add(new RoomOpening(new Vector3(-hw, h, -hd), new Vector3(-hw, h, hd), new Vector3(hw, h, hd), new Vector3(hw, h, -hd)));
+        else if (p.HoleMin is { } hole0 && p.HoleMax is { } hole1)
+        {
+            var lo = Vector2.Max(Vector2.Min(hole0, hole1), new Vector2(-hw, -hd));
+            var hi = Vector2.Min(Vector2.Max(hole0, hole1), new Vector2(hw, hd));
+            if (hi.X > lo.X && hi.Y > lo.Y)
+                openings.Add(new RoomOpening(new Vector3(lo.X, h, lo.Y), new Vector3(lo.X, h, hi.Y), new Vector3(hi.X, h, hi.Y), new Vector3(hi.X, h, lo.Y)));
+        }
+        float thickest = MathF.Max(MathF.Max(p.Front?.Thickness ?? 0, p.Back?.Thickness ?? 0), MathF.Max(p.Left?.Thickness ?? 0, p.Right?.Thickness ?? 0));
+        // Trims on a wall's far side, a door's casing, stand a little proud of it.
+        float reach = MathF.Max(thickest, p.Ceiling ? style.CeilingThickness : 0) + 0.1f;
+        context.Room(new Vector3(-hw, 0, -hd), new Vector3(hw, h, hd), reach, openings);
     }
 
     private static IEnumerable<(Side Side, WallParams Wall)> Walls(Params p) =>

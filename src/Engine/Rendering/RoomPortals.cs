@@ -1,0 +1,261 @@
+using System.Numerics;
+
+namespace SunnysideDays.Engine.Rendering;
+
+/// <summary>
+/// What the camera can see from the room it stands in: the room itself, and through each of its
+/// openings in view the part of the next room (or of the outside) inside the pyramid from the eye
+/// through that opening, narrowed again by the next room's openings, a few rooms deep. The world
+/// pass asks it of each mesh and cluster (<see cref="MayShow"/>) and leaves out what no part of
+/// that can reach: the corridor behind the classroom's wall, the garden behind a wall without a
+/// window. A camera in no room sees everything.
+/// </summary>
+/// <remarks>
+/// It only ever errs towards drawing. Things are tested by bounding spheres, each plane alone; a
+/// room counts as the camera's only when the eye is far enough inside it that the near plane
+/// cannot reach through a wall; an opening that leads partly into a room and partly elsewhere
+/// leads "outside", where everything in its pyramid is drawn; so does an opening seen edge-on,
+/// and the view past the last room followed.
+/// </remarks>
+internal sealed class RoomPortals
+{
+    /// <summary>Rooms followed from the camera's, its own counted.</summary>
+    public const int MaxDepth = 4;
+
+    /// <summary>How far past an opening's face the room on its other side is looked for (more than the thickest wall).</summary>
+    public const float Probe = 0.75f;
+
+    // Eye within this of an opening's plane sees it edge-on.
+    private const float EdgeOn = 0.01f;
+
+    private struct Box
+    {
+        public Vector3 Center, AxisX, AxisY, AxisZ, Half;
+        public float Reach;
+        public int FirstOpening, OpeningCount;
+    }
+
+    // A part of the world the camera can see: inside a room's reach (or anywhere, Room -1) and inside every plane of a run.
+    private struct Region
+    {
+        public int Room;
+        public int FirstPlane, PlaneCount;
+    }
+
+    private readonly List<Box> _rooms = new(16);
+    private readonly List<Vector3> _corners = new(64);
+    private readonly List<Region> _regions = new(32);
+    private readonly List<Plane> _planes = new(128);
+    private readonly Vector3[] _clipA = new Vector3[64], _clipB = new Vector3[64];
+    private Vector3 _eye;
+    private int _cameraRoom = -1;
+
+    /// <summary>Whether the camera stands in a room this frame, so that something may be left out.</summary>
+    public bool Culls => _cameraRoom >= 0;
+
+    /// <summary>The parts of the world in view this frame (the camera's room and one per opening followed), for the frame-time harness.</summary>
+    public int RegionCount => Culls ? _regions.Count : 0;
+
+    /// <summary>
+    /// Works out what can be seen this frame from a camera at <paramref name="eye"/> (engine space,
+    /// its vertical field of view in degrees, the target's aspect and its near plane).
+    /// </summary>
+    public void Begin(IReadOnlyList<RoomVolume> rooms, Vector3 eye, Vector3 right, Vector3 up, Vector3 forward,
+        float fovDegrees, float aspect, float near)
+    {
+        _rooms.Clear();
+        _corners.Clear();
+        _regions.Clear();
+        _planes.Clear();
+        _cameraRoom = -1;
+        _eye = eye;
+        if (rooms.Count == 0) return;
+
+        float tanY = MathF.Tan(fovDegrees * MathF.PI / 360f), tanX = tanY * aspect;
+        // The near plane's corners lie this far from the eye: a room is the camera's only when the
+        // whole near plane is inside it, whichever way the camera turns.
+        float nearReach = near * MathF.Sqrt(1 + tanX * tanX + tanY * tanY) + 0.01f;
+        for (int i = 0; i < rooms.Count; i++)
+        {
+            var room = rooms[i];
+            var m = room.Transform.LocalToWorld;
+            var inside = room.Inside;
+            Vector3 ax = Vector3.TransformNormal(Vector3.UnitX, m), ay = Vector3.TransformNormal(Vector3.UnitY, m), az = Vector3.TransformNormal(Vector3.UnitZ, m);
+            float lx = ax.Length(), ly = ay.Length(), lz = az.Length();
+            if (lx < 1e-6f || ly < 1e-6f || lz < 1e-6f) continue;
+            var box = new Box
+            {
+                Center = Vector3.Transform(inside.Center, m),
+                AxisX = ax / lx,
+                AxisY = ay / ly,
+                AxisZ = az / lz,
+                Half = inside.Size * 0.5f * new Vector3(lx, ly, lz),
+                Reach = MathF.Max(0, room.Reach),
+                FirstOpening = _corners.Count / 4,
+                OpeningCount = room.Openings.Count,
+            };
+            foreach (var o in room.Openings)
+            {
+                _corners.Add(Vector3.Transform(o.A, m));
+                _corners.Add(Vector3.Transform(o.B, m));
+                _corners.Add(Vector3.Transform(o.C, m));
+                _corners.Add(Vector3.Transform(o.D, m));
+            }
+            _rooms.Add(box);
+            if (_cameraRoom < 0 && Inside(box, eye, -nearReach)) _cameraRoom = _rooms.Count - 1;
+        }
+        if (_cameraRoom < 0) return;
+
+        // The camera's own room, seen whole (the view's sides are tested by the pass itself).
+        _regions.Add(new Region { Room = _cameraRoom });
+        // The view's pyramid bounds what its openings show.
+        _planes.Add(Through(eye, forward * tanX - right));
+        _planes.Add(Through(eye, forward * tanX + right));
+        _planes.Add(Through(eye, forward * tanY - up));
+        _planes.Add(Through(eye, forward * tanY + up));
+        _planes.Add(new Plane(forward, -(Vector3.Dot(forward, eye) + near)));
+        Follow(_cameraRoom, 0, _planes.Count, 1UL << (_cameraRoom & 63), 1);
+    }
+
+    /// <summary>Whether a sphere (engine space) may show: some of it lies in a part of the world the camera can see.</summary>
+    public bool MayShow(Vector3 center, float radius)
+    {
+        if (_cameraRoom < 0) return true;
+        for (int i = 0; i < _regions.Count; i++)
+        {
+            var region = _regions[i];
+            if (region.Room >= 0 && !Touches(_rooms[region.Room], center, radius)) continue;
+            bool inside = true;
+            for (int p = region.FirstPlane; p < region.FirstPlane + region.PlaneCount && inside; p++)
+                inside = Plane.DotCoordinate(_planes[p], center) >= -radius;
+            if (inside) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Adds what shows through each opening of a room that lies inside the planes given, and goes on into the rooms behind.</summary>
+    private void Follow(int roomIndex, int firstPlane, int planeCount, ulong path, int depth)
+    {
+        var room = _rooms[roomIndex];
+        for (int o = room.FirstOpening; o < room.FirstOpening + room.OpeningCount; o++)
+        {
+            Vector3 a = _corners[4 * o], b = _corners[4 * o + 1], c = _corners[4 * o + 2], d = _corners[4 * o + 3];
+            var centroid = (a + b + c + d) * 0.25f;
+            var normal = Vector3.Cross(b - a, c - a);
+            if (normal.LengthSquared() < 1e-12f) normal = Vector3.Cross(c - a, d - a);
+            if (normal.LengthSquared() < 1e-12f) continue;
+            normal = Vector3.Normalize(normal);
+            // Outwards, away from the room's middle.
+            if (Vector3.Dot(normal, centroid - room.Center) < 0) normal = -normal;
+            var beyond = new Plane(normal, -Vector3.Dot(normal, centroid));
+            float side = Plane.DotCoordinate(beyond, _eye);
+            if (side > EdgeOn) continue; // the eye is already past it: it looks back into the room
+            if (side > -EdgeOn)
+            {
+                // Seen edge-on: everything in the view so far may show past it.
+                _regions.Add(new Region { Room = -1, FirstPlane = firstPlane, PlaneCount = planeCount });
+                continue;
+            }
+
+            int count = Clip(a, b, c, d, firstPlane, planeCount, out var polygon);
+            if (count < 3) continue;
+            int start = _planes.Count;
+            var middle = Vector3.Zero;
+            for (int k = 0; k < count; k++) middle += polygon[k];
+            middle /= count;
+            for (int k = 0; k < count; k++)
+            {
+                var edge = Vector3.Cross(polygon[k] - _eye, polygon[(k + 1) % count] - _eye);
+                if (edge.LengthSquared() < 1e-12f) continue;
+                if (Vector3.Dot(edge, middle - _eye) < 0) edge = -edge;
+                _planes.Add(Through(_eye, edge));
+            }
+            _planes.Add(beyond);
+            int planes = _planes.Count - start;
+
+            int next = Behind(roomIndex, a, b, c, d, centroid, normal);
+            if (next == _cameraRoom) continue; // drawn whole already
+            bool deeper = next >= 0 && depth < MaxDepth && (path & (1UL << (next & 63))) == 0;
+            _regions.Add(new Region { Room = deeper ? next : -1, FirstPlane = start, PlaneCount = planes });
+            if (deeper) Follow(next, start, planes, path | (1UL << (next & 63)), depth + 1);
+        }
+    }
+
+    /// <summary>The room on the far side of an opening, or -1 when its far side is not wholly in one room.</summary>
+    private int Behind(int from, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 centroid, Vector3 normal)
+    {
+        var push = normal * Probe;
+        int found = Containing(from, centroid + push);
+        if (found < 0) return -1;
+        foreach (var corner in (ReadOnlySpan<Vector3>)[a, b, c, d])
+            if (Containing(from, Vector3.Lerp(corner, centroid, 0.2f) + push) != found) return -1;
+        return found;
+    }
+
+    private int Containing(int except, Vector3 point)
+    {
+        for (int i = 0; i < _rooms.Count; i++)
+            if (i != except && Inside(_rooms[i], point, 0)) return i;
+        return -1;
+    }
+
+    /// <summary>The opening's quad cut to the inside of the planes; the corners left are in <paramref name="polygon"/>.</summary>
+    private int Clip(Vector3 a, Vector3 b, Vector3 c, Vector3 d, int firstPlane, int planeCount, out Vector3[] polygon)
+    {
+        var from = _clipA;
+        var to = _clipB;
+        from[0] = a;
+        from[1] = b;
+        from[2] = c;
+        from[3] = d;
+        int n = 4;
+        for (int p = firstPlane; p < firstPlane + planeCount && n >= 3; p++)
+        {
+            var plane = _planes[p];
+            int m = 0;
+            for (int i = 0; i < n && m < to.Length - 1; i++)
+            {
+                var u = from[i];
+                var v = from[(i + 1) % n];
+                float du = Plane.DotCoordinate(plane, u), dv = Plane.DotCoordinate(plane, v);
+                if (du >= 0) to[m++] = u;
+                if ((du >= 0) != (dv >= 0)) to[m++] = Vector3.Lerp(u, v, du / (du - dv));
+            }
+            (from, to) = (to, from);
+            n = m;
+        }
+        polygon = from;
+        return n;
+    }
+
+    // Whether a point lies in a box grown (or shrunk, when negative) by a margin.
+    private static bool Inside(in Box box, Vector3 point, float margin)
+    {
+        var v = point - box.Center;
+        return MathF.Abs(Vector3.Dot(v, box.AxisX)) <= box.Half.X + margin
+               && MathF.Abs(Vector3.Dot(v, box.AxisY)) <= box.Half.Y + margin
+               && MathF.Abs(Vector3.Dot(v, box.AxisZ)) <= box.Half.Z + margin;
+    }
+
+    // Whether a sphere reaches into a room's box grown by the room's reach.
+    private static bool Touches(in Box box, Vector3 center, float radius)
+    {
+        var v = center - box.Center;
+        return Excess(v, box.AxisX, box.Half.X + box.Reach) + Excess(v, box.AxisY, box.Half.Y + box.Reach)
+               + Excess(v, box.AxisZ, box.Half.Z + box.Reach) <= radius * radius;
+    }
+
+    // The square of how far an offset reaches past a box's half-width along one of its axes.
+    private static float Excess(Vector3 offset, Vector3 axis, float half)
+    {
+        float e = MathF.Abs(Vector3.Dot(offset, axis)) - half;
+        return e > 0 ? e * e : 0;
+    }
+
+    // The plane through a point with the given normal (not yet of unit length), its positive side inside.
+    private static Plane Through(Vector3 point, Vector3 normal)
+    {
+        normal = Vector3.Normalize(normal);
+        return new Plane(normal, -Vector3.Dot(normal, point));
+    }
+}
