@@ -58,11 +58,22 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// </summary>
     public bool SkipsHidden { get; set; } = true;
 
+    /// <summary>When set, only the renderers it accepts are drawn: the frame-time harness counts the fragments of one part of the world at a time.</summary>
+    public Func<MeshRenderer, bool>? DrawOnly { get; set; }
+
     /// <summary>Draw calls of the last frame (after culling; a run of neighbouring clusters is one), for the frame-time harness.</summary>
     public int LastDrawCount { get; private set; }
 
     /// <summary>The parts of the world the camera could see from its room in the last frame (0 when it stood in none), for the frame-time harness.</summary>
     public int LastRoomRegions { get; private set; }
+
+    /// <summary>The rooms of the last frame, the one the camera stood in and the parts of the world it could see, as a line for the frame-time harness.</summary>
+    public string DescribeRooms()
+    {
+        int room = _portals.CameraRoom;
+        string name = room >= 0 ? _queue.Rooms[room].GameObject.Name : "none";
+        return $"rooms {_queue.Rooms.Count} camera-in '{name}' regions {_portals.RegionCount}";
+    }
 
     /// <summary>Triangles of the clusters drawn in the last frame.</summary>
     public int LastTriangleCount { get; private set; }
@@ -158,11 +169,12 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             var renderer = renderers[i];
             if ((cullingMask & (1 << (renderer.GameObject.Layer & 31))) == 0) continue;
+            if (DrawOnly != null && !DrawOnly(renderer)) continue;
             var mesh = renderer.Mesh!;
             var model = renderer.Transform.LocalToWorld;
             ViewVolume.WorldSphere(mesh.Bounds, model, out var center, out float radius);
             if (!_view.Intersects(center, radius)) continue;
-            if (_byRoom && !_portals.MayShow(center, radius)) continue;
+            if (_byRoom && !InRoomView(mesh.Bounds, model)) continue;
             var gpu = _meshes.Get(mesh);
             if (gpu == null) continue;
 
@@ -180,7 +192,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
                 {
                     ViewVolume.WorldSphere(clusters[c].Bounds, model, out var clusterCenter, out float clusterRadius);
                     if (!_view.Intersects(clusterCenter, clusterRadius)) continue;
-                    if (_byRoom && !_portals.MayShow(clusterCenter, clusterRadius)) continue;
+                    if (_byRoom && !InRoomView(clusters[c].Bounds, model)) continue;
                     _candidates.Add(new OcclusionCandidate { Draw = _draws.Count, Slot = _clusters.Count, Nearest = _view.Depth(clusterCenter) - clusterRadius, Size = _occlusion.CellsAcross(clusterRadius, _view.Depth(clusterCenter)) });
                     _clusters.Add(c);
                 }
@@ -205,6 +217,12 @@ internal sealed unsafe class WorldRenderer : IDisposable
             if (hides)
                 foreach (ref var candidate in CollectionsMarshal.AsSpan(_candidates)[firstCandidate..]) candidate.Hides = true;
         }
+    }
+
+    private bool InRoomView(SunnysideDays.Engine.Mathematics.BoundingBox bounds, in Matrix4x4 model)
+    {
+        ViewVolume.WorldBox(bounds, model, out var center, out var half);
+        return _portals.MayShow(center, half);
     }
 
     /// <summary>

@@ -6,12 +6,12 @@ namespace SunnysideDays.Engine.Rendering;
 /// What the camera can see from the room it stands in: the room itself, and through each of its
 /// openings in view the part of the next room (or of the outside) inside the pyramid from the eye
 /// through that opening, narrowed again by the next room's openings, a few rooms deep. The world
-/// pass asks it of each mesh and cluster (<see cref="MayShow"/>) and leaves out what no part of
+/// pass asks it of each mesh and cluster (<see cref="MayShow(Vector3, Vector3)"/>) and leaves out what no part of
 /// that can reach: the corridor behind the classroom's wall, the garden behind a wall without a
 /// window. A camera in no room sees everything.
 /// </summary>
 /// <remarks>
-/// It only ever errs towards drawing. Things are tested by bounding spheres, each plane alone; a
+/// It only ever errs towards drawing. Things are tested by boxes square with the world's axes, each plane alone; a
 /// room counts as the camera's only when the eye is far enough inside it that the near plane
 /// cannot reach through a wall; an opening that leads partly into a room and partly elsewhere
 /// leads "outside", where everything in its pyramid is drawn; so does an opening seen edge-on,
@@ -31,11 +31,12 @@ internal sealed class RoomPortals
     private struct Box
     {
         public Vector3 Center, AxisX, AxisY, AxisZ, Half;
-        public float Reach;
+        // The shell's box, in the same axes.
+        public Vector3 ShellCenter, ShellHalf;
         public int FirstOpening, OpeningCount;
     }
 
-    // A part of the world the camera can see: inside a room's reach (or anywhere, Room -1) and inside every plane of a run.
+    // A part of the world the camera can see: inside a room's shell (or anywhere, Room -1) and inside every plane of a run.
     private struct Region
     {
         public int Room;
@@ -43,6 +44,8 @@ internal sealed class RoomPortals
     }
 
     private readonly List<Box> _rooms = new(16);
+    // Each box's place in the list given to Begin.
+    private readonly List<int> _given = new(16);
     private readonly List<Vector3> _corners = new(64);
     private readonly List<Region> _regions = new(32);
     private readonly List<Plane> _planes = new(128);
@@ -52,6 +55,9 @@ internal sealed class RoomPortals
 
     /// <summary>Whether the camera stands in a room this frame, so that something may be left out.</summary>
     public bool Culls => _cameraRoom >= 0;
+
+    /// <summary>Which of the rooms given to <see cref="Begin"/> the camera stands in, -1 for none.</summary>
+    public int CameraRoom => _cameraRoom < 0 ? -1 : _given[_cameraRoom];
 
     /// <summary>The parts of the world in view this frame (the camera's room and one per opening followed), for the frame-time harness.</summary>
     public int RegionCount => Culls ? _regions.Count : 0;
@@ -64,6 +70,7 @@ internal sealed class RoomPortals
         float fovDegrees, float aspect, float near)
     {
         _rooms.Clear();
+        _given.Clear();
         _corners.Clear();
         _regions.Clear();
         _planes.Clear();
@@ -80,6 +87,7 @@ internal sealed class RoomPortals
             var room = rooms[i];
             var m = room.Transform.LocalToWorld;
             var inside = room.Inside;
+            var shell = room.Shell.Size == Vector3.Zero ? inside : room.Shell;
             Vector3 ax = Vector3.TransformNormal(Vector3.UnitX, m), ay = Vector3.TransformNormal(Vector3.UnitY, m), az = Vector3.TransformNormal(Vector3.UnitZ, m);
             float lx = ax.Length(), ly = ay.Length(), lz = az.Length();
             if (lx < 1e-6f || ly < 1e-6f || lz < 1e-6f) continue;
@@ -90,7 +98,8 @@ internal sealed class RoomPortals
                 AxisY = ay / ly,
                 AxisZ = az / lz,
                 Half = inside.Size * 0.5f * new Vector3(lx, ly, lz),
-                Reach = MathF.Max(0, room.Reach),
+                ShellCenter = Vector3.Transform(shell.Center, m),
+                ShellHalf = shell.Size * 0.5f * new Vector3(lx, ly, lz),
                 FirstOpening = _corners.Count / 4,
                 OpeningCount = room.Openings.Count,
             };
@@ -102,6 +111,7 @@ internal sealed class RoomPortals
                 _corners.Add(Vector3.Transform(o.D, m));
             }
             _rooms.Add(box);
+            _given.Add(i);
             if (_cameraRoom < 0 && Inside(box, eye, -nearReach)) _cameraRoom = _rooms.Count - 1;
         }
         if (_cameraRoom < 0) return;
@@ -118,16 +128,26 @@ internal sealed class RoomPortals
     }
 
     /// <summary>Whether a sphere (engine space) may show: some of it lies in a part of the world the camera can see.</summary>
-    public bool MayShow(Vector3 center, float radius)
+    public bool MayShow(Vector3 center, float radius) => MayShow(center, new Vector3(radius));
+
+    /// <summary>
+    /// Whether a box (engine space, square with the axes: its middle and half its size) may show:
+    /// some of it lies in a part of the world the camera can see. A box hugs a wall's run of
+    /// triangles far more closely than a sphere round it.
+    /// </summary>
+    public bool MayShow(Vector3 center, Vector3 half)
     {
         if (_cameraRoom < 0) return true;
         for (int i = 0; i < _regions.Count; i++)
         {
             var region = _regions[i];
-            if (region.Room >= 0 && !Touches(_rooms[region.Room], center, radius)) continue;
+            if (region.Room >= 0 && !Touches(_rooms[region.Room], center, half)) continue;
             bool inside = true;
             for (int p = region.FirstPlane; p < region.FirstPlane + region.PlaneCount && inside; p++)
-                inside = Plane.DotCoordinate(_planes[p], center) >= -radius;
+            {
+                var plane = _planes[p];
+                inside = Plane.DotCoordinate(plane, center) >= -Extent(plane.Normal, half);
+            }
             if (inside) return true;
         }
         return false;
@@ -237,20 +257,19 @@ internal sealed class RoomPortals
                && MathF.Abs(Vector3.Dot(v, box.AxisZ)) <= box.Half.Z + margin;
     }
 
-    // Whether a sphere reaches into a room's box grown by the room's reach.
-    private static bool Touches(in Box box, Vector3 center, float radius)
+    // Whether a box square with the axes reaches into a room's shell (tested along the room's
+    // own axes only, which errs towards touching).
+    private static bool Touches(in Box box, Vector3 center, Vector3 half)
     {
-        var v = center - box.Center;
-        return Excess(v, box.AxisX, box.Half.X + box.Reach) + Excess(v, box.AxisY, box.Half.Y + box.Reach)
-               + Excess(v, box.AxisZ, box.Half.Z + box.Reach) <= radius * radius;
+        var v = center - box.ShellCenter;
+        return MathF.Abs(Vector3.Dot(v, box.AxisX)) <= box.ShellHalf.X + Extent(box.AxisX, half)
+               && MathF.Abs(Vector3.Dot(v, box.AxisY)) <= box.ShellHalf.Y + Extent(box.AxisY, half)
+               && MathF.Abs(Vector3.Dot(v, box.AxisZ)) <= box.ShellHalf.Z + Extent(box.AxisZ, half);
     }
 
-    // The square of how far an offset reaches past a box's half-width along one of its axes.
-    private static float Excess(Vector3 offset, Vector3 axis, float half)
-    {
-        float e = MathF.Abs(Vector3.Dot(offset, axis)) - half;
-        return e > 0 ? e * e : 0;
-    }
+    // How far a box square with the axes reaches from its middle along a direction of unit length.
+    private static float Extent(Vector3 direction, Vector3 half) =>
+        MathF.Abs(direction.X) * half.X + MathF.Abs(direction.Y) * half.Y + MathF.Abs(direction.Z) * half.Z;
 
     // The plane through a point with the given normal (not yet of unit length), its positive side inside.
     private static Plane Through(Vector3 point, Vector3 normal)

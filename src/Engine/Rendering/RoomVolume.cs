@@ -21,8 +21,12 @@ public sealed class RoomVolume : Component
     /// <summary>The inside of the room in its object's own space: between the faces of its walls, from the floor to the ceiling.</summary>
     public BoundingBox Inside { get; set; }
 
-    /// <summary>How far past <see cref="Inside"/> the room's own things reach, in metres: its share of the walls, the ceiling's slab, trims on the far side.</summary>
-    public float Reach { get; set; } = 0.25f;
+    /// <summary>
+    /// The box the room's own shell fills, in its object's own space: <see cref="Inside"/> and its
+    /// share of each wall, the ceiling's slab. What lies in it counts as the room's; a room
+    /// beyond a partition starts where this one's share of it ends. Left empty, the inside.
+    /// </summary>
+    public BoundingBox Shell { get; set; }
 
     /// <summary>The holes in its walls, floor or ceiling through which the camera may see out, in its object's own space.</summary>
     public List<RoomOpening> Openings { get; } = new();

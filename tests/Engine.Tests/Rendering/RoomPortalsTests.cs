@@ -23,7 +23,8 @@ public sealed class RoomPortalsTests
         go.Transform.LocalPosition = at;
         var room = go.AddComponent<RoomVolume>();
         room.Inside = new BoundingBox(min, max);
-        room.Reach = 0.2f;
+        // Its share of the 20 cm walls, and a ceiling slab.
+        room.Shell = new BoundingBox(min - new Vector3(0.1f, 0, 0.1f), max + new Vector3(0.1f, 0.1f, 0.1f));
         room.Openings.AddRange(openings);
         return room;
     }

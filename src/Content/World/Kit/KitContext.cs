@@ -89,8 +89,8 @@ internal sealed class KitContext(string entryName, MeshBuilder target, Func<stri
     /// The copy is a room closed but for its openings (doorways, windows, a stairwell), all given in
     /// its own frame: from inside it, the world pass draws only what shows through them.
     /// </summary>
-    public void Room(Vector3 insideMin, Vector3 insideMax, float reach, IReadOnlyList<RoomOpening> openings) =>
-        Rooms?.Add(new LaidRoom(EntryName, areaFrame, new BoundingBox(insideMin, insideMax), reach, openings));
+    public void Room(BoundingBox inside, BoundingBox shell, IReadOnlyList<RoomOpening> openings) =>
+        Rooms?.Add(new LaidRoom(EntryName, areaFrame, inside, shell, openings));
 
     /// <summary>Reports a bad parameter or style value: one error line naming the layout and the entry.</summary>
     public void Problem(string message)
@@ -109,4 +109,4 @@ internal sealed class KitContext(string entryName, MeshBuilder target, Func<stri
 }
 
 /// <summary>A room a kit laid out, in its own frame, which lies in the area at <paramref name="Frame"/>.</summary>
-internal sealed record LaidRoom(string Name, Matrix4x4 Frame, BoundingBox Inside, float Reach, IReadOnlyList<RoomOpening> Openings);
+internal sealed record LaidRoom(string Name, Matrix4x4 Frame, BoundingBox Inside, BoundingBox Shell, IReadOnlyList<RoomOpening> Openings);

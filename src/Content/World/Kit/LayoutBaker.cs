@@ -200,7 +200,7 @@ internal static class LayoutBaker
         go.Transform.LocalRotation = turn;
         var volume = go.AddComponent<RoomVolume>();
         volume.Inside = room.Inside;
-        volume.Reach = room.Reach;
+        volume.Shell = room.Shell;
         volume.Openings.AddRange(room.Openings);
     }
 

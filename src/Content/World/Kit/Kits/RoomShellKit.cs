@@ -137,8 +137,8 @@ internal sealed class RoomShellKit : Kit<RoomShellKit.Style, RoomShellKit.Params
     }
 
     /// <summary>
-    /// The room for the world pass: its inside between the walls' faces, how far its walls and
-    /// ceiling reach past it, and every hole it can be seen out of: the doorways and windows (a
+    /// The room for the world pass: its inside between the walls' faces, the box its own shell
+    /// fills, and every hole it can be seen out of: the doorways and windows (a
     /// shut door too, its leaf being a thing of its own), the stairwell, or the whole top where
     /// it has no ceiling.
     /// </summary>
@@ -158,10 +158,13 @@ internal sealed class RoomShellKit : Kit<RoomShellKit.Style, RoomShellKit.Params
             if (hi.X > lo.X && hi.Y > lo.Y)
                 openings.Add(new RoomOpening(new Vector3(lo.X, h, lo.Y), new Vector3(lo.X, h, hi.Y), new Vector3(hi.X, h, hi.Y), new Vector3(hi.X, h, lo.Y)));
         }
-        float thickest = MathF.Max(MathF.Max(p.Front?.Thickness ?? 0, p.Back?.Thickness ?? 0), MathF.Max(p.Left?.Thickness ?? 0, p.Right?.Thickness ?? 0));
-        // Trims on a wall's far side, a door's casing, stand a little proud of it.
-        float reach = MathF.Max(thickest, p.Ceiling ? style.CeilingThickness : 0) + 0.1f;
-        context.Room(new Vector3(-hw, 0, -hd), new Vector3(hw, h, hd), reach, openings);
+        // The shell: the room's share of each wall, the ceiling's slab, a hair under the floor. A
+        // partition's far share is the next room's, so the shell stops a little short of it.
+        const float Short = 0.002f;
+        float Share(WallParams? wall) => MathF.Max(0, (wall?.Thickness ?? 0) - Short);
+        var shell = new BoundingBox(new Vector3(-hw - Share(p.Left), -0.01f, -hd - Share(p.Front)),
+            new Vector3(hw + Share(p.Right), h + (p.Ceiling ? style.CeilingThickness : 0), hd + Share(p.Back)));
+        context.Room(new BoundingBox(new Vector3(-hw, 0, -hd), new Vector3(hw, h, hd)), shell, openings);
     }
 
     private static IEnumerable<(Side Side, WallParams Wall)> Walls(Params p) =>
