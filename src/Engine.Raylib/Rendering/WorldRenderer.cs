@@ -35,12 +35,15 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly List<DrawKey> _seeThrough = new(32);
     // The clusters in view of each object, a run per object (see WorldDraw.FirstCluster).
     private readonly List<int> _clusters = new(1024);
+    // Beside each, the parts of the world seen from the camera's room that it reaches into (see RoomPortals.Seen).
+    private readonly List<ulong> _clusterSeen = new(1024);
     private readonly List<OcclusionCandidate> _candidates = new(1024);
     private bool _anyOccluders;
     private readonly Vector3[] _lightDirections = new Vector3[LitShaderSource.MaxLights];
     private readonly Vector3[] _lightColors = new Vector3[LitShaderSource.MaxLights];
     private ViewVolume _view;
     private Matrix4x4 _viewMatrix, _projection;
+    private int _width, _height;
 
     public WorldRenderer(GameLog log, MeshCache meshes, TextureCache textures)
     {
@@ -96,6 +99,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Vector3 eye = t.Position, forward = t.Forward, up = t.Up, right = t.Right;
         float near = Math.Max(camera.NearClip, 0.001f), far = Math.Max(camera.FarClip, near + 0.01f);
         float aspect = (float)width / height;
+        _width = width;
+        _height = height;
         _view.Set(eye, right, up, forward, camera.FieldOfView, aspect, near, far);
         _occlusion.Begin(eye, right, up, forward, camera.FieldOfView, aspect, near);
         _portals.Begin(SkipsHidden ? _queue.Rooms : [], eye, right, up, forward, camera.FieldOfView, aspect, near);
@@ -163,6 +168,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         _opaque.Clear();
         _seeThrough.Clear();
         _clusters.Clear();
+        _clusterSeen.Clear();
         _candidates.Clear();
         var renderers = _queue.Renderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -174,7 +180,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
             var model = renderer.Transform.LocalToWorld;
             ViewVolume.WorldSphere(mesh.Bounds, model, out var center, out float radius);
             if (!_view.Intersects(center, radius)) continue;
-            if (_byRoom && !InRoomView(mesh.Bounds, model)) continue;
+            ulong seen = ulong.MaxValue;
+            if (_byRoom && (seen = InRoomView(mesh.Bounds, model)) == 0) continue;
             var gpu = _meshes.Get(mesh);
             if (gpu == null) continue;
 
@@ -184,6 +191,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             var clusters = gpu.Clusters;
             if (clusters.Length == 1)
             {
+                _clusterSeen.Add(seen);
                 _clusters.Add(0);
                 _candidates.Add(new OcclusionCandidate { Draw = _draws.Count, Slot = first, Nearest = _view.Depth(center) - radius, Size = _occlusion.CellsAcross(radius, _view.Depth(center)) });
             }
@@ -192,7 +200,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
                 {
                     ViewVolume.WorldSphere(clusters[c].Bounds, model, out var clusterCenter, out float clusterRadius);
                     if (!_view.Intersects(clusterCenter, clusterRadius)) continue;
-                    if (_byRoom && !InRoomView(clusters[c].Bounds, model)) continue;
+                    ulong clusterSeen = ulong.MaxValue;
+                    if (_byRoom && (clusterSeen = InRoomView(clusters[c].Bounds, model)) == 0) continue;
+                    _clusterSeen.Add(clusterSeen);
                     _candidates.Add(new OcclusionCandidate { Draw = _draws.Count, Slot = _clusters.Count, Nearest = _view.Depth(clusterCenter) - clusterRadius, Size = _occlusion.CellsAcross(clusterRadius, _view.Depth(clusterCenter)) });
                     _clusters.Add(c);
                 }
@@ -219,10 +229,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
-    private bool InRoomView(SunnysideDays.Engine.Mathematics.BoundingBox bounds, in Matrix4x4 model)
+    private ulong InRoomView(SunnysideDays.Engine.Mathematics.BoundingBox bounds, in Matrix4x4 model)
     {
         ViewVolume.WorldBox(bounds, model, out var center, out var half);
-        return _portals.MayShow(center, half);
+        return _portals.Seen(center, half);
     }
 
     /// <summary>
@@ -262,6 +272,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         if (!_anyOccluders || !SkipsHidden) return;
         _candidates.Sort(OcclusionCandidate.NearestFirst);
         var clusters = CollectionsMarshal.AsSpan(_clusters);
+        var seen = CollectionsMarshal.AsSpan(_clusterSeen);
         foreach (var candidate in CollectionsMarshal.AsSpan(_candidates))
         {
             var draw = _draws[candidate.Draw];
@@ -278,7 +289,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
             for (int k = 0; k < draw.ClusterCount; k++)
             {
                 int c = clusters[draw.FirstCluster + k];
-                if (c >= 0) clusters[draw.FirstCluster + kept++] = c;
+                if (c < 0) continue;
+                seen[draw.FirstCluster + kept] = seen[draw.FirstCluster + k];
+                clusters[draw.FirstCluster + kept++] = c;
             }
             draw.ClusterCount = kept;
         }
@@ -331,21 +344,45 @@ internal sealed unsafe class WorldRenderer : IDisposable
             state.Vao = draw.Mesh.Gpu.VaoId;
         }
 
+        // What lies beyond the camera's room shows only through its openings: the rest of the
+        // screen is the room's own walls, so the GPU need not fill it in behind them. A run ends
+        // where the next cluster is seen through other openings; the mesh's order stays.
         var clusters = draw.Mesh.Clusters;
         int runStart = -1, runEnd = -1;
+        (int, int, int, int)? runScissor = null;
         for (int k = 0; k < draw.ClusterCount; k++)
         {
             var cluster = clusters[_clusters[draw.FirstCluster + k]];
-            if (cluster.FirstIndex == runEnd)
+            var scissor = _byRoom ? Scissor(_portals.Where(_clusterSeen[draw.FirstCluster + k])) : null;
+            if (cluster.FirstIndex == runEnd && scissor == runScissor)
             {
                 runEnd += cluster.IndexCount;
                 continue;
             }
-            if (runStart >= 0) state.DrawRange(runStart, runEnd - runStart);
+            if (runStart >= 0)
+            {
+                state.SetScissor(runScissor);
+                state.DrawRange(runStart, runEnd - runStart);
+            }
             runStart = cluster.FirstIndex;
             runEnd = cluster.FirstIndex + cluster.IndexCount;
+            runScissor = scissor;
         }
+        state.SetScissor(runScissor);
         state.DrawRange(runStart, runEnd - runStart);
+    }
+
+    // A rectangle of the screen (the view's -1 to 1) in the target's pixels, a pixel wider all round; null for the whole target.
+    private (int, int, int, int)? Scissor(ScreenRect rect)
+    {
+        if (rect == ScreenRect.Whole) return null;
+        if (rect.IsEmpty) return (0, 0, 0, 0);
+        int x0 = Math.Clamp((int)MathF.Floor((rect.Left + 1) * 0.5f * _width) - 1, 0, _width);
+        int x1 = Math.Clamp((int)MathF.Ceiling((rect.Right + 1) * 0.5f * _width) + 1, 0, _width);
+        int y0 = Math.Clamp((int)MathF.Floor((rect.Bottom + 1) * 0.5f * _height) - 1, 0, _height);
+        int y1 = Math.Clamp((int)MathF.Ceiling((rect.Top + 1) * 0.5f * _height) + 1, 0, _height);
+        if (x0 == 0 && y0 == 0 && x1 == _width && y1 == _height) return null;
+        return (x0, y0, x1 - x0, y1 - y0);
     }
 
     /// <summary>What the pass has set on the GPU so far, so nothing is set twice in a row.</summary>
@@ -357,6 +394,20 @@ internal sealed unsafe class WorldRenderer : IDisposable
         public int Calls;
         public bool InSeeThroughPass;
         private bool _blendingOff;
+        private (int, int, int, int)? _scissor;
+
+        // GL's scissor counts from the target's bottom left, as the view's -1 to 1 does.
+        public void SetScissor((int X, int Y, int Width, int Height)? rect)
+        {
+            if (rect == _scissor) return;
+            if (rect is { } r)
+            {
+                if (_scissor == null) Rlgl.EnableScissorTest();
+                Rlgl.Scissor(r.X, r.Y, r.Width, r.Height);
+            }
+            else Rlgl.DisableScissorTest();
+            _scissor = rect;
+        }
 
         public void DrawRange(int firstIndex, int indexCount)
         {
@@ -378,6 +429,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         public void End()
         {
             SetBlending(true);
+            SetScissor(null);
             Rlgl.DisableVertexArray();
             Rlgl.DisableTexture();
             Rlgl.DisableShader();

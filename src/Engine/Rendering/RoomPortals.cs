@@ -41,6 +41,9 @@ internal sealed class RoomPortals
     {
         public int Room;
         public int FirstPlane, PlaneCount;
+
+        // Where on the screen it can show, in the view's -1 to 1 across and up.
+        public ScreenRect Rect;
     }
 
     private readonly List<Box> _rooms = new(16);
@@ -50,7 +53,8 @@ internal sealed class RoomPortals
     private readonly List<Region> _regions = new(32);
     private readonly List<Plane> _planes = new(128);
     private readonly Vector3[] _clipA = new Vector3[64], _clipB = new Vector3[64];
-    private Vector3 _eye;
+    private Vector3 _eye, _right, _up, _forward;
+    private float _tanX, _tanY;
     private int _cameraRoom = -1;
 
     /// <summary>Whether the camera stands in a room this frame, so that something may be left out.</summary>
@@ -76,9 +80,14 @@ internal sealed class RoomPortals
         _planes.Clear();
         _cameraRoom = -1;
         _eye = eye;
+        _right = right;
+        _up = up;
+        _forward = forward;
         if (rooms.Count == 0) return;
 
         float tanY = MathF.Tan(fovDegrees * MathF.PI / 360f), tanX = tanY * aspect;
+        _tanX = tanX;
+        _tanY = tanY;
         // The near plane's corners lie this far from the eye: a room is the camera's only when the
         // whole near plane is inside it, whichever way the camera turns.
         float nearReach = near * MathF.Sqrt(1 + tanX * tanX + tanY * tanY) + 0.01f;
@@ -117,27 +126,30 @@ internal sealed class RoomPortals
         if (_cameraRoom < 0) return;
 
         // The camera's own room, seen whole (the view's sides are tested by the pass itself).
-        _regions.Add(new Region { Room = _cameraRoom });
+        _regions.Add(new Region { Room = _cameraRoom, Rect = ScreenRect.Whole });
         // The view's pyramid bounds what its openings show.
         _planes.Add(Through(eye, forward * tanX - right));
         _planes.Add(Through(eye, forward * tanX + right));
         _planes.Add(Through(eye, forward * tanY - up));
         _planes.Add(Through(eye, forward * tanY + up));
         _planes.Add(new Plane(forward, -(Vector3.Dot(forward, eye) + near)));
-        Follow(_cameraRoom, 0, _planes.Count, 1UL << (_cameraRoom & 63), 1);
+        Follow(_cameraRoom, 0, _planes.Count, ScreenRect.Whole, 1UL << (_cameraRoom & 63), 1);
     }
 
     /// <summary>Whether a sphere (engine space) may show: some of it lies in a part of the world the camera can see.</summary>
-    public bool MayShow(Vector3 center, float radius) => MayShow(center, new Vector3(radius));
+    public bool MayShow(Vector3 center, float radius) => Seen(center, new Vector3(radius)) != 0;
 
     /// <summary>
-    /// Whether a box (engine space, square with the axes: its middle and half its size) may show:
-    /// some of it lies in a part of the world the camera can see. A box hugs a wall's run of
-    /// triangles far more closely than a sphere round it.
+    /// Which parts of the world the camera can see a box reaches into (engine space, square with
+    /// the axes: its middle and half its size), one bit each; none when it cannot show. Bit 0 is
+    /// the camera's own room, and stands for the whole screen. A box hugs a wall's run of
+    /// triangles far more closely than a sphere round it. Every bit is set while the camera is in
+    /// no room.
     /// </summary>
-    public bool MayShow(Vector3 center, Vector3 half)
+    public ulong Seen(Vector3 center, Vector3 half)
     {
-        if (_cameraRoom < 0) return true;
+        if (_cameraRoom < 0) return ulong.MaxValue;
+        ulong seen = 0;
         for (int i = 0; i < _regions.Count; i++)
         {
             var region = _regions[i];
@@ -148,13 +160,28 @@ internal sealed class RoomPortals
                 var plane = _planes[p];
                 inside = Plane.DotCoordinate(plane, center) >= -Extent(plane.Normal, half);
             }
-            if (inside) return true;
+            // Past the 64th part, the whole screen.
+            if (inside) seen |= i < 64 ? 1UL << i : 1UL;
         }
-        return false;
+        return seen;
+    }
+
+    /// <summary>
+    /// Where on the screen something seen in those parts of the world can show (the view's -1 to
+    /// 1 across and up): the whole screen for the camera's own room, else round the openings it is
+    /// seen through. The room's walls cover everything else of it.
+    /// </summary>
+    public ScreenRect Where(ulong seen)
+    {
+        if (_cameraRoom < 0 || (seen & 1) != 0) return ScreenRect.Whole;
+        var rect = ScreenRect.None;
+        for (int i = 1; i < _regions.Count && i < 64; i++)
+            if ((seen & (1UL << i)) != 0) rect = rect.Union(_regions[i].Rect);
+        return rect;
     }
 
     /// <summary>Adds what shows through each opening of a room that lies inside the planes given, and goes on into the rooms behind.</summary>
-    private void Follow(int roomIndex, int firstPlane, int planeCount, ulong path, int depth)
+    private void Follow(int roomIndex, int firstPlane, int planeCount, ScreenRect bound, ulong path, int depth)
     {
         var room = _rooms[roomIndex];
         for (int o = room.FirstOpening; o < room.FirstOpening + room.OpeningCount; o++)
@@ -173,7 +200,7 @@ internal sealed class RoomPortals
             if (side > -EdgeOn)
             {
                 // Seen edge-on: everything in the view so far may show past it.
-                _regions.Add(new Region { Room = -1, FirstPlane = firstPlane, PlaneCount = planeCount });
+                _regions.Add(new Region { Room = -1, FirstPlane = firstPlane, PlaneCount = planeCount, Rect = bound });
                 continue;
             }
 
@@ -181,7 +208,12 @@ internal sealed class RoomPortals
             if (count < 3) continue;
             int start = _planes.Count;
             var middle = Vector3.Zero;
-            for (int k = 0; k < count; k++) middle += polygon[k];
+            var rect = ScreenRect.None;
+            for (int k = 0; k < count; k++)
+            {
+                middle += polygon[k];
+                rect = rect.Union(OnScreen(polygon[k]));
+            }
             middle /= count;
             for (int k = 0; k < count; k++)
             {
@@ -196,8 +228,8 @@ internal sealed class RoomPortals
             int next = Behind(roomIndex, a, b, c, d, centroid, normal);
             if (next == _cameraRoom) continue; // drawn whole already
             bool deeper = next >= 0 && depth < MaxDepth && (path & (1UL << (next & 63))) == 0;
-            _regions.Add(new Region { Room = deeper ? next : -1, FirstPlane = start, PlaneCount = planes });
-            if (deeper) Follow(next, start, planes, path | (1UL << (next & 63)), depth + 1);
+            _regions.Add(new Region { Room = deeper ? next : -1, FirstPlane = start, PlaneCount = planes, Rect = rect });
+            if (deeper) Follow(next, start, planes, rect, path | (1UL << (next & 63)), depth + 1);
         }
     }
 
@@ -248,6 +280,15 @@ internal sealed class RoomPortals
         return n;
     }
 
+    // A point in view (in front of the near plane) on the screen, as a rectangle of no size.
+    private ScreenRect OnScreen(Vector3 point)
+    {
+        var v = point - _eye;
+        float z = MathF.Max(Vector3.Dot(v, _forward), 1e-6f);
+        float x = Vector3.Dot(v, _right) / (z * _tanX), y = Vector3.Dot(v, _up) / (z * _tanY);
+        return new ScreenRect(x, y, x, y);
+    }
+
     // Whether a point lies in a box grown (or shrunk, when negative) by a margin.
     private static bool Inside(in Box box, Vector3 point, float margin)
     {
@@ -277,4 +318,19 @@ internal sealed class RoomPortals
         normal = Vector3.Normalize(normal);
         return new Plane(normal, -Vector3.Dot(normal, point));
     }
+}
+
+/// <summary>A rectangle of the screen in the view's -1 to 1 across (left to right) and up (bottom to top).</summary>
+internal readonly record struct ScreenRect(float Left, float Bottom, float Right, float Top)
+{
+    public static readonly ScreenRect Whole = new(-1, -1, 1, 1);
+    public static readonly ScreenRect None = new(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+
+    public bool IsEmpty => Left > Right || Bottom > Top;
+
+    public ScreenRect Union(ScreenRect o) =>
+        new(MathF.Min(Left, o.Left), MathF.Min(Bottom, o.Bottom), MathF.Max(Right, o.Right), MathF.Max(Top, o.Top));
+
+    public ScreenRect Intersect(ScreenRect o) =>
+        new(MathF.Max(Left, o.Left), MathF.Max(Bottom, o.Bottom), MathF.Min(Right, o.Right), MathF.Min(Top, o.Top));
 }
