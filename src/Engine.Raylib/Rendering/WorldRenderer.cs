@@ -75,7 +75,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
     {
         int room = _portals.CameraRoom;
         string name = room >= 0 ? _queue.Rooms[room].GameObject.Name : "none";
-        return $"rooms {_queue.Rooms.Count} camera-in '{name}' regions {_portals.RegionCount}";
+        var eye = _queue.Camera?.Transform.Position ?? default;
+        return $"rooms {_queue.Rooms.Count} camera-in '{name}' regions {_portals.RegionCount} eye {eye.X:F2} {eye.Y:F2} {eye.Z:F2}";
     }
 
     /// <summary>Triangles of the clusters drawn in the last frame.</summary>
@@ -188,7 +189,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
             var material = renderer.Material;
             bool seeThrough = (material?.Color.A ?? 1f) < 0.999f;
             int first = _clusters.Count, firstCandidate = _candidates.Count;
-            var clusters = gpu.Clusters;
+            var set = _byRoom ? gpu.FromRoom : gpu.Whole;
+            var clusters = set.Clusters;
             if (clusters.Length == 1)
             {
                 _clusterSeen.Add(seen);
@@ -213,6 +215,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             {
                 Renderer = renderer,
                 Mesh = gpu,
+                Set = set,
                 Model = model,
                 ToView = _occlusion.ToView(model),
                 Transform = new GpuTransform(model, _viewMatrix, _projection),
@@ -222,7 +225,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             });
             (seeThrough ? _seeThrough : _opaque).Add(key);
             // What this object hides, if it is drawn opaque all over.
-            bool hides = !seeThrough && !gpu.SeeThroughCorners && material?.Texture == null && gpu.Occluders.Length > 0;
+            bool hides = !seeThrough && !gpu.SeeThroughCorners && material?.Texture == null && set.Occluders.Length > 0;
             _anyOccluders |= hides;
             if (hides)
                 foreach (ref var candidate in CollectionsMarshal.AsSpan(_candidates)[firstCandidate..]) candidate.Hides = true;
@@ -276,10 +279,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
         foreach (var candidate in CollectionsMarshal.AsSpan(_candidates))
         {
             var draw = _draws[candidate.Draw];
-            var cluster = draw.Mesh.Clusters[clusters[candidate.Slot]];
+            var cluster = draw.Set.Clusters[clusters[candidate.Slot]];
             if (!_occlusion.MayShow(cluster.Bounds, draw.ToView)) clusters[candidate.Slot] = -1;
             else if (candidate.Hides && cluster.OccluderCount > 0 && candidate.Size >= OcclusionBuffer.OccluderCells)
-                _occlusion.AddOccluders(draw.Mesh.Occluders, cluster.FirstOccluder, cluster.OccluderCount, draw.ToView);
+                _occlusion.AddOccluders(draw.Set.Occluders, cluster.FirstOccluder, cluster.OccluderCount, draw.ToView);
         }
         var draws = CollectionsMarshal.AsSpan(_draws);
         for (int d = 0; d < draws.Length; d++)
@@ -347,7 +350,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         // What lies beyond the camera's room shows only through its openings: the rest of the
         // screen is the room's own walls, so the GPU need not fill it in behind them. A run ends
         // where the next cluster is seen through other openings; the mesh's order stays.
-        var clusters = draw.Mesh.Clusters;
+        var clusters = draw.Set.Clusters;
         int runStart = -1, runEnd = -1;
         (int, int, int, int)? runScissor = null;
         for (int k = 0; k < draw.ClusterCount; k++)
