@@ -13,7 +13,8 @@ namespace SunnysideDays.Engine.Rendering;
 /// <remarks>
 /// It only ever errs towards drawing. Things are tested by boxes square with the world's axes, each plane alone; a
 /// room counts as the camera's only when the eye is far enough inside it that the near plane
-/// cannot reach through a wall; an opening that leads partly into a room and partly elsewhere
+/// cannot reach through a wall (or it stands in a doorway, clear of the walls on either side, when
+/// both rooms are its); an opening that leads partly into a room and partly elsewhere
 /// leads "outside", where everything in its pyramid is drawn; so does an opening seen edge-on,
 /// and the view past the last room followed.
 /// </remarks>
@@ -56,6 +57,8 @@ internal sealed class RoomPortals
     private Vector3 _eye, _right, _up, _forward;
     private float _tanX, _tanY;
     private int _cameraRoom = -1;
+    // The room on the other side of the doorway the camera stands in, seen whole too; -1 when it stands in none.
+    private int _doorwayRoom = -1;
 
     /// <summary>Whether the camera stands in a room this frame, so that something may be left out.</summary>
     public bool Culls => _cameraRoom >= 0;
@@ -79,6 +82,7 @@ internal sealed class RoomPortals
         _regions.Clear();
         _planes.Clear();
         _cameraRoom = -1;
+        _doorwayRoom = -1;
         _eye = eye;
         _right = right;
         _up = up;
@@ -123,6 +127,7 @@ internal sealed class RoomPortals
             _given.Add(i);
             if (_cameraRoom < 0 && Inside(box, eye, -nearReach)) _cameraRoom = _rooms.Count - 1;
         }
+        if (_cameraRoom < 0) FindDoorway(nearReach);
         if (_cameraRoom < 0) return;
 
         // The camera's own room, seen whole (the view's sides are tested by the pass itself).
@@ -133,7 +138,68 @@ internal sealed class RoomPortals
         _planes.Add(Through(eye, forward * tanY - up));
         _planes.Add(Through(eye, forward * tanY + up));
         _planes.Add(new Plane(forward, -(Vector3.Dot(forward, eye) + near)));
-        Follow(_cameraRoom, 0, _planes.Count, ScreenRect.Whole, 1UL << (_cameraRoom & 63), 1);
+        ulong path = 1UL << (_cameraRoom & 63);
+        if (_doorwayRoom >= 0)
+        {
+            _regions.Add(new Region { Room = _doorwayRoom, Rect = ScreenRect.Whole });
+            path |= 1UL << (_doorwayRoom & 63);
+        }
+        int frustum = _planes.Count;
+        Follow(_cameraRoom, 0, frustum, ScreenRect.Whole, path, 1);
+        if (_doorwayRoom >= 0) Follow(_doorwayRoom, 0, frustum, ScreenRect.Whole, path, 1);
+    }
+
+    /// <summary>
+    /// A camera in a doorway between two rooms, with its near plane clear of the walls on either
+    /// side, sees both rooms whole and the rest through their openings: the two rooms are then the
+    /// camera's.
+    /// </summary>
+    private void FindDoorway(float nearReach)
+    {
+        for (int r = 0; r < _rooms.Count; r++)
+        {
+            var room = _rooms[r];
+            for (int o = room.FirstOpening; o < room.FirstOpening + room.OpeningCount; o++)
+            {
+                if (!Around(o, room.Center, nearReach, out var normal, out var centroid)) continue;
+                float beyond = Vector3.Dot(normal, _eye - centroid);
+                if (beyond < -nearReach || beyond > Probe) continue;
+                int next = Behind(r, _corners[4 * o], _corners[4 * o + 1], _corners[4 * o + 2], _corners[4 * o + 3], centroid, normal);
+                if (next < 0) continue;
+                // The same doorway seen from the other room must be round the camera too.
+                var other = _rooms[next];
+                for (int q = other.FirstOpening; q < other.FirstOpening + other.OpeningCount; q++)
+                {
+                    if (!Around(q, other.Center, nearReach, out var otherNormal, out _) || Vector3.Dot(otherNormal, normal) > -0.99f) continue;
+                    _cameraRoom = r;
+                    _doorwayRoom = next;
+                    return;
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether the eye, seen square onto an opening's plane, lies inside the opening at least
+    /// <paramref name="margin"/> from each of its edges; with the opening's outward normal and its middle.
+    /// </summary>
+    private bool Around(int opening, Vector3 roomCenter, float margin, out Vector3 normal, out Vector3 centroid)
+    {
+        Vector3 a = _corners[4 * opening], b = _corners[4 * opening + 1], c = _corners[4 * opening + 2], d = _corners[4 * opening + 3];
+        centroid = (a + b + c + d) * 0.25f;
+        normal = Vector3.Cross(b - a, c - a);
+        if (normal.LengthSquared() < 1e-12f) return false;
+        normal = Vector3.Normalize(normal);
+        if (Vector3.Dot(normal, centroid - roomCenter) < 0) normal = -normal;
+        foreach (var (from, to) in (ReadOnlySpan<(Vector3, Vector3)>)[(a, b), (b, c), (c, d), (d, a)])
+        {
+            var inward = Vector3.Cross(normal, to - from);
+            if (inward.LengthSquared() < 1e-12f) continue;
+            inward = Vector3.Normalize(inward);
+            if (Vector3.Dot(inward, centroid - from) < 0) inward = -inward;
+            if (Vector3.Dot(inward, _eye - from) < margin) return false;
+        }
+        return true;
     }
 
     /// <summary>Whether a sphere (engine space) may show: some of it lies in a part of the world the camera can see.</summary>
@@ -226,7 +292,7 @@ internal sealed class RoomPortals
             int planes = _planes.Count - start;
 
             int next = Behind(roomIndex, a, b, c, d, centroid, normal);
-            if (next == _cameraRoom) continue; // drawn whole already
+            if (next >= 0 && (next == _cameraRoom || next == _doorwayRoom)) continue; // drawn whole already
             bool deeper = next >= 0 && depth < MaxDepth && (path & (1UL << (next & 63))) == 0;
             _regions.Add(new Region { Room = deeper ? next : -1, FirstPlane = start, PlaneCount = planes, Rect = rect });
             if (deeper) Follow(next, start, planes, rect, path | (1UL << (next & 63)), depth + 1);

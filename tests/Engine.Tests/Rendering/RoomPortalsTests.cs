@@ -106,8 +106,8 @@ public sealed class RoomPortalsTests
 
     [Theory]
     [InlineData(0f, 1.5f, -10f)] // out in the garden, looking at the house
-    [InlineData(0f, 1.5f, 2.1f)] // in the doorway, between the rooms
-    [InlineData(0f, 1.5f, 1.95f)] // so near A's wall that the near plane reaches through it
+    [InlineData(1.5f, 1.5f, 1.95f)] // so near A's wall that the near plane reaches through it
+    [InlineData(0.45f, 1.5f, 2.1f)] // in the doorway, but so near its side that the near plane reaches into the wall
     public void A_camera_in_no_room_draws_everything(float x, float y, float z)
     {
         using var host = new HeadlessHost();
@@ -116,6 +116,20 @@ public sealed class RoomPortalsTests
         Assert.False(portals.Culls);
         Assert.True(portals.MayShow(new Vector3(3, 1.5f, 5), Radius));
         Assert.True(portals.MayShow(new Vector3(2.5f, 1.5f, 15), Radius));
+    }
+
+    [Theory]
+    [InlineData(2.1f)] // in the doorway between the rooms
+    [InlineData(1.95f)] // just inside A, so near the doorway's wall that the near plane reaches into the doorway
+    public void A_camera_in_a_doorway_sees_both_rooms_whole_and_the_rest_through_their_openings(float z)
+    {
+        using var host = new HeadlessHost();
+        var (rooms, turn) = House(host, 0);
+        var portals = Look(rooms, turn, new Vector3(0, 1.5f, z), Vector3.UnitZ);
+        Assert.True(portals.Culls);
+        Assert.True(portals.MayShow(new Vector3(3, 1.5f, 5), Radius)); // in B, off to the side
+        Assert.True(portals.MayShow(new Vector3(0, 1.5f, 15), Radius)); // through B's window
+        Assert.False(portals.MayShow(new Vector3(2.5f, 1.5f, 15), Radius)); // behind B's far wall
     }
 
     [Fact]
