@@ -158,11 +158,13 @@ internal sealed class RoomShellKit : Kit<RoomShellKit.Style, RoomShellKit.Params
             if (hi.X > lo.X && hi.Y > lo.Y)
                 openings.Add(new RoomOpening(new Vector3(lo.X, h, lo.Y), new Vector3(lo.X, h, hi.Y), new Vector3(hi.X, h, hi.Y), new Vector3(hi.X, h, lo.Y)));
         }
-        // The shell: the room's share of each wall, the ceiling's slab, a hair under the floor. A
-        // partition's far share is the next room's, so the shell stops a little short of it.
-        const float Short = 0.002f;
+        // The shell: the room's share of each wall, the ceiling's slab, and the ground under the
+        // floor (the joints of the boards and tiles let a speck of it through here and there, and
+        // without it the specks would show the sky). A partition's far share is the next room's,
+        // so the shell stops a little short of it.
+        const float Short = 0.002f, Under = 0.7f;
         float Share(WallParams? wall) => MathF.Max(0, (wall?.Thickness ?? 0) - Short);
-        var shell = new BoundingBox(new Vector3(-hw - Share(p.Left), -0.01f, -hd - Share(p.Front)),
+        var shell = new BoundingBox(new Vector3(-hw - Share(p.Left), -Under, -hd - Share(p.Front)),
             new Vector3(hw + Share(p.Right), h + (p.Ceiling ? style.CeilingThickness : 0), hd + Share(p.Back)));
         context.Room(new BoundingBox(new Vector3(-hw, 0, -hd), new Vector3(hw, h, hd)), shell, openings);
     }
