@@ -123,6 +123,9 @@ public sealed partial class RaylibHost : IDisposable
         set => _world.SkipsHidden = value;
     }
 
+    /// <summary>Meshes and pictures that have a copy on the GPU now (window tests check what a scene change lets go).</summary>
+    internal (int Meshes, int Textures) Uploaded => (_meshes.Count, _textures.Count);
+
     /// <summary>The device services the game sees; screenshots are asked for here.</summary>
     public RaylibDeviceServices Device { get; }
 

@@ -189,7 +189,16 @@ public sealed class MeshBuilder
         _indices.Release();
     }
 
-    private Mesh Current() => new($"{_name}", _positions.ToArray(), _normals.ToArray(), _colors.ToArray(), _uvs.ToArray(), _indices.ToArray());
+    // Geometry that nothing pictures (most of a room: coloured boxes) carries no texture
+    // coordinates; a mesh's zeros there would be a tenth of a level's memory.
+    private Mesh Current() => new($"{_name}", _positions.ToArray(), _normals.ToArray(), _colors.ToArray(), AnyUv() ? _uvs.ToArray() : null, _indices.ToArray());
+
+    private bool AnyUv()
+    {
+        foreach (var uv in _uvs.Items)
+            if (uv != Vector2.Zero) return true;
+        return false;
+    }
 
     private void Flush()
     {
