@@ -1,4 +1,5 @@
 using SunnysideDays.Engine.Input;
+using SunnysideDays.Engine.Packages.CutScene;
 using SunnysideDays.Game.Ui;
 
 namespace SunnysideDays.Content.Gameplay;
@@ -14,12 +15,13 @@ public static class PauseScreen
     public const int ButtonCanvasOrder = -1;
     public const int ScreenCanvasOrder = 20;
 
-    public static void Build(GameplayFrame frame, GameplayRig rig)
+    /// <summary>Builds the button and the screen; gives back the button's canvas, for what hides it (none on a second call).</summary>
+    public static GameObject? Build(GameplayFrame frame, GameplayRig rig)
     {
         var scene = frame.Canvas.Scene;
         // A second call would stack a second pause button and screen over the first.
         foreach (var root in scene.Roots)
-            if (root.GetComponent<GamePlayButtonHandler>() != null) return;
+            if (root.GetComponent<GamePlayButtonHandler>() != null) return null;
         if (rig.Managers.GetComponent<SoundManager>() == null) rig.Managers.AddComponent<SoundManager>();
         MenuKit.AddBackHandler(scene);
         var handler = scene.CreateObject("Pause Handler").AddComponent<GamePlayButtonHandler>();
@@ -51,5 +53,34 @@ public static class PauseScreen
         screen.SetActive(false);
         handler.pauseScreen = screen;
         options = OptionsPanel.Build(scene, screenCanvas);
+        return buttonCanvas;
+    }
+
+    /// <summary>
+    /// Keeps the pause button off while one of <paramref name="watched"/> plays: scenes to watch,
+    /// not to play (the morning's fly-through before the level starts, the principal catching her
+    /// before the level is lost), where a pause would only freeze the camera halfway.
+    /// </summary>
+    public static void HideWhilePlaying(GameObject buttonCanvas, params CutScenePlayer[] watched)
+    {
+        var pause = buttonCanvas.Find("Pause Button");
+        if (pause == null || watched.Length == 0) return;
+        buttonCanvas.AddComponent(new PauseButtonWhilePlaying { Button = pause, Watched = watched });
+    }
+}
+
+/// <summary>Shows the pause button only while none of the watched cut-scenes plays.</summary>
+internal sealed class PauseButtonWhilePlaying : Component
+{
+    public GameObject Button = null!;
+    public CutScenePlayer[] Watched = [];
+
+    /// <summary>Called every frame: the button follows the cut-scenes.</summary>
+    protected override void Update()
+    {
+        bool watching = false;
+        foreach (var player in Watched)
+            watching |= player.IsPlaying && player.IsActiveAndEnabled;
+        if (Button.ActiveSelf == watching) Button.SetActive(!watching);
     }
 }

@@ -31,12 +31,6 @@ public static class DoctorsVisitLevel
         var rig = script.Rig;
 
         var doctor = Doctor(script, clinic);
-        var voice = doctor.GetComponent<AudioSource>()!;
-        void Say(string clip)
-        {
-            voice.Clip = scene.Runtime.Resources.Require<AudioClip>("Sounds/" + clip, "Sound");
-            voice.Play();
-        }
         var doctorAnimator = doctor.GetComponent<Animator>()!;
         void Act(Animation_Type clip) => doctorAnimator.SetInteger(CharacterControllers.AnimInt, (int)clip);
 
@@ -68,7 +62,8 @@ public static class DoctorsVisitLevel
         var waiting = script.Staging("Waiting For The Doctor", beforeChair, waitingView, completesLevel: false,
             script.Wiring.SitDown("Waiting", waitingSeat, script.Root),
             new AnimationTypes { animation_Type = Animation_Type.Sit_Idle, isSitting = true });
-        var called = script.Timed("Called In", Timed.Entry(CallAfter, () => Say("Doctor_Come_Through"), call.Start));
+        // The doctor's call is the talk's first line, voiced as every line of the talks is.
+        var called = script.Timed("Called In", Timed.Entry(CallAfter, call.Start));
         waiting.Ended.AddListener(called.Start);
         var upFromWaiting = script.Staging("Up From The Waiting Chair", waitingSeat, waitingView, completesLevel: false,
             new AnimationTypes { animation_Type = Animation_Type.SitToStand, isSitting = false });
@@ -108,13 +103,11 @@ public static class DoctorsVisitLevel
         scanTalk.Completed.AddListener(() => screen.manageUltraSoundTexture(true));
         scanTalk.Completed.AddListener(screenView.Play);
         scanTalk.Completed.AddListener(() => Act(Animation_Type.Arm_Gesture));
-        scanTalk.Completed.AddListener(() => Say("Doctor_Theres_Your_Baby"));
         scanTalk.Completed.AddListener(showScan.Show);
         scanTalk.Completed.AddListener(babyTalk.StartDelayed);
         var getUp = script.Staging("Up From The Couch", onCouch, scanView, completesLevel: true,
             new AnimationTypes { animation_Type = Animation_Type.SitToStand, isSitting = false },
             new AnimationTypes { animation_Type = Animation_Type.Arm_Gesture, isSitting = false });
-        var tinyHands = script.Timed("Tiny Hands", Timed.Entry(4.2f, () => Say("Look_At_The_Tiny_Hands")));
         babyTalk.Completed.AddListener(script.TasksDone);
         babyTalk.Completed.AddListener(() => Act(Animation_Type.None));
         // Back to the view of the couch to see her get up: both views go off, so the staging's
@@ -122,7 +115,6 @@ public static class DoctorsVisitLevel
         babyTalk.Completed.AddListener(() => screenView.Player.GameObject.SetActive(false));
         babyTalk.Completed.AddListener(() => scanView.Player.GameObject.SetActive(false));
         babyTalk.Completed.AddListener(getUp.Start);
-        scanTalk.Completed.AddListener(tinyHands.Start);
         couchMarker.TriggerEnterEvent.AddListener(() => couchMarker.GameObject.SetActive(false));
         couchMarker.TriggerEnterEvent.AddListener(settle.Start);
 
@@ -132,13 +124,12 @@ public static class DoctorsVisitLevel
             [clinic.Root, entrance.GameObject], [.. ahead, .. hiddenAtTheClinic]);
     }
 
-    /// <summary>The doctor, standing by the scanner facing the couch, with a voice of their own.</summary>
+    /// <summary>The doctor, standing by the scanner facing the couch (the doctor's lines are voiced by the talks).</summary>
     private static GameObject Doctor(LevelScript script, ClinicInterior clinic)
     {
         var doctor = HumanoidBuilder.Build(script.Scene, script.Root, "Doctor", CharacterLooks.Doctor, CharacterControllers.Adult());
         doctor.Transform.Position = clinic.DoctorSpot.Position;
         doctor.Transform.Rotation = clinic.DoctorSpot.Rotation;
-        doctor.AddComponent(new AudioSource());
         return doctor;
     }
 
