@@ -39,10 +39,8 @@ public static class PauseScreen
         var screenCanvas = UiKit.Canvas(scene, "Pause Canvas", ScreenCanvasOrder);
         var (screen, card) = MenuKit.Modal(screenCanvas, "Pause Screen", new Vector2(900, 720), Theme.Accent);
         card.GameObject.AddComponent(new UiAnimationHandler { animationStyle = AnimationStyle.FromTop });
-        UiKit.Label(card.GameObject, "Heading", "Paused", Theme.HeadingSize, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 50), new Vector2(800, 110));
-        UiKit.Label(card.GameObject, "Line", "The day will wait for you.", Theme.BodySize, Theme.InkSoft)
-            .Place(UiKit.TopCenter, new Vector2(0, 160), new Vector2(800, 60));
+        UiKit.Heading(card.GameObject, "Heading", "Paused", Theme.HeadingSize, top: 50, new Vector2(800, 110));
+        UiKit.Line(card.GameObject, "Line", "The day will wait for you.", Theme.BodySize, top: 160, new Vector2(800, 60));
         UiKit.Button(card.GameObject, "Resume Button", "Resume", handler.ResumeBtnClicked, Theme.Leaf, Theme.LeafDark)
             .Place(UiKit.TopCenter, new Vector2(0, 260), new Vector2(520, 120)).FocusPriority = 1;
         UiKit.Button(card.GameObject, "Pause Restart Button", "Restart", handler.RestartBtnClicked)

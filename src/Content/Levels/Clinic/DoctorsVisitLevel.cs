@@ -13,15 +13,6 @@ namespace SunnysideDays.Content.Levels.Clinic;
 /// </summary>
 public static class DoctorsVisitLevel
 {
-    public const float TimeLimitMinutes = 2f;
-    public const string ParentName = "Level Doctor's Visit";
-    public const string TextsName = "Levels/Doctor's Visit";
-    public const string EntranceMarkerName = "Clinic Entrance Marker";
-    public const string EntranceInsideName = "Clinic Entrance Inside";
-    public const string WaitingMarkerName = "Waiting Chair Marker";
-    public const string ExamInsideName = "Examination Room Inside";
-    public const string CouchMarkerName = "Examination Couch Marker";
-    public const string DoctorName = "Doctor";
     public const string GlassDoorsName = "Clinic Glass Doors";
 
     /// <summary>The doors by the number the level opens them with: the entrance, then the examination room's.</summary>
@@ -35,7 +26,7 @@ public static class DoctorsVisitLevel
 
     public static LevelInfo Build(SceneWiring wiring, ClinicInterior clinic, GameObject[] hiddenAtTheClinic)
     {
-        var script = new LevelScript(wiring, ParentName, TextsName);
+        var script = new LevelScript(wiring, "Doctor's Visit");
         var scene = script.Scene;
         var rig = script.Rig;
 
@@ -47,11 +38,11 @@ public static class DoctorsVisitLevel
         var screen = Screen(clinic);
 
         // Up the path: the doors part at the entrance and close once she is inside.
-        var entrance = PlaceMarker.Build(scene, script.Root, EntranceMarkerName, clinic.EntranceOutside);
-        var waitingMarker = PlaceMarker.Build(scene, script.Root, WaitingMarkerName, clinic.WaitingChairFront);
-        var couchMarker = PlaceMarker.Build(scene, script.Root, CouchMarkerName, clinic.CouchFront);
-        var inside = Trigger(script, EntranceInsideName, clinic.EntranceInside);
-        var examInside = Trigger(script, ExamInsideName, clinic.ExamDoorInside);
+        var entrance = PlaceMarker.Build(scene, script.Root, "Clinic Entrance Marker", clinic.EntranceOutside);
+        var waitingMarker = PlaceMarker.Build(scene, script.Root, "Waiting Chair Marker", clinic.WaitingChairFront);
+        var couchMarker = PlaceMarker.Build(scene, script.Root, "Examination Couch Marker", clinic.CouchFront);
+        var inside = Trigger(script, "Clinic Entrance Inside", clinic.EntranceInside);
+        var examInside = Trigger(script, "Examination Room Inside", clinic.ExamDoorInside);
         entrance.TriggerEnterEvent.AddListener(() => entrance.GameObject.SetActive(false));
         entrance.TriggerEnterEvent.AddListener(() => doors.openDoor(EntranceDoor));
         entrance.TriggerEnterEvent.AddListener(() => inside.GameObject.SetActive(true));
@@ -129,14 +120,14 @@ public static class DoctorsVisitLevel
 
         // Until she gets there the markers and triggers ahead wait switched off.
         var ahead = new[] { waitingMarker.GameObject, couchMarker.GameObject, inside.GameObject, examInside.GameObject };
-        return script.Record("Doctor's Visit: the first scan of the baby", clinic.Path, TimeLimitMinutes,
+        return script.Record("Doctor's Visit: the first scan of the baby", clinic.Path,
             [clinic.Root, entrance.GameObject], [.. ahead, .. hiddenAtTheClinic]);
     }
 
     /// <summary>The doctor, standing by the scanner facing the couch (the doctor's lines are voiced by the talks).</summary>
     private static GameObject Doctor(LevelScript script, ClinicInterior clinic)
     {
-        var doctor = HumanoidBuilder.Build(script.Scene, script.Root, DoctorName, CharacterLooks.Doctor, CharacterControllers.Adult());
+        var doctor = HumanoidBuilder.Build(script.Scene, script.Root, "Doctor", CharacterLooks.Doctor, CharacterControllers.Adult());
         doctor.Transform.Position = clinic.DoctorSpot.Position;
         doctor.Transform.Rotation = clinic.DoctorSpot.Rotation;
         return doctor;
@@ -164,14 +155,8 @@ public static class DoctorsVisitLevel
     }
 
     /// <summary>A trigger area across the way at <paramref name="at"/>, switched off until the level switches it on.</summary>
-    private static TriggerHandler Trigger(LevelScript script, string name, Transform at)
-    {
-        var go = script.Scene.CreateObject(name, script.Root);
-        go.Transform.Position = at.Position;
-        go.Transform.Rotation = at.Rotation;
-        go.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.8f, 2.2f, 0.8f), Center = new Vector3(0, 1.1f, 0) });
-        return go.AddComponent(new TriggerHandler { comparingTag = ["Player"] });
-    }
+    private static TriggerHandler Trigger(LevelScript script, string name, Transform at) =>
+        PlayerArea.Make(script.Scene.CreateObject(name, script.Root), at, new Vector3(1.8f, 2.2f, 0.8f));
 
     /// <summary>In front of the waiting chair, turned towards the examination room's doors: where she is handed back after being called.</summary>
     private static Transform FacingTheDoor(LevelScript script, ClinicInterior clinic)
