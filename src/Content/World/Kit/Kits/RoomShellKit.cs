@@ -252,11 +252,14 @@ internal sealed class RoomShellKit : Kit<RoomShellKit.Style, RoomShellKit.Params
                 at.Flat(Vector3.Zero, 2 * hw, 2 * hd, style.FloorColor);
                 break;
         }
-        // A backing a few millimetres under the floor and the walls' feet, in the floor's colour:
-        // where two faces meet with a hairline gap (the board joints, the floor against the walls),
-        // a speck of it shows rather than the sky or whatever lies under the house. Laid after the
-        // floor, it is hidden everywhere else at the first test of depth.
-        float left = p.Left?.Thickness ?? 0, right = p.Right?.Thickness ?? 0, front = p.Front?.Thickness ?? 0, back = p.Back?.Thickness ?? 0;
+        // A backing a few millimetres under the floor, reaching a little way under the walls, in
+        // the floor's colour: where two faces meet with a hairline gap (the board joints, the floor
+        // against the walls), a speck of it shows rather than the sky or whatever lies under the
+        // house. Laid after the floor, it is hidden everywhere else at the first test of depth; it
+        // stops well inside the walls, so it never shows outside them.
+        const float UnderWalls = 0.04f;
+        float Under(WallParams? wall) => MathF.Min(UnderWalls, (wall?.Thickness ?? 0) / 2);
+        float left = Under(p.Left), right = Under(p.Right), front = Under(p.Front), back = Under(p.Back);
         var backing = style.Floor == FloorKind.Boards && style.Boards is { Count: > 0 } ? style.Boards[0]
             : style.Floor == FloorKind.Tiles && style.Tiles is { Count: > 0 } ? style.TileBorderColor : style.FloorColor;
         at.Flat(new Vector3((right - left) / 2, -0.004f, (back - front) / 2), 2 * hw + left + right, 2 * hd + front + back, backing);
