@@ -31,6 +31,11 @@ internal sealed class Measurer
 
     public const int Warmup = 120;
 
+    /// <summary>Set (by <c>--allocations</c>), each frame that allocates more than <see cref="LargeFrameBytes"/> is reported with what it allocated; the frame times then mean nothing.</summary>
+    public AllocationWatch? Watch { get; init; }
+
+    private const long LargeFrameBytes = 16 * 1024;
+
     /// <summary>
     /// Frames under the game's own frame cap (60 a second), as a player gets them: the time from
     /// one frame to the next, its median and how far the slowest twentieth and the slowest one
@@ -74,7 +79,11 @@ internal sealed class Measurer
             for (int i = 0; i < Block && n < _frames; i++)
             {
                 if (over != null && over()) { done = true; break; }
+                long frameBefore = Watch != null ? GC.GetAllocatedBytesForCurrentThread() : 0;
+                if (Watch != null) Watch.Take();
                 _host.Frame();
+                if (Watch != null && GC.GetAllocatedBytesForCurrentThread() - frameBefore is var bytes and > LargeFrameBytes)
+                    Console.WriteLine($"frame-allocation {name} frame {n} bytes {bytes} in {Watch.Take()}");
                 var t = _host.LastFrame;
                 _frame[n] = t.FrameMs;
                 _update[n] = t.UpdateMs;

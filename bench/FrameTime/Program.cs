@@ -10,6 +10,8 @@ namespace SunnysideDays.FrameTime;
 /// and without MSAA, headless speed), ending with "frame-ratio-worst &lt;name&gt; &lt;ratio&gt; &lt;p95/median&gt;".</item>
 /// <item><c>&lt;moment&gt;[,&lt;moment&gt;...] [frames] [--no-msaa]</c>: only those moments (MainMenu,
 /// OralQuiz-task, ...; <c>list</c> names them all), one "frame-ratio" line each.</item>
+/// <item><c>--allocations</c> after a moment's name: each frame that allocates more than 16 KB is
+/// reported with the types it allocated most of (the runtime's allocation samples).</item>
 /// <item><c>headless</c>: only the headless speed of each story level (in a child process set up
 /// as the headless game's are; <c>headless-here</c> measures in this one).</item>
 /// <item><c>painting</c>: the cleaning levels' frames while the tool paints.</item>
@@ -54,7 +56,7 @@ public static class Program
                     return 2;
                 }
                 int shots = Array.IndexOf(args, "--shots");
-                return new Sweep(frames, msaa, only, probe: args.Contains("--counts"), shots: shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null).Run();
+                return new Sweep(frames, msaa, only, probe: args.Contains("--counts"), allocations: args.Contains("--allocations"), shots: shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null).Run();
         }
     }
 }

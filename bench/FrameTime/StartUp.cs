@@ -29,6 +29,7 @@ internal static class StartUp
             for (int i = 0; i < 1200 && host.Runtime.Scenes.ActiveSceneName != "MainMenu"; i++) host.Frame();
             double menu = ThisProcess.SinceLaunchMs();
             host.RunFrames(SettleFrames);
+            Console.WriteLine(MemoryProbe.Take().Line("start-game"));
             Console.WriteLine($"start game {first:F0} {ThisProcess.PeakMiB()} main-menu {menu:F0}");
             return 0;
         }
@@ -68,6 +69,7 @@ internal static class StartUp
             ClearBackground(Color.Black);
             EndDrawing();
         }
+        Console.WriteLine(MemoryProbe.Take().Line("start-empty"));
         Console.WriteLine($"start empty {first:F0} {ThisProcess.PeakMiB()}");
         CloseWindow();
         return 0;

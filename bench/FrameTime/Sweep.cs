@@ -41,8 +41,11 @@ internal sealed class Sweep
     private readonly bool _probe;
     private readonly string? _shots;
 
-    public Sweep(int frames, bool msaa, IEnumerable<string> only, bool probe = false, string? shots = null)
+    private readonly bool _allocations;
+
+    public Sweep(int frames, bool msaa, IEnumerable<string> only, bool probe = false, string? shots = null, bool allocations = false)
     {
+        _allocations = allocations;
         _probe = probe;
         _shots = shots;
         _frames = frames;
@@ -72,9 +75,17 @@ internal sealed class Sweep
                 DataFolder = data,
                 Preferences = new InMemoryPreferenceStore(),
             });
-            var measurer = new Measurer(host, _frames);
+            using var watch = _allocations ? new AllocationWatch() : null;
+            var measurer = new Measurer(host, _frames) { Watch = watch };
             var game = new GamePlayer(new WindowLoop(host));
             ReturningPlayer.Prepare(host.Runtime.Prefs);
+            // Where the memory stands once each scene is built (before the collection its first
+            // drawn frame brings), so a peak can be put down to the scene that made it.
+            host.Runtime.Scenes.SceneLoaded += scene =>
+            {
+                Console.WriteLine(MemoryProbe.Take().Line($"loaded-{scene.Name}/{Mode}"));
+                if (watch != null) Console.WriteLine($"allocated-while-building {scene.Name} {watch.Take()}");
+            };
             host.Start(runtime => GameScenes.RegisterAll(runtime.Scenes), "StartupLoading");
             try { Visit(host, game, measurer); }
             catch (PlayFailed e)
@@ -169,7 +180,7 @@ internal sealed class Sweep
 
     private void Visit(RaylibHost host, GamePlayer game, Measurer measurer)
     {
-        void Point(string point, Func<bool>? over = null, int warmup = Measurer.Warmup)
+        void Point(string point, Func<bool>? over, int warmup)
         {
             if (!Wanted(point)) return;
             if (_probe) { Probe(host, $"{point}/{Mode}"); return; }
@@ -177,22 +188,23 @@ internal sealed class Sweep
             var result = measurer.Measure($"{point}/{Mode}", over, warmup);
             Console.WriteLine(result.RatioLine);
             Console.WriteLine(result.DetailLine);
+            Console.WriteLine(MemoryProbe.Take().Line($"{point}/{Mode}"));
             if (_msaa && PacedPoints.Contains(point))
                 Console.WriteLine(measurer.MeasurePacing($"{point}/{Mode}", PacedFrames, new RaylibHostOptions().TargetFps).Line);
         }
 
         game.WaitForScene("MainMenu");
-        Point("MainMenu");
+        Point("MainMenu", null, Measurer.Warmup);
         if (Wanted("LevelSelection") || Wanted("Garage"))
         {
             game.ClickButton("Play Button");
             game.WaitForScene("LevelSelection");
-            Point("LevelSelection");
+            Point("LevelSelection", null, Measurer.Warmup);
             game.ClickButton("Home Button");
             game.WaitForScene("MainMenu");
             game.ClickButton("Garage Button");
             game.WaitForScene("Garage");
-            Point("Garage");
+            Point("Garage", null, Measurer.Warmup);
         }
 
         var levels = StoryLevelScripts.All;
@@ -202,22 +214,35 @@ internal sealed class Sweep
             bool last = i == levels.Count - 1;
             bool wanted = Wanted(level.Name + "-objective") || Wanted(level.Name + "-task") ||
                           (i == 0 && Wanted(Opening)) || (last && Wanted("GameComplete"));
-            if (!wanted) continue;
+            if (wanted) VisitLevel(game, level, first: i == 0, last && Wanted("GameComplete"), Point);
+        }
+    }
 
-            var run = new StoryRun(game, level.Position);
-            // The opening flies through the house for some seconds; it is measured while it lasts.
-            if (i == 0) Point(Opening, () => run.Objective.ActiveInHierarchy, warmup: 30);
-            run.WaitForObjective();
-            Point(level.Name + "-objective");
-            run.ConfirmObjective();
-            var script = level.Create(run);
-            script.PlayToTask();
-            Point(level.Name + "-task");
-            if (last && Wanted("GameComplete"))
-            {
-                script.PlayToEnd();
-                Point("GameComplete");
-            }
+    /// <summary>
+    /// One level's moments. A method of its own, so that nothing of the level (its run, its
+    /// script, the closures over them) is still held by the caller while the next level is built:
+    /// the memory counted through the sweep is then one level's, as in the game.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void VisitLevel(GamePlayer game, StoryLevelScripts.Entry level, bool first, bool last, Action<string, Func<bool>?, int> point)
+    {
+        var run = new StoryRun(game, level.Position);
+        // The opening flies through the house for some seconds; it is measured while it lasts.
+        if (first) point(Opening, () => run.Objective.ActiveInHierarchy, 30);
+        run.WaitForObjective();
+        point(level.Name + "-objective", null, Measurer.Warmup);
+        run.ConfirmObjective();
+        var script = level.Create(run);
+        script.PlayToTask();
+        // A level may end by itself while its task is measured (the doctor's talk runs to the
+        // result): the frames after it would be the result scene's and its loading, not the task's.
+        var scenes = game.Loop.Runtime.Scenes;
+        var task = scenes.ActiveScene;
+        point(level.Name + "-task", () => !ReferenceEquals(scenes.ActiveScene, task), Measurer.Warmup);
+        if (last)
+        {
+            script.PlayToEnd();
+            point("GameComplete", null, Measurer.Warmup);
         }
     }
 }

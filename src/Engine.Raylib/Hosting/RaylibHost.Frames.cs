@@ -65,6 +65,7 @@ public sealed partial class RaylibHost
         _painter.Paint(Runtime, width, height, 1f);
         long drawn = Stopwatch.GetTimestamp();
         EndDrawing();
+        _collector.FrameDrawn();
         long end = Stopwatch.GetTimestamp();
 
         LastFrame = new FrameTiming(Ms(start, updated), Ms(updated, drawn), Ms(start, end), _painter.MeshesDrawn, _painter.TrianglesDrawn);
@@ -86,6 +87,21 @@ public sealed partial class RaylibHost
         Runtime.Input.BeginFrame();
         (_audio as RaylibAudioDevice)?.Update();
         _afterUndrawn = true;
+    }
+
+    /// <summary>
+    /// Draws the game as it stands without stepping it: a script that plays ahead undrawn shows
+    /// each new scene once, as the game would, so its meshes go up and the renderer lets go of the
+    /// scene before. The next drawn frame still counts as one ordinary frame.
+    /// </summary>
+    public void DrawUnstepped()
+    {
+        if (_disposed) return;
+        int width = Math.Max(1, GetRenderWidth()), height = Math.Max(1, GetRenderHeight());
+        BeginDrawing();
+        _painter.Paint(Runtime, width, height, 1f);
+        EndDrawing();
+        _collector.FrameDrawn();
     }
 
     /// <summary>Runs up to <paramref name="count"/> frames and returns how long each took (fewer if the window closed).</summary>

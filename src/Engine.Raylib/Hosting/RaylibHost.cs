@@ -41,6 +41,7 @@ public sealed partial class RaylibHost : IDisposable
     private readonly RaylibInputReader _input = new();
     private readonly WindowModeToggle _windowMode;
     private bool _disposed;
+    private readonly LoadCollector _collector = new();
 
     /// <summary>Opens the window and builds the runtime; no scene is loaded until <see cref="Start"/>.</summary>
     /// <exception cref="InvalidOperationException">A window is already open, or none could be opened.</exception>
@@ -132,6 +133,9 @@ public sealed partial class RaylibHost : IDisposable
         set => _world.DrawOnly = value;
     }
 
+    /// <summary>Meshes and pictures that have a copy on the GPU now (window tests check what a scene change lets go).</summary>
+    internal (int Meshes, int Textures) Uploaded => (_meshes.Count, _textures.Count);
+
     /// <summary>The device services the game sees; screenshots are asked for here.</summary>
     public RaylibDeviceServices Device { get; }
 
@@ -206,13 +210,7 @@ public sealed partial class RaylibHost : IDisposable
     private void OnSceneLoaded(Scene scene)
     {
         _sweep.Sweep(Runtime.Scenes);
-        // Building a scene leaves its garbage (the builders' lists, the scene before) and spends
-        // most of the collector's allowance; the next collection would then come a little way
-        // into play, at whatever moment a few more bytes are asked for. Collected here, in the
-        // frame that already carries the load (a few milliseconds beside hundreds), play starts
-        // with a full allowance and the few bytes a level asks for now and then (a new line of
-        // text, a timer) do not bring a collection for a long while.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        _collector.SceneSwapped();
     }
 
     public void Dispose()

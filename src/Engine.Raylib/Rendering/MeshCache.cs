@@ -97,8 +97,9 @@ internal sealed unsafe class MeshCache : IDisposable
         }
 
         UploadMesh(ref gpu, false);
-        // The GPU holds its own copy; the CPU arrays would only double the memory. The indices stay:
-        // DrawMesh draws indexed only while the mesh still has its index pointer.
+        // The GPU holds its own copy; the CPU arrays would only double the memory. The indices go
+        // too: the world pass draws from the index buffer bound in the mesh's vertex array, never
+        // through DrawMesh (which would draw unindexed without them).
         FreeCpuCopy(ref gpu);
         return gpu;
     }
@@ -109,6 +110,7 @@ internal sealed unsafe class MeshCache : IDisposable
         MemFree(gpu.Normals); gpu.Normals = null;
         MemFree(gpu.Colors); gpu.Colors = null;
         MemFree(gpu.TexCoords); gpu.TexCoords = null;
+        MemFree(gpu.Indices); gpu.Indices = null;
     }
 
     /// <summary>Releases every uploaded mesh that is not in <paramref name="inUse"/>.</summary>

@@ -341,7 +341,11 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
         state.SetBlending(draw.Blends || state.InSeeThroughPass);
         shader.SetTransform(draw.Transform);
-        shader.SetMaterialInUse(ColorConvert.ToVector4(material.Color), ColorConvert.ToVector3(material.Emission), material.Unlit);
+        // A room with its lamps out tints what stands in it darker; what glows of itself glows on.
+        var color = ColorConvert.ToVector4(material.Color);
+        float level = RoomLight.LevelOf(draw.Renderer);
+        color = new Vector4(color.X * level, color.Y * level, color.Z * level, color.W);
+        shader.SetMaterialInUse(color, ColorConvert.ToVector3(material.Emission), material.Unlit);
         if (material.Texture != null) LitShader.BindPicture(_textures.Get(material.Texture, repeat: true));
         if (draw.Mesh.Gpu.VaoId != state.Vao)
         {

@@ -65,7 +65,24 @@ internal sealed class FontLibrary : IDisposable
             _log.Error($"The {(bold ? "bold" : "regular")} font could not be rasterised at {size} px; using raylib's built-in font.");
             return _builtIn ??= new FontFace(GetFontDefault(), owned: false);
         }
-        return new FontFace(font, owned: true);
+        var face = new FontFace(font, owned: true);
+        FreeGlyphPictures(font);
+        return face;
+    }
+
+    /// <summary>
+    /// raylib keeps a grey picture of every glyph beside the atlas it packed them into (a megabyte
+    /// and more for the larger bands). The atlas is on the GPU and the face has copied out each
+    /// glyph's place, offset and advance, so nothing reads them again; they are freed here, and
+    /// unloading the font later finds nothing left to free.
+    /// </summary>
+    private static unsafe void FreeGlyphPictures(Raylib_cs.Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     public void Dispose()

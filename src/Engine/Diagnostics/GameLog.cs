@@ -12,7 +12,9 @@ public sealed class GameLog : IDisposable
     private StreamWriter? _file;
     private string? _filePath;
     private bool _fileLost;
-    private readonly List<LogLine> _recent = new();
+    private readonly RecentLines _recent = new(RecentCapacity);
+    // Where a line is formatted for the file and the console, reused from line to line.
+    private char[] _formatted = new char[256];
 
     public GameLog(bool toConsole = false, string? filePath = null)
     {
@@ -39,18 +41,22 @@ public sealed class GameLog : IDisposable
 
     public void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <remarks>
+    /// A line costs no allocation of its own: the game logs some things every frame (where a walker
+    /// is heading), and garbage there would bring collections into play.
+    /// </remarks>
     public void Write(LogLevel level, string message)
     {
         var line = new LogLine(level, message, DateTime.Now);
-        if (_recent.Count == RecentCapacity)
-            _recent.RemoveAt(0);
         _recent.Add(line);
+        bool toConsole = _toConsole || (_fileLost && level == LogLevel.Error);
+        var text = _file != null || toConsole ? FormatInto(line) : default;
 
         if (_file != null)
         {
             try
             {
-                _file.WriteLine(Format(line));
+                _file.WriteLine(text);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
             {
@@ -60,11 +66,12 @@ public sealed class GameLog : IDisposable
         if (_toConsole)
         {
             var writer = level == LogLevel.Error ? ErrorConsole : Console.Out;
-            writer.WriteLine(Format(line));
+            writer.WriteLine(text);
         }
         else if (_fileLost && level == LogLevel.Error)
         {
-            ErrorConsole.WriteLine(Format(line));
+            // The line may have been the one that lost the file: formatted afresh, as it was said there first.
+            ErrorConsole.WriteLine(FormatInto(line));
         }
         LineWritten?.Invoke(line);
     }
@@ -121,12 +128,82 @@ public sealed class GameLog : IDisposable
         return n;
     }
 
+    private const string TimeFormat = "yyyy-MM-dd HH:mm:ss.fff";
+
     private static string Format(LogLine line) =>
-        $"{line.Time:yyyy-MM-dd HH:mm:ss.fff} {(line.Level == LogLevel.Error ? "ERROR" : "INFO ")} {line.Message}";
+        $"{line.Time.ToString(TimeFormat, System.Globalization.CultureInfo.InvariantCulture)} {(line.Level == LogLevel.Error ? "ERROR" : "INFO ")} {line.Message}";
+
+    /// <summary>The line as <see cref="Format"/> writes it, in the log's own buffer (valid until the next line).</summary>
+    private ReadOnlySpan<char> FormatInto(LogLine line)
+    {
+        const int prefix = 23 + 7; // the time, then " ERROR " or " INFO  "
+        int length = prefix + line.Message.Length;
+        if (_formatted.Length < length) _formatted = new char[Math.Max(length, _formatted.Length * 2)];
+        var span = _formatted.AsSpan();
+        line.Time.TryFormat(span, out int written, TimeFormat, System.Globalization.CultureInfo.InvariantCulture);
+        (line.Level == LogLevel.Error ? " ERROR " : " INFO  ").CopyTo(span[written..]);
+        written += 7;
+        line.Message.CopyTo(span[written..]);
+        return span[..(written + line.Message.Length)];
+    }
 
     public void Dispose()
     {
         _file?.Dispose();
         _file = null;
+    }
+
+    /// <summary>The last lines in a ring: a new line takes the oldest one's place instead of moving all the others up.</summary>
+    private sealed class RecentLines : IReadOnlyList<LogLine>
+    {
+        private readonly LogLine[] _lines;
+        private int _first;
+
+        public RecentLines(int capacity) => _lines = new LogLine[capacity];
+
+        public int Count { get; private set; }
+
+        public LogLine this[int index] =>
+            (uint)index < (uint)Count ? _lines[(_first + index) % _lines.Length] : throw new ArgumentOutOfRangeException(nameof(index));
+
+        public void Add(LogLine line)
+        {
+            if (Count < _lines.Length)
+            {
+                _lines[(_first + Count) % _lines.Length] = line;
+                Count++;
+                return;
+            }
+            _lines[_first] = line;
+            _first = (_first + 1) % _lines.Length;
+        }
+
+        public Enumerator GetEnumerator() => new(this);
+
+        IEnumerator<LogLine> IEnumerable<LogLine>.GetEnumerator() => GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+
+        public struct Enumerator : IEnumerator<LogLine>
+        {
+            private readonly RecentLines _owner;
+            private int _index;
+
+            public Enumerator(RecentLines owner)
+            {
+                _owner = owner;
+                _index = -1;
+            }
+
+            public readonly LogLine Current => _owner[_index];
+
+            readonly object System.Collections.IEnumerator.Current => Current;
+
+            public bool MoveNext() => ++_index < _owner.Count;
+
+            public void Reset() => _index = -1;
+
+            public readonly void Dispose() { }
+        }
     }
 }

@@ -10,11 +10,11 @@ namespace SunnysideDays.Engine.Rendering;
 /// </summary>
 public sealed class MeshBuilder
 {
-    private readonly List<Vector3> _positions = new();
-    private readonly List<Vector3> _normals = new();
-    private readonly List<Color> _colors = new();
-    private readonly List<Vector2> _uvs = new();
-    private readonly List<int> _indices = new();
+    private BuilderBuffer<Vector3> _positions;
+    private BuilderBuffer<Vector3> _normals;
+    private BuilderBuffer<Color> _colors;
+    private BuilderBuffer<Vector2> _uvs;
+    private BuilderBuffer<int> _indices;
     private readonly List<Mesh> _full = new();
     private readonly string _name;
 
@@ -88,7 +88,7 @@ public sealed class MeshBuilder
         int s = Vertex(a, n, color);
         Vertex(b, n, color);
         Vertex(c, n, color);
-        _indices.AddRange([s, s + 1, s + 2]);
+        _indices.Add([s, s + 1, s + 2]);
         return this;
     }
 
@@ -109,7 +109,7 @@ public sealed class MeshBuilder
         Vertex(b, n, color);
         Vertex(c, n, color);
         Vertex(d, n, color);
-        _indices.AddRange([s, s + 1, s + 2, s, s + 2, s + 3]);
+        _indices.Add([s, s + 1, s + 2, s, s + 2, s + 3]);
         return this;
     }
 
@@ -128,8 +128,8 @@ public sealed class MeshBuilder
         for (int i = 0; i < ring.Length; i++)
         {
             int a = c + 1 + i, b = c + 1 + (i + 1) % ring.Length;
-            if (flip) _indices.AddRange([c, b, a]);
-            else _indices.AddRange([c, a, b]);
+            if (flip) _indices.Add([c, b, a]);
+            else _indices.Add([c, a, b]);
         }
         return this;
     }
@@ -152,11 +152,16 @@ public sealed class MeshBuilder
         Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(MathUtil.Euler(eulerDegrees)) *
         Matrix4x4.CreateTranslation(position);
 
-    /// <summary>The collected geometry as one mesh (it must fit the vertex limit).</summary>
+    /// <summary>
+    /// The collected geometry as one mesh (it must fit the vertex limit). The builder is empty
+    /// afterwards and may be used again.
+    /// </summary>
     public Mesh Build()
     {
         if (_full.Count > 0) throw new InvalidOperationException($"'{_name}' passed the vertex limit; use BuildInto.");
-        return Current();
+        var mesh = Current();
+        Release();
+        return mesh;
     }
 
     /// <summary>Creates one child object with a renderer per mesh-sized chunk of the geometry.</summary>
@@ -174,11 +179,34 @@ public sealed class MeshBuilder
         return parent;
     }
 
-    private Mesh Current() => new($"{_name}", _positions.ToArray(), _normals.ToArray(), _colors.ToArray(), _uvs.ToArray(), _indices.ToArray());
+    // The borrowed arrays go back to the pool for the next builder.
+    private void Release()
+    {
+        _positions.Release();
+        _normals.Release();
+        _colors.Release();
+        _uvs.Release();
+        _indices.Release();
+    }
+
+    // Geometry that nothing pictures (most of a room: coloured boxes) carries no texture
+    // coordinates; a mesh's zeros there would be a tenth of a level's memory.
+    private Mesh Current() => new($"{_name}", _positions.ToArray(), _normals.ToArray(), _colors.ToArray(), AnyUv() ? _uvs.ToArray() : null, _indices.ToArray());
+
+    private bool AnyUv()
+    {
+        foreach (var uv in _uvs.Items)
+            if (uv != Vector2.Zero) return true;
+        return false;
+    }
 
     private void Flush()
     {
-        if (_positions.Count == 0) return;
+        if (_positions.Count == 0)
+        {
+            Release();
+            return;
+        }
         var mesh = Current();
         _full.Add(new Mesh($"{_name} {_full.Count}", mesh.Positions, mesh.Normals, mesh.Colors, mesh.Uvs, mesh.Indices));
         _positions.Clear();

@@ -37,6 +37,20 @@ public sealed class NavMeshFollowTarget : Component
 
     private const string Forward = "Forward";
 
+    // Where the walker is heading is logged every frame it walks; the text is made once per place.
+    private Vector3 _loggedDestination = new(float.NaN);
+    private string _destinationText = "";
+
+    private string DestinationText(Vector3 destination)
+    {
+        if (destination != _loggedDestination)
+        {
+            _loggedDestination = destination;
+            _destinationText = destination.ToString();
+        }
+        return _destinationText;
+    }
+
     /// <summary>The camera controller's entry that holds the capture scene.</summary>
     public const int CapturedCutSceneEntry = 11;
 
@@ -66,7 +80,7 @@ public sealed class NavMeshFollowTarget : Component
         float dt = Runtime.Clock.DeltaTime;
         if (navmeshAgent != null && isToStart)
         {
-            Runtime.Log.Info(navmeshAgent.Destination.ToString());
+            Runtime.Log.Info(DestinationText(navmeshAgent.Destination));
             animator?.SetFloat(Forward, walkAnimationSpeed, 0.1f, dt);
             if (navmeshAgent.RemainingDistance <= navmeshAgent.StoppingDistance)
             {

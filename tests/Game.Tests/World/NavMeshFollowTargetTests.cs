@@ -54,6 +54,25 @@ public sealed class NavMeshFollowTargetTests : IDisposable
     }
 
     [Fact]
+    public void Walking_logs_where_the_walker_heads_every_frame_and_the_walk_allocates_nothing_per_frame()
+    {
+        var (walker, _, _) = Walker(4);
+        walker.startMovingToTargets();
+        var log = _stage.Host.Log;
+        // Past the first place, so the walk, the log and the animator have made what they keep.
+        Assert.True(_stage.Host.RunUntil(() => _reached.Count >= 1, 30), Order);
+        _stage.RunSeconds(0.2);
+        int linesBefore = log.Recent.Count(l => l.Message == "<6, 0, 10>");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30; i++) _stage.Frame();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Heading for place 2 (6, 0, 10), a line each of the 30 frames.
+        Assert.Equal(30, log.Recent.Count(l => l.Message == "<6, 0, 10>") - linesBefore);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_place_with_a_delay_holds_the_walker_there_after_its_event_and_others_are_left_at_once()
     {
         var (walker, agent, animator) = Walker(3, delayAt1: 3f, at: new Vector3(3, 0, 10));

@@ -134,6 +134,12 @@ internal sealed class RoomShellKit : Kit<RoomShellKit.Style, RoomShellKit.Params
         var thick = Walls(p).ToDictionary(w => w.Side, w => w.Wall.Thickness);
         context.Solid("Floor", new Vector3(-hw - thick[Side.Left], -0.3f, -hd - thick[Side.Front]),
             new Vector3(hw + thick[Side.Right], 0, hd + thick[Side.Back]));
+
+        // A named room has a light of its own, which its switch can put out (the switch names the room).
+        if (!context.Named) return;
+        var min = new Vector3(-hw - thick[Side.Left], -0.3f, -hd - thick[Side.Front]);
+        var max = new Vector3(hw + thick[Side.Right], p.Height + style.CeilingThickness, hd + thick[Side.Back]);
+        context.Alive(room => room.AddComponent(new RoomLight { Min = min, Max = max, Area = room.Parent }));
     }
 
     /// <summary>
