@@ -246,53 +246,33 @@ internal sealed class RoomShellKit : Kit<RoomShellKit.Style, RoomShellKit.Params
 
     private static void Floor(Placement at, Style style, Params p, float hw, float hd)
     {
-        // Where the floor's pieces meet: lines across X (at a z) and along Z (at an x).
-        var acrossAt = new List<float> { -hd, hd };
-        var alongAt = new List<float> { -hw, hw };
         switch (style.Floor)
         {
             case FloorKind.Boards when style.Boards is { Count: > 0 }:
-                Boards(at, style, -hw, hw, -hd, hd, p.Seed, alongAt);
+                Boards(at, style, -hw, hw, -hd, hd, p.Seed);
                 break;
             case FloorKind.Tiles when style.Tiles is { Count: > 0 }:
-                Tiles(at, style, -hw, hw, -hd, hd, acrossAt);
+                Tiles(at, style, -hw, hw, -hd, hd);
                 break;
             default:
                 at.Flat(Vector3.Zero, 2 * hw, 2 * hd, style.FloorColor);
                 break;
         }
-        Backing(at, style, p, hw, hd, alongAt, acrossAt);
-    }
-
-    /// <summary>
-    /// Strips a few millimetres under the floor, in its colour, along the lines where a corner of
-    /// one piece falls in the middle of another's edge and along its edges (reaching a little way
-    /// under the walls): such a corner leaves a hairline gap, and so does the floor against the
-    /// walls, and a speck of the strips shows there rather than the sky or whatever lies under the
-    /// house. Laid after the floor, they are hidden everywhere else at the first test of depth;
-    /// they stop well inside the walls, so they never show outside them.
-    /// </summary>
-    private static void Backing(Placement at, Style style, Params p, float hw, float hd, List<float> alongAt, List<float> acrossAt)
-    {
-        const float Depth = 0.002f, Half = 0.015f, UnderWalls = 0.04f;
+        // A backing a few millimetres under the floor, reaching a little way under the walls, in
+        // the floor's colour: where two faces meet with a hairline gap (the board joints, the floor
+        // against the walls), a speck of it shows rather than the sky or whatever lies under the
+        // house. Laid after the floor, it is hidden everywhere else at the first test of depth; it
+        // stops well inside the walls, so it never shows outside them.
+        const float UnderWalls = 0.04f;
         float Under(WallParams? wall) => MathF.Min(UnderWalls, (wall?.Thickness ?? 0) / 2);
-        float x0 = -hw - Under(p.Left), x1 = hw + Under(p.Right), z0 = -hd - Under(p.Front), z1 = hd + Under(p.Back);
-        var color = style.Floor == FloorKind.Boards && style.Boards is { Count: > 0 } ? style.Boards[0]
+        float left = Under(p.Left), right = Under(p.Right), front = Under(p.Front), back = Under(p.Back);
+        var backing = style.Floor == FloorKind.Boards && style.Boards is { Count: > 0 } ? style.Boards[0]
             : style.Floor == FloorKind.Tiles && style.Tiles is { Count: > 0 } ? style.TileBorderColor : style.FloorColor;
-        void Strip(float ax, float az, float bx, float bz)
-        {
-            ax = MathF.Max(ax, x0);
-            bx = MathF.Min(bx, x1);
-            az = MathF.Max(az, z0);
-            bz = MathF.Min(bz, z1);
-            if (bx - ax > 1e-4f && bz - az > 1e-4f) at.Flat(new Vector3((ax + bx) / 2, -Depth, (az + bz) / 2), bx - ax, bz - az, color);
-        }
-        foreach (float x in alongAt.Distinct()) Strip(x - Half, z0, x + Half, z1);
-        foreach (float z in acrossAt.Distinct()) Strip(x0, z - Half, x1, z + Half);
+        at.Flat(new Vector3((right - left) / 2, -0.004f, (back - front) / 2), 2 * hw + left + right, 2 * hd + front + back, backing);
     }
 
     /// <summary>Boards running front to back, their joints staggered the way a floor is laid.</summary>
-    private static void Boards(Placement at, Style style, float x0, float x1, float z0, float z1, int seed, List<float> alongAt)
+    private static void Boards(Placement at, Style style, float x0, float x1, float z0, float z1, int seed)
     {
         float width = style.BoardWidth;
         var random = new Random(seed);
@@ -300,8 +280,6 @@ internal sealed class RoomShellKit : Kit<RoomShellKit.Style, RoomShellKit.Params
         for (int row = 0; row < rows; row++)
         {
             float left = x0 + row * width, right = MathF.Min(left + width, x1);
-            // A board's ends fall in the middle of the next rows' edges.
-            alongAt.Add(right);
             float z = z0;
             float length = style.FirstBoard.X + (float)random.NextDouble() * (style.FirstBoard.Y - style.FirstBoard.X);
             while (z < z1 - 1e-3f)
@@ -316,7 +294,7 @@ internal sealed class RoomShellKit : Kit<RoomShellKit.Style, RoomShellKit.Params
     }
 
     /// <summary>Big square tiles in alternating shades between a border strip along the front and the back wall.</summary>
-    private static void Tiles(Placement at, Style style, float x0, float x1, float z0, float z1, List<float> acrossAt)
+    private static void Tiles(Placement at, Style style, float x0, float x1, float z0, float z1)
     {
         float border = style.TileBorder;
         at.Flat(new Vector3((x0 + x1) / 2, 0, z0 + border / 2), x1 - x0, border, style.TileBorderColor);
@@ -325,9 +303,6 @@ internal sealed class RoomShellKit : Kit<RoomShellKit.Style, RoomShellKit.Params
         int across = Math.Max(1, style.TilesAcross);
         float size = (t1 - t0) / across;
         int along = (int)MathF.Ceiling((x1 - x0) / size);
-        // The tiles' corners fall along the border strips' edges.
-        acrossAt.Add(t0);
-        acrossAt.Add(t1);
         for (int i = 0; i < along; i++)
         {
             float x = x0 + i * size, xe = MathF.Min(x + size, x1);
