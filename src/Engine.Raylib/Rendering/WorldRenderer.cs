@@ -181,10 +181,12 @@ internal sealed unsafe class WorldRenderer : IDisposable
             var model = renderer.Transform.LocalToWorld;
             ViewVolume.WorldSphere(mesh.Bounds, model, out var center, out float radius);
             if (!_view.Intersects(center, radius)) continue;
-            ulong seen = ulong.MaxValue;
-            if (_byRoom && (seen = InRoomView(mesh.Bounds, model)) == 0) continue;
+            // Uploaded once in view, hidden or not, so a mesh goes to the GPU when it first comes
+            // into view, not in the frame the camera first sees it through a doorway.
             var gpu = _meshes.Get(mesh);
             if (gpu == null) continue;
+            ulong seen = ulong.MaxValue;
+            if (_byRoom && (seen = InRoomView(mesh.Bounds, model)) == 0) continue;
 
             var material = renderer.Material;
             bool seeThrough = (material?.Color.A ?? 1f) < 0.999f;

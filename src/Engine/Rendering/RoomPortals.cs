@@ -51,8 +51,8 @@ internal sealed class RoomPortals
     // Each box's place in the list given to Begin.
     private readonly List<int> _given = new(16);
     private readonly List<Vector3> _corners = new(64);
-    private readonly List<Region> _regions = new(32);
-    private readonly List<Plane> _planes = new(128);
+    private readonly List<Region> _regions = new(64);
+    private readonly List<Plane> _planes = new(256);
     private readonly Vector3[] _clipA = new Vector3[64], _clipB = new Vector3[64];
     private Vector3 _eye, _right, _up, _forward;
     private float _tanX, _tanY;

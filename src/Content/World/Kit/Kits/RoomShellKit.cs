@@ -164,11 +164,9 @@ internal sealed class RoomShellKit : Kit<RoomShellKit.Style, RoomShellKit.Params
             if (hi.X > lo.X && hi.Y > lo.Y)
                 openings.Add(new RoomOpening(new Vector3(lo.X, h, lo.Y), new Vector3(lo.X, h, hi.Y), new Vector3(hi.X, h, hi.Y), new Vector3(hi.X, h, lo.Y)));
         }
-        // The shell: the room's share of each wall, the ceiling's slab, and the ground under the
-        // floor (the joints of the boards and tiles let a speck of it through here and there, and
-        // without it the specks would show the sky). A partition's far share is the next room's,
-        // so the shell stops a little short of it.
-        const float Short = 0.002f, Under = 0.7f;
+        // The shell: the room's share of each wall, the ceiling's slab, a hair under the floor. A
+        // partition's far share is the next room's, so the shell stops a little short of it.
+        const float Short = 0.002f, Under = 0.01f;
         float Share(WallParams? wall) => MathF.Max(0, (wall?.Thickness ?? 0) - Short);
         var shell = new BoundingBox(new Vector3(-hw - Share(p.Left), -Under, -hd - Share(p.Front)),
             new Vector3(hw + Share(p.Right), h + (p.Ceiling ? style.CeilingThickness : 0), hd + Share(p.Back)));
@@ -260,6 +258,17 @@ internal sealed class RoomShellKit : Kit<RoomShellKit.Style, RoomShellKit.Params
                 at.Flat(Vector3.Zero, 2 * hw, 2 * hd, style.FloorColor);
                 break;
         }
+        // A backing a few millimetres under the floor, reaching a little way under the walls, in
+        // the floor's colour: where two faces meet with a hairline gap (the board joints, the floor
+        // against the walls), a speck of it shows rather than the sky or whatever lies under the
+        // house. Laid after the floor, it is hidden everywhere else at the first test of depth; it
+        // stops well inside the walls, so it never shows outside them.
+        const float UnderWalls = 0.04f;
+        float Under(WallParams? wall) => MathF.Min(UnderWalls, (wall?.Thickness ?? 0) / 2);
+        float left = Under(p.Left), right = Under(p.Right), front = Under(p.Front), back = Under(p.Back);
+        var backing = style.Floor == FloorKind.Boards && style.Boards is { Count: > 0 } ? style.Boards[0]
+            : style.Floor == FloorKind.Tiles && style.Tiles is { Count: > 0 } ? style.TileBorderColor : style.FloorColor;
+        at.Flat(new Vector3((right - left) / 2, -0.004f, (back - front) / 2), 2 * hw + left + right, 2 * hd + front + back, backing);
     }
 
     /// <summary>Boards running front to back, their joints staggered the way a floor is laid.</summary>
