@@ -138,7 +138,44 @@ internal sealed class Sweep
         var counts = counters.End();
         int pixels = Raylib_cs.Raylib.GetRenderWidth() * Raylib_cs.Raylib.GetRenderHeight();
         double perPixel = counts.First(c => c.Name == "fragments-shaded").Count / (double)pixels;
-        Console.WriteLine($"frame-counts {name} {string.Join(' ', counts.Select(c => $"{c.Name} {c.Count}"))} fragments-per-pixel {perPixel:F2}");
+        Console.WriteLine($"frame-counts {name} {string.Join(' ', counts.Select(c => $"{c.Name} {c.Count}"))} fragments-per-pixel {perPixel:F2} {host.DescribeRooms()}");
+        // The same frame drawn one part of the world at a time (an area of a building, a figure):
+        // where the fragments go.
+        var parts = host.Runtime.Scenes.AllLiveObjects()
+            .Select(o => o.GetComponent<SunnysideDays.Engine.Rendering.MeshRenderer>()).OfType<SunnysideDays.Engine.Rendering.MeshRenderer>()
+            .Where(r => r.IsActiveAndEnabled && r.Mesh != null)
+            .GroupBy(r => PartOf(r.GameObject))
+            .ToList();
+        var shares = new List<(string Part, double PerPixel, double Passed, int Draws)>();
+        foreach (var part in parts)
+        {
+            var members = part.ToHashSet();
+            host.DrawOnly = members.Contains;
+            counters.Begin();
+            host.Frame();
+            var partCounts = counters.End();
+            shares.Add((part.Key, partCounts.First(c => c.Name == "fragments-shaded").Count / (double)pixels,
+                partCounts.First(c => c.Name == "samples-passed").Count / (double)pixels, host.LastFrame.MeshesDrawn));
+        }
+        // Nothing of the world: the interface's own share.
+        host.DrawOnly = _ => false;
+        counters.Begin();
+        host.Frame();
+        var bare = counters.End();
+        shares.Add(("(interface and clear)", bare.First(c => c.Name == "fragments-shaded").Count / (double)pixels,
+            bare.First(c => c.Name == "samples-passed").Count / (double)pixels, 0));
+        host.DrawOnly = null;
+        Console.WriteLine($"frame-parts {name} " + string.Join("; ", shares.Where(s => s.PerPixel >= 0.02).OrderByDescending(s => s.PerPixel)
+            .Select(s => $"{s.Part} {s.PerPixel:F2} ({s.Passed:F2} alone, {s.Draws} draws)")));
+    }
+
+    // An object's part of the world: the object under its building (or at the root) it hangs under.
+    private static string PartOf(SunnysideDays.Engine.Core.GameObject go)
+    {
+        var path = new List<string>();
+        for (var t = go.Transform; t != null; t = t.Parent) path.Add(t.GameObject.Name);
+        path.Reverse();
+        return string.Join('/', path.Take(2));
     }
 
     private void Visit(RaylibHost host, GamePlayer game, Measurer measurer)

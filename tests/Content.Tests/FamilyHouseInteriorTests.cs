@@ -208,6 +208,52 @@ public sealed class FamilyHouseInteriorTests : IDisposable
         Assert.All(fragile, f => Assert.NotNull(f.BreakSound));
     }
 
+    // Each switch puts its own room in the dim: the room's walls, floor and furniture, and whatever
+    // stands in it (here a box the size of a child, as Lily at the table), are drawn in under 0.6 of
+    // the light, though not black (it is day outside); the other rooms and what stands in them keep
+    // all of it, but for what of theirs stands in this one (the hall's vase, ball and lamp in the utility
+    // room behind it). Pressed again, everything has all its light back.
+    [Theory]
+    [InlineData("Hall Switch", 0, 0.3f, -2.5f, "")]
+    [InlineData("Kitchen Switch", 1, 3.7f, 1.5f, "")]
+    [InlineData("Living Room Switch", 2, -3.6f, 0.5f, "")]
+    [InlineData("Cloakroom Switch", 3, -0.4f, 2.6f, "Cloakroom Vase,Cloakroom Lamps,Ball")]
+    public void A_switch_dims_its_own_room_and_what_stands_in_it_and_no_other(string switchName, int room, float x, float z, string standingInIt)
+    {
+        var guests = standingInIt.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        var light = Assert.Single(_house.Root.GetComponentsInChildren<LightSwitch>(), s => s.Name == switchName);
+        var scene = _house.Root.Scene;
+        MeshRenderer Box(string name, Vector3 at)
+        {
+            var go = scene.CreateObject(name);
+            go.Transform.Position = at;
+            go.Transform.LocalScale = new Vector3(0.4f, 1.2f, 0.4f);
+            var renderer = go.AddComponent<MeshRenderer>();
+            renderer.Mesh = Primitives.Cube;
+            return renderer;
+        }
+        var inside = Box("Child In The Room", new Vector3(x, 0.7f, z));
+        // The box stands in a room the switch does not work: the next room of the four.
+        var others = Enumerable.Range(0, 4).Where(i => i != room).ToArray();
+        var elsewhere = Box("Child Elsewhere", new Vector3(new[] { 0.3f, 3.7f, -3.6f, -0.4f }[others[0]], 0.7f, new[] { -2.5f, 1.5f, 0.5f, 2.6f }[others[0]]));
+        MeshRenderer[] Own(int i) => _house.Rooms[i].Root.GetComponentsInChildren<MeshRenderer>().Where(r => r.Mesh != null).ToArray();
+        Assert.NotEmpty(Own(room));
+
+        light.Set(false);
+        Assert.All(Own(room), r => Assert.InRange(RoomLight.LevelOf(r), 0.2f, 0.6f));
+        Assert.InRange(RoomLight.LevelOf(inside), 0.2f, 0.6f);
+        Assert.Equal(1f, RoomLight.LevelOf(elsewhere));
+        foreach (var other in others)
+            Assert.All(Own(other).Where(r => !guests.Contains(r.GameObject.Name) && !guests.Contains(r.GameObject.Parent?.Name)),
+                r => Assert.True(RoomLight.LevelOf(r) == 1f, $"{r.GameObject.Parent?.Name}/{r.GameObject.Name} of {_house.Rooms[other].Root.Name} is dimmed"));
+        foreach (var guest in guests)
+            Assert.Contains(_house.Root.GetComponentsInChildren<MeshRenderer>(includeInactive: true), r => (r.GameObject.Name == guest || r.GameObject.Parent?.Name == guest) && RoomLight.LevelOf(r) < 0.6f);
+
+        light.Set(true);
+        Assert.All(Own(room), r => Assert.Equal(1f, RoomLight.LevelOf(r)));
+        Assert.Equal(1f, RoomLight.LevelOf(inside));
+    }
+
     [Fact]
     public void The_rooms_are_a_handful_of_merged_meshes_within_the_vertex_budget()
     {

@@ -50,6 +50,18 @@ public sealed class GameplayContentTests : IDisposable
         Assert.NotNull(controller.freeMode.parentLevelObject);
     }
 
+    // Every line of every talk in the day and free mode is heard as well as read: each has a voice
+    // clip of its own that is more than a click, and no two lines share one.
+    [Fact]
+    public void Every_line_of_every_talk_has_a_voice_of_its_own()
+    {
+        var chat = One<ChatingSystem>();
+        var lines = chat.chatingManager.SelectMany(talk => talk.chats.Select(line => (talk.desc, line))).ToList();
+        Assert.True(lines.Count >= 75, $"only {lines.Count} lines of talk");
+        Assert.All(lines, l => Assert.True(l.line.voiceClip is { Length: > 0.3f }, $"talk '{l.desc}': \"{l.line.chatText}\" has no voice"));
+        Assert.Equal(lines.Count, lines.Select(l => l.line.voiceClip).Distinct().Count());
+    }
+
     [Fact]
     public void Every_staging_and_camera_number_exists()
     {

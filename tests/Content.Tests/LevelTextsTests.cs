@@ -74,6 +74,31 @@ public sealed class LevelTextsTests
         Assert.Equal(["objective"], reader.Unused());
     }
 
+    [Theory]
+    [InlineData(0f, "Level texts \"Levels/Fixture.json\" have no timeLimitMinutes.")]
+    [InlineData(-2f, "Level texts \"Levels/Fixture.json\" have timeLimitMinutes -2: the clock would run out at once.")]
+    public void A_level_without_minutes_on_its_clock_is_one_error_line_naming_the_file(float minutes, string error)
+    {
+        using var host = new HeadlessHost();
+        var reader = Fixture(host, new LevelTexts { Objective = "Do the thing.", TimeLimitMinutes = minutes });
+
+        Assert.Equal(0f, reader.TimeLimitMinutes());
+        Assert.Equal([error], Errors(host.Log));
+    }
+
+    [Fact]
+    public void Minutes_no_script_asks_for_are_reported_unused()
+    {
+        using var host = new HeadlessHost();
+        var reader = Fixture(host, new LevelTexts { Objective = "Roam.", TimeLimitMinutes = 3f });
+        reader.Objective();
+        Assert.Equal(["timeLimitMinutes"], reader.Unused());
+
+        Assert.Equal(3f, reader.TimeLimitMinutes());
+        Assert.Empty(reader.Unused());
+        Assert.Empty(Errors(host.Log));
+    }
+
     [Fact]
     public void A_missing_file_is_one_error_line_however_many_keys_are_asked_for()
     {
@@ -109,7 +134,7 @@ public sealed class LevelTextsTests
         {
             var frame = Gameplay.GameplayFrame.Build(scene);
             var wiring = new SceneWiring(scene, Gameplay.GameplayRig.Build(scene, frame), frame);
-            talk = new LevelScript(wiring, "Fixture Level", "Levels/Fixture").Talk("breakfast");
+            talk = new LevelScript(wiring, "Fixture").Talk("breakfast");
         });
         game.Open("Fixture Level");
 

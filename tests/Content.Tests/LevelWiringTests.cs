@@ -24,6 +24,7 @@ public sealed class LevelWiringTests : IDisposable
         _host.Runtime.Resources.Register("Levels/Fixture", new LevelTexts
         {
             Objective = "Fix the fixture.",
+            TimeLimitMinutes = 1.5f,
             Help = { ["start"] = "Begin here.", ["ready"] = "It is ready.", ["done"] = "All done." },
         });
         _host.Runtime.Scenes.Register("Wiring", scene =>
@@ -61,17 +62,19 @@ public sealed class LevelWiringTests : IDisposable
     [Fact]
     public void Help_lines_are_numbered_start_first_and_a_handle_shows_its_own_line()
     {
-        var script = new LevelScript(_wiring, "Fixture Level", "Levels/Fixture");
+        var script = new LevelScript(_wiring, "Fixture");
         var ready = script.Numbered(1, "ready");
         var done = script.Help("done");
         Assert.Same(done, script.Help("done"));
-        var record = script.Record("fixture", script.Place("Start", Vector3.Zero, 0), 1f, [], []);
+        var record = script.Record("fixture", script.Place("Start", Vector3.Zero, 0), [], []);
         var late = script.Numbered(1, "ready");
 
         Assert.Same(ready, late);
         Assert.Equal((0, 1, 2), (script.Start.Index, ready.Index, done.Index));
         Assert.Equal(["Begin here.", "It is ready.", "All done."], record.helpTexts.Select(h => h.shortText));
         Assert.Equal("Fix the fixture.", record.objectiveInfo.objectiveText);
+        Assert.Equal(1.5f, record.levelTimeInMinutes);
+        Assert.Equal("Level Fixture", record.parentLevelObject!.Name);
         Assert.Empty(_host.Log.Recent.Where(l => l.Level == LogLevel.Error));
 
         // In play: the level is record 0, and a handle puts its own line in the help box.
@@ -87,7 +90,7 @@ public sealed class LevelWiringTests : IDisposable
     [Fact]
     public void A_numbered_line_asked_for_too_late_is_reported()
     {
-        var script = new LevelScript(_wiring, "Fixture Level", "Levels/Fixture");
+        var script = new LevelScript(_wiring, "Fixture");
         script.Help("done");
         var ready = script.Numbered(1, "ready");
 

@@ -125,6 +125,62 @@ public sealed class SchoolBuildingTests : IDisposable
         }
     }
 
+    /// <summary>A room of the school as the world pass sees it: its inside and its openings, in the building's plan.</summary>
+    private (BoundingBox Inside, BoundingBox Shell, List<(Vector3 Min, Vector3 Max)> Openings) RoomSeen(string name)
+    {
+        var volume = _school.Root.GetComponentsInChildren<RoomVolume>().SingleOrDefault(v => v.GameObject.Name == $"Room {name}");
+        Assert.True(volume != null, $"The {name} has no room for the world pass.");
+        var m = volume!.Transform.LocalToWorld;
+        BoundingBox Plan(BoundingBox local)
+        {
+            var a = Vector3.Transform(local.Min, m) - Origin;
+            var b = Vector3.Transform(local.Max, m) - Origin;
+            return new BoundingBox(Vector3.Min(a, b), Vector3.Max(a, b));
+        }
+        var openings = volume.Openings.Select(o =>
+        {
+            Vector3 a = Vector3.Transform(o.A, m) - Origin, b = Vector3.Transform(o.B, m) - Origin,
+                c = Vector3.Transform(o.C, m) - Origin, d = Vector3.Transform(o.D, m) - Origin;
+            return (Vector3.Min(Vector3.Min(a, b), Vector3.Min(c, d)), Vector3.Max(Vector3.Max(a, b), Vector3.Max(c, d)));
+        }).ToList();
+        return (Plan(volume.Inside), Plan(volume.Shell), openings);
+    }
+
+    // From inside a room the world pass draws only what shows through its openings, so each room
+    // must be where its walls are, with a hole wherever one can be seen through, and its shell
+    // must stop at the middle of a partition, where the next room's begins.
+    [Fact]
+    public void Each_room_is_seen_out_of_through_its_doorways_and_windows_only()
+    {
+        var classroom = RoomSeen("Classroom");
+        Assert.Equal(WestX, classroom.Inside.Min.X, 0.01f);
+        Assert.Equal(ClassroomEastX, classroom.Inside.Max.X, 0.01f);
+        Assert.Equal(RoomsSouthZ, classroom.Inside.Min.Z, 0.01f);
+        Assert.Equal(ClassroomNorthZ, classroom.Inside.Max.Z, 0.01f);
+        // The door to the corridor, from the floor, and three windows in the west wall; nothing towards the staff room.
+        Assert.Contains(classroom.Openings, o => MathF.Abs(o.Min.Z - RoomsSouthZ) < 0.01f && MathF.Abs((o.Min.X + o.Max.X) / 2 - ClassroomDoorX) < 0.01f
+                                                 && MathF.Abs(o.Max.X - o.Min.X - DoorWidth) < 0.01f && o.Min.Y < 0.01f && o.Max.Y > 2f);
+        Assert.Equal(3, classroom.Openings.Count(o => MathF.Abs(o.Min.X - WestX) < 0.01f && o.Min.Y > 0.5f));
+        Assert.DoesNotContain(classroom.Openings, o => MathF.Abs(o.Max.X - ClassroomEastX) < 0.01f);
+        Assert.Equal(4, classroom.Openings.Count);
+
+        var staff = RoomSeen("Staff Room");
+        Assert.Equal(StaffWestX, staff.Inside.Min.X, 0.01f);
+        Assert.Equal(StaffNorthZ, staff.Inside.Max.Z, 0.01f);
+        Assert.Contains(staff.Openings, o => MathF.Abs(o.Min.Z - RoomsSouthZ) < 0.01f && MathF.Abs((o.Min.X + o.Max.X) / 2 - StaffDoorX) < 0.01f);
+
+        // The partition between the classroom and the staff room is shared at its middle.
+        float partitionMiddle = (ClassroomEastX + StaffWestX) / 2;
+        Assert.InRange(classroom.Shell.Max.X, ClassroomEastX + 0.05f, partitionMiddle);
+        Assert.InRange(staff.Shell.Min.X, partitionMiddle, StaffWestX - 0.05f);
+
+        var corridor = RoomSeen("Corridor");
+        Assert.Equal(CorridorNorthZ, corridor.Inside.Max.Z, 0.01f);
+        // Both doors off the corridor are holes in its north wall too.
+        foreach (float door in new[] { ClassroomDoorX, StaffDoorX })
+            Assert.Contains(corridor.Openings, o => MathF.Abs(o.Max.Z - CorridorNorthZ) < 0.01f && o.Min.X <= door - 0.45f && o.Max.X >= door + 0.45f);
+    }
+
     [Fact]
     public void No_one_placed_at_a_standing_anchor_is_inside_a_wall_or_furniture()
     {

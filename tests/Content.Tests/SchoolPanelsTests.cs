@@ -38,7 +38,7 @@ public sealed class SchoolPanelsTests : IDisposable
         {
             _frame = GameplayFrame.Build(scene);
             // The whole pool on one desk, so every paper a level may draw is checked.
-            _pool = LevelTextReader.Open(scene.Runtime, GradingPapersLevel.TextsName).Papers();
+            _pool = LevelTextReader.Open(scene.Runtime, "Levels/Grading Papers").Papers();
             _grading = GradingPanel.Build(_frame.Canvas, _pool);
             _sitDown = SitDownPanel.Build(_frame.Canvas);
             _quiz = QuizChoicePanel.Build(_frame.Canvas);

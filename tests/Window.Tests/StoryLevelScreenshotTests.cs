@@ -151,16 +151,26 @@ public sealed partial class StoryLevelScreenshotTests : IClassFixture<WindowFixt
     {
         host.Runtime.Clock.TimeScale = 0f;
         host.RunFrames(3);
-        var skipping = Capture($"story-{position}-skipping.png", keep: false);
+        int differing = DifferingWhenHiddenGeometryIsDrawn(host, $"story-{position}");
+        Assert.True(differing == 0, $"{differing} pixels differ when hidden geometry is drawn too");
+    }
+
+    /// <summary>Pixels that differ between the picture as the game draws it and the picture with everything in view drawn (the first few go to the output).</summary>
+    private int DifferingWhenHiddenGeometryIsDrawn(RaylibHost host, string name)
+    {
+        var skipping = Capture($"{name}-skipping.png", keep: false);
         host.SkipsHiddenGeometry = false;
         try
         {
-            var all = Capture($"story-{position}-everything.png", keep: false);
+            var all = Capture($"{name}-everything.png", keep: false);
             int differing = 0;
             for (int y = 0; y < all.Height; y++)
             for (int x = 0; x < all.Width; x++)
-                if (!all[x, y].Equals(skipping[x, y])) differing++;
-            Assert.True(differing == 0, $"{differing} pixels differ when hidden geometry is drawn too");
+            {
+                if (all[x, y].Equals(skipping[x, y])) continue;
+                if (differing++ < 5) _output.WriteLine($"{name}: pixel {x},{y} is {skipping[x, y]} but {all[x, y]} with everything drawn");
+            }
+            return differing;
         }
         finally
         {

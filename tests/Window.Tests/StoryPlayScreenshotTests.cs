@@ -84,7 +84,34 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
             Assert.False(Find("Hall Switch").GetComponent<LightSwitch>()!.IsOn);
             LookAt(lamp);
             Capture("house-lights-out.png");
+            // The hall itself goes dim round the lamp, not the lamp alone; pressed again, it is as bright as before.
+            double on = WallBrightness("house-lights-on.png"), off = WallBrightness("house-lights-out.png");
+            _output.WriteLine($"the hall's ceiling round the lamp: {on:F1} lit, {off:F1} with the lights out");
+            Assert.True(off < on * 0.7, $"the hall hardly darkens: {on:F1} lit, {off:F1} with the lights out");
+            LookAt(new Vector3(0.75f, 1.2f, -4.5f));
+            Player.GetComponent<HouseInteractor>()!.Interact();
+            _host.RunFrames(5);
+            Assert.True(Find("Hall Switch").GetComponent<LightSwitch>()!.IsOn);
+            LookAt(lamp);
+            Capture("house-lights-back-on.png");
+            Assert.InRange(WallBrightness("house-lights-back-on.png"), on * 0.97, on * 1.03);
         });
+
+    /// <summary>Mean brightness (0-255) of the ceiling left of the lamp in a screenshot, clear of the interface.</summary>
+    private double WallBrightness(string name)
+    {
+        var png = PngPixels.Load(Path.Combine(_window.Folder, name));
+        double sum = 0;
+        int count = 0;
+        for (int y = png.Height * 25 / 100; y < png.Height * 60 / 100; y++)
+        for (int x = png.Width * 22 / 100; x < png.Width * 36 / 100; x++)
+        {
+            var c = png[x, y];
+            sum += (c.R + c.G + c.B) / 3.0;
+            count++;
+        }
+        return sum / count;
+    }
 
     private void Play(string level, Action play)
     {

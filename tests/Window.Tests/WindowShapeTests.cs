@@ -111,6 +111,7 @@ public sealed class WindowShapeTests : IClassFixture<WindowFixture>
             scenes.LoadSceneNow("GamePlay");
             Assert.True(RunUntil(host, () => Active(host, "Objective Screen"), 600), "the objective screen never opened");
             Look(host, shape, "level-objective", problems);
+            problems.AddRange(ObjectivesOutsideTheirBox(host));
             Press(host, "Objective Ok Button");
             Look(host, shape, "level-play", problems);
             ChatingSystem.Instance!.showChat(0);
@@ -265,6 +266,32 @@ public sealed class WindowShapeTests : IClassFixture<WindowFixture>
                     problems.Add($"text '{Short(text.Value)}' ({text.Name}) {Show(letters)} runs into '{other.Name}' {Show(items[i].Rect)}");
             }
         }
+        return problems;
+    }
+
+    /// <summary>
+    /// Every level's objective and free mode's, shown in turn on the objective card: the letters
+    /// stay inside the text's own box, which keeps clear of the heading above and the button below.
+    /// </summary>
+    private static List<string> ObjectivesOutsideTheirBox(RaylibHost host)
+    {
+        var controller = GameController.Instance!;
+        var text = controller.objectiveText!;
+        var box = text.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+        string shown = text.Value;
+        var problems = new List<string>();
+        var objectives = controller.levelInfo.Select(l => (l.levelDescription, l.objectiveInfo.objectiveText))
+            .Append(("free mode", controller.freeMode.objectiveText)).ToList();
+        Assert.Equal(11, objectives.Count);
+        foreach (var (level, objective) in objectives)
+        {
+            text.Value = objective;
+            host.RunFrames(2);
+            if (host.DrawnTextBounds(text) is not { } letters) problems.Add($"the objective of {level} is not drawn");
+            else if (!Inside(letters, box)) problems.Add($"the objective of {level} {Show(letters)} leaves its box {Show(box)} on the card");
+        }
+        text.Value = shown;
+        host.RunFrames(2);
         return problems;
     }
 

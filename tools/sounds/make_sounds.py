@@ -32,7 +32,7 @@ OUT_DIR = Path(__file__).resolve().parents[2] / "src" / "Content" / "Assets" / "
 UI_RATE = 44100     # short, bright sounds keep their top end
 VOICE_RATE = 22050  # speech and effects; more would only cost size
 TARGET_PEAK_DB = -3.0  # peak of the fight effects; voice lines are set by loudness instead
-MAX_TOTAL_BYTES = 6 * 1024 * 1024
+MAX_TOTAL_BYTES = 12 * 1024 * 1024  # every talk voiced: about 10 MB of speech
 
 
 # ---------------------------------------------------------------------------------------------
@@ -516,6 +516,9 @@ SOFIA = Voice("Sofia", "hts", semitones=7.0, alpha=0.36, rate=0.98, lively=1.45)
 LEO = Voice("Leo", "hts", semitones=5.5, alpha=0.40, rate=1.0, lively=1.15)
 MIA = Voice("Mia", "hts", semitones=9.5, alpha=0.34, rate=0.88, lively=1.35)
 CLASS = [MAX, EMMA, NOAH, SOFIA, LEO, MIA]
+# Lily, the family's daughter, a year or two younger than the class: the highest and shortest
+# tract of them all, unhurried and bright, so a talk with her mother never sounds like a pupil.
+LILY = Voice("Lily", "hts", semitones=9.0, alpha=0.33, rate=0.92, lively=1.55)
 
 
 @dataclass(frozen=True)
@@ -584,6 +587,93 @@ VOICE_LINES = {
     "Doctor_Theres_Your_Baby": Line("And there's your baby! A strong, healthy heartbeat.", DOCTOR),
     "Look_At_The_Tiny_Hands": Line("Oh! Look at the tiny hands!", MRS_SUNNYSIDE),
 }
+
+# The lines of the levels' talks, each named in its level's texts ("voice": "Morning_Talk_1") and
+# said by the speaker of the line. A talk types a voiced line over as long as its voice lasts, so
+# these may run longer than the lines above that levels wait on; the text is the line as typed,
+# but for titles written out as they are said ("Mr." is "Mister").
+TALK_LINES = {
+    # Good Morning
+    "Morning_Talk_1": Line("Good morning, Mom! Is it breakfast time yet?", LILY),
+    "Morning_Talk_2": Line("Good morning, sweetheart! Toast is on its way.", MRS_SUNNYSIDE),
+    "Morning_Talk_3": Line("Yay! Can I have butter on mine, please?", LILY),
+    "Morning_Talk_4": Line("Of course you can. Then we'll eat together.", MRS_SUNNYSIDE),
+    # School Run
+    "School_Run_Talk_1": Line("We made it before the bell! Thanks, Mom.", LILY),
+    "School_Run_Talk_2": Line("Have a lovely day, sweetheart. Don't forget your lunch box!", MRS_SUNNYSIDE),
+    "School_Run_Talk_3": Line("I won't. Bye, Mom! See you after school!", LILY),
+    # Tidy Up
+    "Tidy_Up_Talk_1": Line("Sorry about the mud, Mom! We played football in the garden.", LILY),
+    "Tidy_Up_Talk_2": Line("Oh, Lily! Never mind, the vacuum cleaner will sort it out.", MRS_SUNNYSIDE),
+    "Tidy_Up_Talk_3": Line("Can I watch? It makes the funniest noise!", LILY),
+    "Tidy_Up_Talk_4": Line("Of course. Feet up on the sofa, please!", MRS_SUNNYSIDE),
+    # Good Morning, Class
+    "Register_Emma_1": Line("Emma?", MRS_SUNNYSIDE),
+    "Register_Emma_2": Line("Here, Mrs. Sunnyside!", EMMA),
+    "Register_Leo_1": Line("Leo?", MRS_SUNNYSIDE),
+    "Register_Leo_2": Line("Yeah... here.", LEO),
+    "Register_Lucas_1": Line("Lucas?", MRS_SUNNYSIDE),
+    "Register_Lucas_2": Line("Lucas?", MRS_SUNNYSIDE),
+    "Register_Max_1": Line("Max?", MRS_SUNNYSIDE),
+    "Register_Max_2": Line("Here!", MAX),
+    "Register_Mia_1": Line("Mia?", MRS_SUNNYSIDE),
+    "Register_Mia_2": Line("Present!", MIA),
+    "Register_Noah_1": Line("Noah?", MRS_SUNNYSIDE),
+    "Register_Noah_2": Line("Here, Miss.", NOAH),
+    "Register_Sofia_1": Line("Sofia?", MRS_SUNNYSIDE),
+    "Register_Sofia_2": Line("Here!", SOFIA),
+    "Lesson_Talk_1": Line("Mrs. Sunnyside, Lucas has a cold. He's staying at home today.", MAX),
+    "Lesson_Talk_2": Line("Thank you, Max. I hope he feels better soon.", MRS_SUNNYSIDE),
+    "Lesson_Talk_3": Line("Are we doing something fun today?", MAX),
+    "Lesson_Talk_4": Line("We are. Tomorrow there is an oral quiz, so today we practise.", MRS_SUNNYSIDE),
+    "Lesson_Talk_5": Line("A quiz? Oh no... I mean, yay!", MAX),
+    "Lesson_Talk_6": Line("Books open at page twelve, please. Let's begin!", MRS_SUNNYSIDE),
+    # Oral Quiz
+    "Quiz_Max_Question_1": Line("Max, what is seven times eight?", MRS_SUNNYSIDE),
+    "Quiz_Max_Question_2": Line("Fifty-six!", MAX),
+    "Quiz_Max_Sit_1": Line("Correct, Max! Well done. Sit down, please.", MRS_SUNNYSIDE),
+    "Quiz_Max_Sit_2": Line("Yes! Thank you, Mrs. Sunnyside.", MAX),
+    "Quiz_Max_Stand_1": Line("Stay standing for a moment, Max.", MRS_SUNNYSIDE),
+    "Quiz_Max_Stand_2": Line("But I got it right!", MAX),
+    "Quiz_Emma_Question_1": Line("Emma, which planet is closest to the Sun?", MRS_SUNNYSIDE),
+    "Quiz_Emma_Question_2": Line("Mercury, the little grey one.", EMMA),
+    "Quiz_Emma_Sit_1": Line("That's right, Emma. Lovely! You may sit down.", MRS_SUNNYSIDE),
+    "Quiz_Emma_Sit_2": Line("Thank you!", EMMA),
+    "Quiz_Emma_Stand_1": Line("Stay standing for a moment, Emma.", MRS_SUNNYSIDE),
+    "Quiz_Emma_Stand_2": Line("Oh... was it wrong?", EMMA),
+    "Quiz_Noah_Question_1": Line("Noah, how many legs does a spider have?", MRS_SUNNYSIDE),
+    "Quiz_Noah_Question_2": Line("Um, six?", NOAH),
+    "Quiz_Noah_Sit_1": Line("Not quite: spiders have eight legs. Thank you for trying, Noah. Sit down.", MRS_SUNNYSIDE),
+    "Quiz_Noah_Sit_2": Line("Eight! I'll remember that.", NOAH),
+    "Quiz_Noah_Stand_1": Line("Stay standing, Noah, and count again.", MRS_SUNNYSIDE),
+    "Quiz_Noah_Stand_2": Line("But I really thought it was six...", NOAH),
+    "Quiz_Sofia_Question_1": Line("Sofia, what do plants need to grow?", MRS_SUNNYSIDE),
+    "Quiz_Sofia_Question_2": Line("Water, sunlight and good soil.", SOFIA),
+    "Quiz_Sofia_Sit_1": Line("Excellent answer, Sofia! Sit down, please.", MRS_SUNNYSIDE),
+    "Quiz_Sofia_Sit_2": Line("Thank you, Mrs. Sunnyside!", SOFIA),
+    "Quiz_Sofia_Stand_1": Line("Stay standing for a moment, Sofia.", MRS_SUNNYSIDE),
+    "Quiz_Sofia_Stand_2": Line("Did I say something wrong?", SOFIA),
+    "Quiz_Leo_Question_1": Line("Leo, what is the capital of France?", MRS_SUNNYSIDE),
+    "Quiz_Leo_Question_2": Line("Who cares? This is so boring!", LEO),
+    "Quiz_Leo_Sit_1": Line("That was cheeky, Leo. Sit down and think about it. It's Paris.", MRS_SUNNYSIDE),
+    "Quiz_Leo_Sit_2": Line("Phew...", LEO),
+    "Quiz_Leo_Stand_1": Line("Leo! That is not how we answer in this class. Stay standing.", MRS_SUNNYSIDE),
+    "Quiz_Leo_Stand_2": Line("Okay, okay... Paris.", LEO),
+    "Quiz_Mia_Question_1": Line("Mia, what does water turn into when it freezes?", MRS_SUNNYSIDE),
+    "Quiz_Mia_Question_2": Line("Ice! Like in my lemonade.", MIA),
+    "Quiz_Mia_Sit_1": Line("Perfect, Mia. Thank you, sit down.", MRS_SUNNYSIDE),
+    "Quiz_Mia_Sit_2": Line("Yay!", MIA),
+    "Quiz_Mia_Stand_1": Line("Stay standing for a moment, Mia.", MRS_SUNNYSIDE),
+    "Quiz_Mia_Stand_2": Line("But ice is right, isn't it?", MIA),
+    # Doctor's Visit
+    "Clinic_Call_2": Line("Coming, doctor!", MRS_SUNNYSIDE),
+    "Clinic_Scan_1": Line("Hello again! Let's see how your baby is doing today.", DOCTOR),
+    "Clinic_Scan_2": Line("I'm a little nervous.", MRS_SUNNYSIDE),
+    "Clinic_Scan_3": Line("Just relax. The gel is a bit cold, that's all.", DOCTOR),
+    "Clinic_Baby_3": Line("Everything looks perfect. See you again next month.", DOCTOR),
+    "Clinic_Baby_4": Line("Thank you, doctor! I can't wait to tell the family.", MRS_SUNNYSIDE),
+}
+VOICE_LINES.update(TALK_LINES)
 
 CROWD_SECONDS = 1.9
 
@@ -928,6 +1018,7 @@ SYNTH = {
     "Key_Pickup": (make_key_pickup, 0.6),
 }
 VOICE_MAX_SECONDS = 4.0
+TALK_MAX_SECONDS = 6.0
 ALL_NAMES = list(SYNTH) + list(VOICE_LINES)
 
 
@@ -938,7 +1029,7 @@ def inspect(name, samples, rate):
     p = peak(samples)
     rms = math.sqrt(sum(s * s for s in samples) / max(1, len(samples)))
     clipped = sum(1 for s in samples if abs(s) >= 0.999)
-    limit = SYNTH[name][1] if name in SYNTH else VOICE_MAX_SECONDS
+    limit = SYNTH[name][1] if name in SYNTH else TALK_MAX_SECONDS if name in TALK_LINES else VOICE_MAX_SECONDS
     problems = []
     if p < 0.05:
         problems.append("silent")
@@ -981,7 +1072,7 @@ def check(names):
         levels = [v[0] for v in voices]
         print(f"voice lines: loudness {min(levels):.1f} to {max(levels):.1f} LUFS "
               f"(spread {max(levels) - min(levels):.1f} LU, target {VOICE_LOUDNESS:.1f})")
-        children = {v.who for v in CLASS}
+        children = {v.who for v in [*CLASS, LILY]}
         for group, members in (("children", lambda w: w in children or w == "the class"),
                                ("adults", lambda w: w not in children and w != "the class")):
             pitches = [v[1] for v in voices if members(v[2]) and v[1] > 0]
@@ -1020,7 +1111,7 @@ def make_cast(folder):
     """Every speaker says one sentence, each to a file of their own: the same words make the
     voices easy to tell apart by ear or in a spectrogram, and their pitches comparable."""
     folder.mkdir(parents=True, exist_ok=True)
-    speakers = [MRS_SUNNYSIDE, MRS_SUNNYSIDE_CROSS, PRINCIPAL, *CLASS]
+    speakers = [MRS_SUNNYSIDE, MRS_SUNNYSIDE_CROSS, PRINCIPAL, DOCTOR, LILY, *CLASS]
     with tempfile.TemporaryDirectory(prefix="sunnyside-cast-") as tmp:
         for voice in speakers:
             samples = level_to_loudness(speak(Path(tmp), voice.who.split()[0], voice, CAST_SENTENCE), VOICE_RATE)

@@ -71,8 +71,7 @@ public static class Promotions
         card.BorderWidth = 8;
         card.BorderColor = MenuKit.Gold;
         card.GameObject.AddComponent(new UiAnimationHandler { animationStyle = AnimationStyle.FromRight });
-        UiKit.Label(card.GameObject, "Heading", "From the makers of Sunnyside Days", 46, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 34), new Vector2(900, 70));
+        UiKit.Heading(card.GameObject, "Heading", "From the makers of Sunnyside Days", 46, top: 34, new Vector2(900, 70));
         UiKit.Panel(card.GameObject, "Picture Frame", MenuKit.GoldDark, 18).Place(UiKit.TopCenter, new Vector2(0, 120), new Vector2(1056, 594));
         var store = UiKit.Button(card.GameObject, "Promotion Store Button", "See it in the store", handler.interstitialAdClicked)
             .Place(UiKit.BottomCenter, new Vector2(-210, -44), new Vector2(440, 110));

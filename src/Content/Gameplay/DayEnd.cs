@@ -9,8 +9,6 @@ namespace SunnysideDays.Content.Gameplay;
 /// </summary>
 public static class DayEnd
 {
-    public const string TextsName = "Levels/Day's End";
-    public const string ViewName = "Evening View";
     public const string CaptionName = "Day's End Caption";
 
     /// <param name="outside">The house's outside, which the evening switches on.</param>
@@ -18,8 +16,8 @@ public static class DayEnd
     public static DayEndHandler Build(SceneWiring wiring, BakedArea outside, params GameObject[] alsoShown)
     {
         var scene = wiring.Scene;
-        var texts = LevelTextReader.Open(scene.Runtime, TextsName);
-        var view = wiring.View("day's end", outside.Anchor(ViewName));
+        var texts = LevelTextReader.Open(scene.Runtime, "Levels/Day's End");
+        var view = wiring.View("day's end", outside.Anchor("Evening View"));
 
         var caption = UiKit.Panel(wiring.Frame.Canvas, CaptionName, Theme.Ink.WithAlpha(0.62f), 34)
             .Place(UiKit.BottomCenter, new Vector2(0, -70), new Vector2(1400, 150));

@@ -18,12 +18,8 @@ namespace SunnysideDays.Content.Gameplay;
 public static class FreeRoam
 {
     public const string RootName = "Free Roam";
-    public const string Layout = "Layouts/Outside/HouseOutside";
 
-    /// <summary>What free mode says: its objective and its help line.</summary>
-    public const string TextsName = "Levels/Free Mode";
     public const string DoorInsideName = "Front Door Inside Passage";
-    public const string DoorOutsideName = "Front Door Outside Passage";
     public const string PorchName = "Front Porch";
     public const string HallName = "Hall Behind Front Door";
 
@@ -33,18 +29,18 @@ public static class FreeRoam
     /// <summary>Bakes the outside, switched off, and makes its front door a passage both ways.</summary>
     public static BakedArea Bake(Scene scene)
     {
-        var area = LayoutBaker.Bake(scene, Layout, RootName);
+        var area = LayoutBaker.Bake(scene, "Layouts/Outside/HouseOutside", RootName);
         area.Root.Transform.LocalPosition = new Vector3(0, Lawn, 0);
         Passage(area, DoorInsideName, PorchName);
-        Passage(area, DoorOutsideName, HallName);
+        Passage(area, "Front Door Outside Passage", HallName);
         area.Root.SetActive(false);
         return area;
     }
 
-    /// <summary>Free mode's script: its root (on in free mode only), its words and its help lines.</summary>
+    /// <summary>Free mode's script: its root (on in free mode only), its words (Levels/Free Mode) and its help lines.</summary>
     public static LevelScript Script(SceneWiring wiring)
     {
-        var free = new LevelScript(wiring, "Free Mode", TextsName, level: false);
+        var free = new LevelScript(wiring, "Free Mode", level: false);
         // The toaster shows its "toast ready" line by number, as in the morning.
         free.Numbered(ToasterHandler.ToastReadyHelpLine, "toast ready");
         return free;
@@ -76,7 +72,6 @@ public static class FreeRoam
         return toaster.Marker;
     }
 
-    public const string CarPlace = "Car Parking";
     public const string GetInButtonName = "Get In Button";
     public const string GetOutButtonName = "Get Out Button";
 
@@ -100,7 +95,7 @@ public static class FreeRoam
         car.Car.Transform.Position = driveway.Position;
         car.Car.Transform.Rotation = driveway.Rotation;
         vehicles.GameObject.Find(SchoolRunStreet.DrivewayShadeName)?.SetParent(car.Car, keepWorld: true);
-        var parking = outside.Anchor(CarPlace);
+        var parking = outside.Anchor("Car Parking");
         car.Car.Transform.Position = parking.Position;
         car.Car.Transform.Rotation = parking.Rotation;
 

@@ -87,8 +87,7 @@ public sealed class GameplayFrame
         var card = UiKit.Panel(objective.GameObject, "Card", Theme.Paper, Theme.Corner).Place(UiKit.Center, Vector2.Zero, new Vector2(1100, 600));
         card.BorderWidth = 6;
         card.BorderColor = Theme.Accent;
-        UiKit.Label(card.GameObject, "Heading", "Your task", Theme.HeadingSize, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 50), new Vector2(1000, 110));
+        UiKit.Heading(card.GameObject, "Heading", "Your task", Theme.HeadingSize, top: 50, new Vector2(1000, 110));
         var objectiveText = UiKit.Label(card.GameObject, "Objective Text", "", 44, Theme.InkSoft)
             .Place(UiKit.Center, new Vector2(0, -10), new Vector2(960, 240));
         var ok = UiKit.Button(card.GameObject, "Objective Ok Button", "Let's go!", null)

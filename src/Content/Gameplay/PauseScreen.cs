@@ -1,4 +1,5 @@
 using SunnysideDays.Engine.Input;
+using SunnysideDays.Engine.Packages.CutScene;
 using SunnysideDays.Game.Ui;
 
 namespace SunnysideDays.Content.Gameplay;
@@ -14,12 +15,13 @@ public static class PauseScreen
     public const int ButtonCanvasOrder = -1;
     public const int ScreenCanvasOrder = 20;
 
-    public static void Build(GameplayFrame frame, GameplayRig rig)
+    /// <summary>Builds the button and the screen; gives back the button's canvas, for what hides it (none on a second call).</summary>
+    public static GameObject? Build(GameplayFrame frame, GameplayRig rig)
     {
         var scene = frame.Canvas.Scene;
         // A second call would stack a second pause button and screen over the first.
         foreach (var root in scene.Roots)
-            if (root.GetComponent<GamePlayButtonHandler>() != null) return;
+            if (root.GetComponent<GamePlayButtonHandler>() != null) return null;
         if (rig.Managers.GetComponent<SoundManager>() == null) rig.Managers.AddComponent<SoundManager>();
         MenuKit.AddBackHandler(scene);
         var handler = scene.CreateObject("Pause Handler").AddComponent<GamePlayButtonHandler>();
@@ -37,10 +39,8 @@ public static class PauseScreen
         var screenCanvas = UiKit.Canvas(scene, "Pause Canvas", ScreenCanvasOrder);
         var (screen, card) = MenuKit.Modal(screenCanvas, "Pause Screen", new Vector2(900, 720), Theme.Accent);
         card.GameObject.AddComponent(new UiAnimationHandler { animationStyle = AnimationStyle.FromTop });
-        UiKit.Label(card.GameObject, "Heading", "Paused", Theme.HeadingSize, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 50), new Vector2(800, 110));
-        UiKit.Label(card.GameObject, "Line", "The day will wait for you.", Theme.BodySize, Theme.InkSoft)
-            .Place(UiKit.TopCenter, new Vector2(0, 160), new Vector2(800, 60));
+        UiKit.Heading(card.GameObject, "Heading", "Paused", Theme.HeadingSize, top: 50, new Vector2(800, 110));
+        UiKit.Line(card.GameObject, "Line", "The day will wait for you.", Theme.BodySize, top: 160, new Vector2(800, 60));
         UiKit.Button(card.GameObject, "Resume Button", "Resume", handler.ResumeBtnClicked, Theme.Leaf, Theme.LeafDark)
             .Place(UiKit.TopCenter, new Vector2(0, 260), new Vector2(520, 120)).FocusPriority = 1;
         UiKit.Button(card.GameObject, "Pause Restart Button", "Restart", handler.RestartBtnClicked)
@@ -53,5 +53,34 @@ public static class PauseScreen
         screen.SetActive(false);
         handler.pauseScreen = screen;
         options = OptionsPanel.Build(scene, screenCanvas);
+        return buttonCanvas;
+    }
+
+    /// <summary>
+    /// Keeps the pause button off while one of <paramref name="watched"/> plays: scenes to watch,
+    /// not to play (the morning's fly-through before the level starts, the principal catching her
+    /// before the level is lost), where a pause would only freeze the camera halfway.
+    /// </summary>
+    public static void HideWhilePlaying(GameObject buttonCanvas, params CutScenePlayer[] watched)
+    {
+        var pause = buttonCanvas.Find("Pause Button");
+        if (pause == null || watched.Length == 0) return;
+        buttonCanvas.AddComponent(new PauseButtonWhilePlaying { Button = pause, Watched = watched });
+    }
+}
+
+/// <summary>Shows the pause button only while none of the watched cut-scenes plays.</summary>
+internal sealed class PauseButtonWhilePlaying : Component
+{
+    public GameObject Button = null!;
+    public CutScenePlayer[] Watched = [];
+
+    /// <summary>Called every frame: the button follows the cut-scenes.</summary>
+    protected override void Update()
+    {
+        bool watching = false;
+        foreach (var player in Watched)
+            watching |= player.IsPlaying && player.IsActiveAndEnabled;
+        if (Button.ActiveSelf == watching) Button.SetActive(!watching);
     }
 }

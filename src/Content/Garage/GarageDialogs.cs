@@ -48,10 +48,8 @@ internal static class GarageDialogs
         card.BorderColor = Theme.Track;
         card.RaycastTarget = true;
         UiKit.Panel(card.GameObject, "Band", band, 10).Place(UiKit.TopCenter, new Vector2(0, 34), new Vector2(160, 14));
-        UiKit.Label(card.GameObject, "Title", title, Theme.HeadingSize * 0.85f, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 70), new Vector2(900, 110));
-        var line = UiKit.Label(card.GameObject, "Line", wording, Theme.BodySize + 4, Theme.InkSoft)
-            .Place(UiKit.TopCenter, new Vector2(0, 190), new Vector2(820, 150));
+        UiKit.Heading(card.GameObject, "Title", title, Theme.HeadingSize * 0.85f, top: 70, new Vector2(900, 110));
+        var line = UiKit.Line(card.GameObject, "Line", wording, Theme.BodySize + 4, top: 190, new Vector2(820, 150));
         card.GameObject.AddComponent(new VehicleCaptionHandler { text = line, wording = wording });
         shade.GameObject.SetActive(false);
         return (shade.GameObject, card.GameObject);

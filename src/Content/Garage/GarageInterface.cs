@@ -13,11 +13,15 @@ internal static class GarageInterface
     /// <summary>Where the stage's middle lies, in canvas units from the screen's centre.</summary>
     public const float StageOffsetX = -200f;
 
-    public static GarageScreen Build(Scene scene, GarageActions act)
+    /// <summary>
+    /// Builds the interface and wires it both ways: its buttons to the managers' operations, and the
+    /// managers to the balance, buttons, dialogs and paint card they show, hide and fill.
+    /// </summary>
+    public static void Build(Scene scene, GarageManager garage, CoinManager coins, ColorPickerTester painter, SoundManager sounds)
     {
         var canvas = UiKit.Canvas(scene, "Garage Canvas");
 
-        UiKit.Button(canvas, "Home Button", "Home", act.Home, Theme.Paper, Theme.Track, Theme.Ink)
+        UiKit.Button(canvas, "Home Button", "Home", garage.backToMainMenu, Theme.Paper, Theme.Track, Theme.Ink)
             .Place(UiKit.TopLeft, new Vector2(40, 36), new Vector2(240, 100));
 
         var (coinsText, floating) = CoinBalance(canvas);
@@ -28,54 +32,50 @@ internal static class GarageInterface
         heading.BorderColor = Theme.Track;
         UiKit.Label(heading.GameObject, "Showroom Name", "SUNNYSIDE MOTORS", 30, Theme.AccentDark, bold: true)
             .Place(UiKit.TopCenter, new Vector2(0, 14), new Vector2(700, 40));
-        var name = UiKit.Label(heading.GameObject, "Vehicle Name", "", 76, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 50), new Vector2(760, 96));
+        var name = UiKit.Heading(heading.GameObject, "Vehicle Name", "", 76, top: 50, new Vector2(760, 96));
         name.GameObject.AddComponent(new VehicleCaptionHandler { text = name, wording = "[name]" });
         var count = UiKit.Label(heading.GameObject, "Vehicle Count", "", 34, Theme.InkSoft, bold: true)
             .Place(UiKit.TopCenter, new Vector2(0, 144), new Vector2(400, 40));
         count.GameObject.AddComponent(new VehicleCaptionHandler { text = count, wording = "[number] / [total]" });
 
-        var previous = Arrow(canvas, "Previous Button", GaragePictures.LeftChevron, act.Previous)
+        var previous = Arrow(canvas, "Previous Button", GaragePictures.LeftChevron, () => { garage.selectCarPrevBtn(); painter.changeValue(); })
             .Place(new Vector2(0, 0.5f), new Vector2(110, 10), new Vector2(130, 130));
-        var next = Arrow(canvas, "Next Button", GaragePictures.RightChevron, act.Next)
+        var next = Arrow(canvas, "Next Button", GaragePictures.RightChevron, () => { garage.selectCarNextBtn(); painter.changeValue(); })
             .Place(new Vector2(0, 0.5f), new Vector2(1480 - 110 - 130, 10), new Vector2(130, 130));
 
-        var buy = UiKit.Button(canvas, "Buy Button", GarageManager.PriceLabel(0), act.Buy, Theme.Leaf, Theme.LeafDark)
+        var buy = UiKit.Button(canvas, "Buy Button", GarageManager.PriceLabel(0), garage.purchaseVehicle, Theme.Leaf, Theme.LeafDark)
             .Place(UiKit.BottomCenter, new Vector2(StageOffsetX, -44), new Vector2(440, 160));
         var buyLabel = buy.GameObject.GetChild(0).GetComponent<Text>()!;
         buyLabel.FontSize = 50;
         buyLabel.LineSpacing = 0.95f;
 
         var onward = UiKit.Element(canvas, "Next Screen Buttons").Place(UiKit.BottomCenter, new Vector2(StageOffsetX, -50), new Vector2(900, 124));
-        UiKit.Button(onward.GameObject, "Levels Button", "Levels", act.Levels)
+        UiKit.Button(onward.GameObject, "Levels Button", "Levels", garage.startLevelSelection)
             .Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(430, 120));
-        UiKit.Button(onward.GameObject, "Play Button", "Play", act.Play, Theme.Leaf, Theme.LeafDark)
+        UiKit.Button(onward.GameObject, "Play Button", "Play", garage.startGamePlay, Theme.Leaf, Theme.LeafDark)
             .Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(430, 120));
 
         var (panel, picker) = PaintCard(canvas);
-        UiKit.Button(canvas, "Paint Button", "Paint", act.TogglePaint, Theme.Sun, Theme.AccentDark, Theme.Ink)
+        UiKit.Button(canvas, "Paint Button", "Paint", () => { garage.toggleColorSelection(); sounds.playButtonClickSound(); }, Theme.Sun, Theme.AccentDark, Theme.Ink)
             .Place(UiKit.BottomRight, new Vector2(-40, -50), new Vector2(380, 120));
 
-        var purchase = GarageDialogs.Purchase(canvas, act.PurchaseYes, act.PurchaseNo);
-        var notEnough = GarageDialogs.NotEnoughCoins(canvas, act.NotEnoughOk);
-        var bought = GarageDialogs.Bought(canvas, act.BoughtOk);
+        var purchase = GarageDialogs.Purchase(canvas, garage.purchaseDialogYesBtn, garage.purchaseDialogNoBtn);
+        var notEnough = GarageDialogs.NotEnoughCoins(canvas, () => { garage.notEnoughCoinsDialog?.SetActive(false); sounds.playButtonClickSound(); });
+        var bought = GarageDialogs.Bought(canvas, garage.purchaseConfirmationDialogOkBtn);
         // The floating amount draws over the dialogs: the coins change while "It's yours!" is up.
         floating.GameObject.SetAsLastSibling();
 
-        return new GarageScreen
-        {
-            TotalCoinsText = coinsText,
-            FloatingCoins = floating,
-            PreviousButton = previous,
-            NextButton = next,
-            PurchaseButton = buy.GameObject,
-            NextScreenButtons = onward.GameObject,
-            ColorPickerPanel = panel,
-            Picker = picker,
-            PurchaseDialog = purchase,
-            NotEnoughCoinsDialog = notEnough,
-            PurchaseConfirmationDialog = bought,
-        };
+        garage.totalCoinsText = coinsText;
+        garage.nextScreenButton = onward.GameObject;
+        garage.purchaseBtn = buy.GameObject;
+        garage.purchaseDialog = purchase;
+        garage.notEnoughCoinsDialog = notEnough;
+        garage.purchaseConfirmationDialog = bought;
+        garage.colorPicker = panel;
+        garage.GameObject.AddComponent(new GarageKeysHandler { garage = garage, previousButton = previous, nextButton = next });
+        coins.coinsTextArray.Add(coinsText);
+        coins.animatedText = floating;
+        painter.picker = picker;
     }
 
     private static (Text Balance, AnimateText Floating) CoinBalance(GameObject canvas)
@@ -120,10 +120,8 @@ internal static class GarageInterface
         card.BorderWidth = 5;
         card.BorderColor = Theme.Track;
         card.RaycastTarget = true;
-        UiKit.Label(card.GameObject, "Paint Title", "Paint", 56, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 22), new Vector2(340, 70));
-        UiKit.Label(card.GameObject, "Paint Hint", "Pick a colour for the body", 28, Theme.InkSoft)
-            .Place(UiKit.TopCenter, new Vector2(0, 88), new Vector2(340, 40));
+        UiKit.Heading(card.GameObject, "Paint Title", "Paint", 56, top: 22, new Vector2(340, 70));
+        UiKit.Line(card.GameObject, "Paint Hint", "Pick a colour for the body", 28, top: 88, new Vector2(340, 40));
         var holder = UiKit.Element(card.GameObject, "Picker Holder").Place(UiKit.TopCenter, new Vector2(0, 146), size);
         var picker = ColorPickerBuilder.Build(holder.GameObject, "Color Picker", side, Color.White);
         return (card.GameObject, picker);

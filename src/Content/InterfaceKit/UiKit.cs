@@ -46,6 +46,14 @@ public static class UiKit
         });
     }
 
+    /// <summary>A card's heading: a bold line in ink, centred <paramref name="top"/> units below the card's top edge in a box of <paramref name="box"/>.</summary>
+    public static Text Heading(GameObject card, string name, string text, float size, float top, Vector2 box) =>
+        Label(card, name, text, size, Theme.Ink, bold: true).Place(TopCenter, new Vector2(0, top), box);
+
+    /// <summary>A card's line of words under its heading: soft ink, centred <paramref name="top"/> units below the card's top edge in a box of <paramref name="box"/>.</summary>
+    public static Text Line(GameObject card, string name, string text, float size, float top, Vector2 box) =>
+        Label(card, name, text, size, Theme.InkSoft).Place(TopCenter, new Vector2(0, top), box);
+
     /// <summary>A rounded button with a centred label; <paramref name="onClick"/>, if given, is wired to its click.</summary>
     public static Button Button(GameObject parent, string name, string label, Action? onClick,
         Color? color = null, Color? border = null, Color? textColor = null)

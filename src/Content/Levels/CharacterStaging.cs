@@ -28,44 +28,36 @@ public static class CharacterStaging
         var root = scene.CreateObject("Living Room Staging", level);
 
         var chair = StagingFurniture.Chair(scene, root, "Mom's Chair", new Vector3(-3.2f, 0, 2.0f), 180f);
-        var seat = scene.CreateObject("Mom's Seat", root);
-        seat.Transform.Position = chair.Transform.Position;
-        seat.Transform.EulerAngles = new Vector3(0, 180, 0);
-        var spot = scene.CreateObject("In Front Of Mom's Chair", root);
-        spot.Transform.Position = chair.Transform.Position + new Vector3(0, 0, -0.45f);
-        spot.Transform.EulerAngles = new Vector3(0, 180, 0);
-        spot.AddComponent(new AnimationDefiner { isSitting = false, canExit = true, animation_Type = Animation_Type.None });
-        var handBack = scene.CreateObject(HandBackName, root);
-        handBack.Transform.Position = new Vector3(-3.7f, 0, 0.3f);
-        handBack.Transform.EulerAngles = new Vector3(0, 180, 0);
+        var seat = LevelScript.Place(scene, root, "Mom's Seat", chair.Transform.Position, 180);
+        var spot = LevelScript.Place(scene, root, "In Front Of Mom's Chair", chair.Transform.Position + new Vector3(0, 0, -0.45f), 180,
+            new AnimationDefiner { isSitting = false, canExit = true, animation_Type = Animation_Type.None });
+        var handBack = LevelScript.Place(scene, root, HandBackName, new Vector3(-3.7f, 0, 0.3f), 180);
 
         // The view from beside the sofa towards the chair and the desks.
         var view = wiring.View("Living Room Staging", new Vector3(-1.7f, 1.65f, 0.1f), new Vector3(-3.9f, 0.8f, 2.6f));
 
         var friends = Friends(scene, root);
 
-        var sitDown = wiring.SitDown("Living Room Staging", seat.Transform, root);
+        var sitDown = wiring.SitDown("Living Room Staging", seat, root);
         sitDown.onReachIndexEvent.AddListener(() => handler.enableObject((int)Object_Type.MilkGlass));
         foreach (var friend in friends)
         {
             var f = friend;
             sitDown.onReachIndexEvent.AddListener(() => f.startAnimation(1.5f));
         }
-        var staging = wiring.Staging("Living Room Staging", spot.Transform, view, completesLevel: false,
+        var staging = wiring.Staging("Living Room Staging", spot, view, completesLevel: false,
             sitDown,
             new AnimationTypes { animation_Type = Animation_Type.Sit_Drinking, isSitting = true },
             new AnimationTypes { animation_Type = Animation_Type.SitToStand, isSitting = false },
             new AnimationTypes { animation_Type = Animation_Type.Arm_Gesture, isSitting = false });
-        staging.Ended.AddListener(() => handler.setfpsPlayerPosition(handBack.Transform));
+        staging.Ended.AddListener(() => handler.setfpsPlayerPosition(handBack));
         staging.Ended.AddListener(handler.hideAnimatedPlayed);
         staging.Ended.AddListener(rig.Cameras.turnOffAnimCamera);
         staging.Ended.AddListener(rig.Controls.enableUI);
 
         // Walking into the back of the living room starts it, once.
         var trigger = scene.CreateObject(TriggerName, root);
-        trigger.Transform.Position = new Vector3(-3.7f, 0, 1.5f);
-        trigger.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.6f, 2.2f, 1.0f), Center = new Vector3(0, 1.1f, 0) });
-        var relay = trigger.AddComponent(new TriggerHandler { comparingTag = ["Player"] });
+        var relay = PlayerArea.Make(trigger, new Vector3(-3.7f, 0, 1.5f), Quaternion.Identity, new Vector3(1.6f, 2.2f, 1.0f));
         relay.TriggerEnterEvent.AddListener(staging.Start);
     }
 

@@ -20,10 +20,6 @@ public static class PlaceMarker
         var go = KitPiece.Build(scene, parent, name, StyleBook, "place-marker", "place-marker", new PlaceMarkerKit.Params { Size = size }, "marker");
         // Every marker's material goes by one name, so the glowing places of a level can be told apart from its other triggers.
         go.GetComponent<Engine.Rendering.MeshRenderer>()!.Material.Name = MaterialName;
-        go.Transform.Position = at.Position;
-        go.Transform.Rotation = at.Rotation;
-        go.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(size, 2.2f, size), Center = new Vector3(0, 1.1f, 0) });
-
-        return go.AddComponent(new TriggerHandler { comparingTag = ["Player"] });
+        return PlayerArea.Make(go, at, new Vector3(size, 2.2f, size));
     }
 }

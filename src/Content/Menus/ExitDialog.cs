@@ -12,8 +12,7 @@ public static class ExitDialog
 
     private static void Fill(Image card, ExitDialogButtonHandler handler)
     {
-        handler.mainText = UiKit.Label(card.GameObject, "Main Text", "", 58, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 60), new Vector2(940, 200));
+        handler.mainText = UiKit.Heading(card.GameObject, "Main Text", "", 58, top: 60, new Vector2(940, 200));
         UiKit.Button(card.GameObject, "Yes Button", "Yes", handler.ExitYesPressed, MenuKit.Danger, MenuKit.DangerDark)
             .Place(UiKit.BottomCenter, new Vector2(-220, -56), new Vector2(380, 116));
         // Enter on a dialog that may quit the game answers no unless the player chose yes.

@@ -12,10 +12,8 @@ public static class LinkDialog
 
     private static void Fill(Image card, LinkDialogHandler handler)
     {
-        UiKit.Label(card.GameObject, "Heading", "Open this page in your browser", 56, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 44), new Vector2(1080, 80));
-        UiKit.Label(card.GameObject, "Line", "No program on this computer could open it. The address is:", 36, Theme.InkSoft)
-            .Place(UiKit.TopCenter, new Vector2(0, 130), new Vector2(1080, 60));
+        UiKit.Heading(card.GameObject, "Heading", "Open this page in your browser", 56, top: 44, new Vector2(1080, 80));
+        UiKit.Line(card.GameObject, "Line", "No program on this computer could open it. The address is:", 36, top: 130, new Vector2(1080, 60));
         var strip = UiKit.Panel(card.GameObject, "Address Strip", Theme.Track, 18)
             .Place(UiKit.TopCenter, new Vector2(0, 200), new Vector2(1080, 150));
         handler.addressText = UiKit.Label(strip.GameObject, "Address Text", "", 30, Theme.Ink, bold: true);

@@ -18,8 +18,7 @@ public static class OptionsPanel
         var (panel, card) = MenuKit.Modal(canvas, "Options Panel", new Vector2(1060, 820), Theme.Leaf);
         card.GameObject.AddComponent(new UiAnimationHandler { animationStyle = AnimationStyle.FromBottom });
         var go = card.GameObject;
-        UiKit.Label(go, "Heading", "Options", Theme.HeadingSize, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 40), new Vector2(900, 110));
+        UiKit.Heading(go, "Heading", "Options", Theme.HeadingSize, top: 40, new Vector2(900, 110));
 
         var volumeRow = Row(go, "Volume Row", "Volume", 0);
         handler.volumeSlider = VolumeSlider(volumeRow);

@@ -12,14 +12,12 @@ public static class RateDialog
 
     private static void Fill(Image card, RateDialogButtonHandler handler)
     {
-        UiKit.Label(card.GameObject, "Heading", "Enjoying Sunnyside Days?", 64, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 50), new Vector2(1000, 90));
+        UiKit.Heading(card.GameObject, "Heading", "Enjoying Sunnyside Days?", 64, top: 50, new Vector2(1000, 90));
         UiKit.Label(card.GameObject, "Stars", "★★★★★", 96, MenuKit.Gold, bold: true)
             .WithShadow(MenuKit.GoldDark.WithAlpha(0.5f))
             .Place(UiKit.TopCenter, new Vector2(0, 150), new Vector2(700, 120));
-        UiKit.Label(card.GameObject, "Line", "A rating on the store helps other families find the game. It only takes a moment.",
-                38, Theme.InkSoft)
-            .Place(UiKit.TopCenter, new Vector2(0, 290), new Vector2(900, 110));
+        UiKit.Line(card.GameObject, "Line", "A rating on the store helps other families find the game. It only takes a moment.",
+                38, top: 290, new Vector2(900, 110));
         UiKit.Button(card.GameObject, "Rate Button", "Rate Us", handler.rateUsButtonClicked, Theme.Accent, Theme.AccentDark)
             .Place(UiKit.BottomCenter, new Vector2(-230, -50), new Vector2(400, 116));
         MenuKit.QuietButton(card.GameObject, "Not Now Button", "Not Now", handler.notNowButtonClicked, MenuKit.Quiet, 44)

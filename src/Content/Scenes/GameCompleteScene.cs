@@ -67,8 +67,7 @@ public static class GameCompleteScene
         var words = UiKit.Element(card, name).Fill();
         UiKit.Label(words.GameObject, "Heading", heading, Theme.HeadingSize, Theme.LeafDark, bold: true)
             .Place(UiKit.TopCenter, new Vector2(0, 170), new Vector2(1100, 110));
-        UiKit.Label(words.GameObject, "Line", line, Theme.BodySize, Theme.InkSoft)
-            .Place(UiKit.TopCenter, new Vector2(0, 290), new Vector2(1000, 70));
+        UiKit.Line(words.GameObject, "Line", line, Theme.BodySize, top: 290, new Vector2(1000, 70));
         return words.GameObject;
     }
 
@@ -86,16 +85,14 @@ public static class GameCompleteScene
         clock.BorderColor = MenuKit.Danger;
         UiKit.Panel(clock.GameObject, "Hour Hand", MenuKit.DangerDark, 4).Place(UiKit.Center, new Vector2(0, -14), new Vector2(10, 36));
         UiKit.Panel(clock.GameObject, "Minute Hand", MenuKit.DangerDark, 4).Place(UiKit.Center, new Vector2(14, 0), new Vector2(36, 10));
-        UiKit.Label(timeUp.GameObject, "Line", "The day got away from you this time. Have another go!", Theme.BodySize, Theme.InkSoft)
-            .Place(UiKit.TopCenter, new Vector2(0, 290), new Vector2(1000, 70));
+        UiKit.Line(timeUp.GameObject, "Line", "The day got away from you this time. Have another go!", Theme.BodySize, top: 290, new Vector2(1000, 70));
 
         var wrongGrades = UiKit.Element(card.GameObject, "Cause " + LevelFailCause.WrongGrades).Fill();
         var cross = UiKit.Panel(wrongGrades.GameObject, "Cross", Theme.Paper, 60).Place(UiKit.TopCenter, new Vector2(0, 46), new Vector2(120, 120));
         cross.BorderWidth = 12;
         cross.BorderColor = MenuKit.Danger;
         UiKit.Label(cross.GameObject, "Sign", "×", 84, MenuKit.DangerDark, bold: true).Fill(0, 0, 0, 8);
-        UiKit.Label(wrongGrades.GameObject, "Line", "Too many wrong grades. Count the ticks and have another go!", Theme.BodySize, Theme.InkSoft)
-            .Place(UiKit.TopCenter, new Vector2(0, 290), new Vector2(1000, 70));
+        UiKit.Line(wrongGrades.GameObject, "Line", "Too many wrong grades. Count the ticks and have another go!", Theme.BodySize, top: 290, new Vector2(1000, 70));
         card.GameObject.AddComponent(new LevelFailCauseView { causeViews = [timeUp.GameObject, wrongGrades.GameObject] });
 
         UiKit.Button(card.GameObject, "Try Again Button", "Try Again", handler.RestartBtnClicked, Theme.Leaf, Theme.LeafDark)

@@ -33,7 +33,7 @@ public static class GamePlayScene
         var frame = GameplayFrame.Build(scene);
         var rig = GameplayRig.Build(scene, frame);
         var wiring = new SceneWiring(scene, rig, frame);
-        PauseScreen.Build(frame, rig);
+        var pauseButton = PauseScreen.Build(frame, rig);
         // The banner keeps to the bottom-left corner, clear of the stick; the pause button asks
         // for the interstitials, and the first pause of all shows none.
         AdScenes.AddBottomBanner(scene, interstitial: false);
@@ -86,6 +86,14 @@ public static class GamePlayScene
         };
         // The day closes with an evening at home, whichever level comes last.
         rig.Controller.dayEnd = DayEnd.Build(wiring, roam, house.Root.Find("Garden View")!);
+        // The evening is a scene to watch, with nothing left to play: no pause button over it.
+        if (pauseButton != null)
+        {
+            rig.Controller.dayEnd.objectsToDisable = [.. rig.Controller.dayEnd.objectsToDisable, pauseButton];
+            var cutScenes = rig.Cameras.transformsWithTypes;
+            PauseScreen.HideWhilePlaying(pauseButton, [.. new[] { GameController.OpeningCutSceneEntry, Game.World.NavMeshFollowTarget.CapturedCutSceneEntry }
+                .Where(i => i < cutScenes.Length && cutScenes[i]?.camTransform != null).Select(i => cutScenes[i].camTransform!)]);
+        }
         return wiring;
     }
 

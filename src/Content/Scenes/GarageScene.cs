@@ -31,42 +31,14 @@ public static class GarageScene
 
         var sounds = scene.CreateObject("Sound Manager").AddComponent<SoundManager>();
         MenuKit.AddBackHandler(scene);
-        var garageObject = scene.CreateObject("Garage Manager");
-        var garage = garageObject.AddComponent<GarageManager>();
+        var garage = scene.CreateObject("Garage Manager").AddComponent<GarageManager>();
         var coins = scene.CreateObject("Coin Manager").AddComponent<CoinManager>();
         var painter = scene.CreateObject("Color Picker Tester").AddComponent<ColorPickerTester>();
         yield return 0.75f;
 
-        var screen = GarageInterface.Build(scene, new GarageActions
-        {
-            Home = garage.backToMainMenu,
-            Previous = () => { garage.selectCarPrevBtn(); painter.changeValue(); },
-            Next = () => { garage.selectCarNextBtn(); painter.changeValue(); },
-            Buy = garage.purchaseVehicle,
-            Levels = garage.startLevelSelection,
-            Play = garage.startGamePlay,
-            TogglePaint = () => { garage.toggleColorSelection(); sounds.playButtonClickSound(); },
-            PurchaseYes = garage.purchaseDialogYesBtn,
-            PurchaseNo = garage.purchaseDialogNoBtn,
-            NotEnoughOk = () => { garage.notEnoughCoinsDialog?.SetActive(false); sounds.playButtonClickSound(); },
-            BoughtOk = garage.purchaseConfirmationDialogOkBtn,
-        });
-
+        GarageInterface.Build(scene, garage, coins, painter, sounds);
         garage.carsArray = cars;
-        garage.totalCoinsText = screen.TotalCoinsText;
-        garage.nextScreenButton = screen.NextScreenButtons;
-        garage.purchaseBtn = screen.PurchaseButton;
-        garage.purchaseDialog = screen.PurchaseDialog;
-        garage.notEnoughCoinsDialog = screen.NotEnoughCoinsDialog;
-        garage.purchaseConfirmationDialog = screen.PurchaseConfirmationDialog;
-        garage.colorPicker = screen.ColorPickerPanel;
         garage.rotatingCam = pivot;
-        garageObject.AddComponent(new GarageKeysHandler { garage = garage, previousButton = screen.PreviousButton, nextButton = screen.NextButton });
-
-        coins.coinsTextArray.Add(screen.TotalCoinsText);
-        coins.animatedText = screen.FloatingCoins;
-
-        painter.picker = screen.Picker;
         AdScenes.AddBottomBanner(scene, interstitial: true);
         yield return 1f;
     }

@@ -97,10 +97,8 @@ public static class LevelSelectionScene
             sun.BorderWidth = 8;
             sun.BorderColor = Color.Hex("#ffe89a");
         }
-        UiKit.Label(card.GameObject, "Title", title, 76, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 250), new Vector2(600, 100));
-        UiKit.Label(card.GameObject, "Line", line, 36, Theme.InkSoft)
-            .Place(UiKit.TopCenter, new Vector2(0, 350), new Vector2(540, 100));
+        UiKit.Heading(card.GameObject, "Title", title, 76, top: 250, new Vector2(600, 100));
+        UiKit.Line(card.GameObject, "Line", line, 36, top: 350, new Vector2(540, 100));
         return card;
     }
 
@@ -145,11 +143,9 @@ public static class LevelSelectionScene
         var (notice, card) = MenuKit.Modal(canvas, "Notice Screen", new Vector2(1000, 560), Theme.Leaf);
         card.GameObject.AddComponent(new UiAnimationHandler { animationStyle = AnimationStyle.FromBottom });
         MenuKit.Padlock(card.GameObject, "Padlock", 120, Theme.LeafDark).Place(UiKit.TopCenter, new Vector2(0, 44), new Vector2(96, 120));
-        UiKit.Label(card.GameObject, "Heading", "Free Mode is locked", 62, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 180), new Vector2(920, 90));
-        UiKit.Label(card.GameObject, "Notice Text",
-                $"Finish {screens.levelToUnlockForFreeMode} story levels to roam the house and garden freely.", 40, Theme.InkSoft)
-            .Place(UiKit.TopCenter, new Vector2(0, 270), new Vector2(860, 110));
+        UiKit.Heading(card.GameObject, "Heading", "Free Mode is locked", 62, top: 180, new Vector2(920, 90));
+        UiKit.Line(card.GameObject, "Notice Text",
+                $"Finish {screens.levelToUnlockForFreeMode} story levels to roam the house and garden freely.", 40, top: 270, new Vector2(860, 110));
         UiKit.Button(card.GameObject, "Notice Ok Button", "OK", screens.NoticeOkButton, Theme.Leaf, Theme.LeafDark)
             .Place(UiKit.BottomCenter, new Vector2(0, -44), new Vector2(360, 110)).IsCancel = true;
         notice.SetActive(false);

@@ -23,8 +23,7 @@ public static class PlaceholderScene
             .Place(UiKit.Center, new Vector2(0, -40), new Vector2(1200, 520));
         card.BorderWidth = 6;
         card.BorderColor = Theme.Track;
-        UiKit.Label(card.GameObject, "Scene Name", title, Theme.HeadingSize, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 70), new Vector2(1100, 120));
+        UiKit.Heading(card.GameObject, "Scene Name", title, Theme.HeadingSize, top: 70, new Vector2(1100, 120));
         UiKit.Label(card.GameObject, "Promise", promise, Theme.BodySize, Theme.InkSoft)
             .Place(UiKit.Center, new Vector2(0, 10), new Vector2(1000, 140));
         yield return 0.75f;

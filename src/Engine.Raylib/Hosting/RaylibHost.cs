@@ -123,6 +123,16 @@ public sealed partial class RaylibHost : IDisposable
         set => _world.SkipsHidden = value;
     }
 
+    /// <summary>The rooms of the last frame's world pass, the one the camera stood in and how many parts of the world it could see (a line for the frame-time harness).</summary>
+    public string DescribeRooms() => _world.DescribeRooms();
+
+    /// <summary>When set, the world pass draws only the mesh renderers it accepts (for the frame-time harness's counts of one part of the world at a time).</summary>
+    public Func<SunnysideDays.Engine.Rendering.MeshRenderer, bool>? DrawOnly
+    {
+        get => _world.DrawOnly;
+        set => _world.DrawOnly = value;
+    }
+
     /// <summary>Meshes and pictures that have a copy on the GPU now (window tests check what a scene change lets go).</summary>
     internal (int Meshes, int Textures) Uploaded => (_meshes.Count, _textures.Count);
 

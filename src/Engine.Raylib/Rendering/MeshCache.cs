@@ -29,7 +29,13 @@ internal sealed unsafe class MeshCache : IDisposable
         var clusters = MeshClusters.Build(mesh, triangles);
         bool seeThrough = HasSeeThroughCorner(mesh);
         var occluders = seeThrough ? [] : OccluderFaces.Build(mesh, triangles, clusters);
-        var uploaded = new UploadedMesh(this, Upload(mesh, triangles), seeThrough, clusters, occluders);
+        // Seen from a room, runs of big triangles are cut shorter; most meshes have none.
+        var roomClusters = MeshClusters.Build(mesh, triangles, MeshClusters.WideSize);
+        var roomOccluders = occluders;
+        if (roomClusters.Length == clusters.Length) roomClusters = clusters;
+        else if (!seeThrough) roomOccluders = OccluderFaces.Build(mesh, triangles, roomClusters);
+        var uploaded = new UploadedMesh(this, Upload(mesh, triangles), seeThrough, new MeshClusterSet(clusters, occluders),
+            new MeshClusterSet(roomClusters, roomOccluders));
         mesh.DeviceHandle = uploaded;
         _uploaded.Add(mesh);
         return uploaded;

@@ -8,7 +8,7 @@ namespace SunnysideDays.Engine.Raylib.Rendering;
 /// </summary>
 internal readonly record struct MeshCluster(int FirstIndex, int IndexCount, BoundingBox Bounds)
 {
-    /// <summary>Its first occluder triangle in <see cref="UploadedMesh.Occluders"/> (three corners each), and how many.</summary>
+    /// <summary>Its first occluder face in its set's <see cref="MeshClusterSet.Occluders"/> (four corners each), and how many.</summary>
     public int FirstOccluder { get; init; }
 
     public int OccluderCount { get; init; }

@@ -26,11 +26,21 @@ internal static class MeshClusters
     /// <summary>Metres a run may stretch along any axis before it ends, once it has <see cref="MinTriangles"/>.</summary>
     public const float MaxSize = 3f;
 
-    /// <summary>Triangles a run has at least (unless the mesh runs out).</summary>
+    /// <summary>
+    /// Metres a run of the clusters seen from inside a room never stretches past, however few
+    /// triangles it has: the hills and the lawns round a building are big triangles, and a run of
+    /// them would reach into every room, so none could be left out of the view from inside one.
+    /// Out of the rooms the runs of a few dozen big triangles are kept (fewer calls, and no corners
+    /// out of view).
+    /// </summary>
+    public const float WideSize = 12f;
+
+    /// <summary>Triangles a run has at least (unless the mesh runs out or, seen from a room, it would pass <see cref="WideSize"/>).</summary>
     public const int MinTriangles = 32;
 
     /// <summary>The clusters of the given triangles (numbers into the mesh, in the mesh's order); a cluster's first index counts from the first of them.</summary>
-    public static MeshCluster[] Build(Mesh mesh, int[] triangles)
+    /// <remarks>With <paramref name="wideSize"/> (see <see cref="WideSize"/>) runs also end before they pass it, however few triangles they have.</remarks>
+    public static MeshCluster[] Build(Mesh mesh, int[] triangles, float wideSize = float.PositiveInfinity)
     {
         var clusters = new List<MeshCluster>();
         var positions = mesh.Positions;
@@ -46,7 +56,8 @@ internal static class MeshClusters
             var newMax = Vector3.Max(max, Vector3.Max(a, Vector3.Max(b, c)));
             var size = newMax - newMin;
             int count = i - start;
-            bool full = count >= MaxTriangles || (count >= MinTriangles && MathF.Max(size.X, MathF.Max(size.Y, size.Z)) > MaxSize);
+            float span = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+            bool full = count >= MaxTriangles || (count >= MinTriangles && span > MaxSize) || span > wideSize;
             if (full && i > start)
             {
                 clusters.Add(new MeshCluster(start * 3, (i - start) * 3, new BoundingBox(min, max)));

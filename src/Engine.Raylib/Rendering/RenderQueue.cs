@@ -6,13 +6,14 @@ namespace SunnysideDays.Engine.Raylib.Rendering;
 
 /// <summary>
 /// One walk over the live scenes per frame that finds what the world pass draws: the active camera
-/// (highest depth, the latest on a tie, as the runtime chooses it), the first two suns and every
-/// running mesh renderer. Lists are kept between frames, so the walk allocates nothing.
+/// (highest depth, the latest on a tie, as the runtime chooses it), the first two suns, every
+/// running mesh renderer and the rooms. Lists are kept between frames, so the walk allocates nothing.
 /// </summary>
 internal sealed class RenderQueue
 {
     private readonly List<MeshRenderer> _renderers = new(256);
     private readonly List<DirectionalLight> _lights = new(4);
+    private readonly List<RoomVolume> _rooms = new(16);
 
     public Camera? Camera { get; private set; }
 
@@ -20,10 +21,14 @@ internal sealed class RenderQueue
 
     public IReadOnlyList<DirectionalLight> Lights => _lights;
 
+    /// <summary>The rooms that are on, for seeing which of them the camera can look into.</summary>
+    public IReadOnlyList<RoomVolume> Rooms => _rooms;
+
     public void Collect(SceneManager scenes)
     {
         _renderers.Clear();
         _lights.Clear();
+        _rooms.Clear();
         Camera = null;
         Walk(scenes.ActiveScene);
         Walk(scenes.Persistent);
@@ -49,6 +54,9 @@ internal sealed class RenderQueue
                     break;
                 case DirectionalLight { IsActiveAndEnabled: true } light:
                     if (_lights.Count < LitShaderSource.MaxLights) _lights.Add(light);
+                    break;
+                case RoomVolume { IsActiveAndEnabled: true } room:
+                    _rooms.Add(room);
                     break;
                 case Camera { IsActiveAndEnabled: true } camera:
                     if (Camera == null || camera.Depth >= Camera.Depth) Camera = camera;

@@ -9,6 +9,9 @@ internal struct WorldDraw
     public MeshRenderer Renderer;
     public UploadedMesh Mesh;
 
+    /// <summary>The mesh's clusters as this frame takes them (cut shorter seen from a room).</summary>
+    public MeshClusterSet Set;
+
     /// <summary>The engine's object-to-world matrix.</summary>
     public Matrix4x4 Model;
 

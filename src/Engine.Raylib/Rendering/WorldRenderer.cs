@@ -13,7 +13,8 @@ namespace SunnysideDays.Engine.Raylib.Rendering;
 /// <summary>
 /// The 3D pass: clears to the sky, sets up the active camera and draws every running mesh renderer
 /// the camera's layers include, lit by the world shader. Meshes are drawn by clusters (see
-/// <see cref="MeshClusters"/>): clusters outside the view or wholly behind the big opaque
+/// <see cref="MeshClusters"/>): clusters outside the view, outside what the camera can see from
+/// the room it stands in (see <see cref="RoomPortals"/>) or wholly behind the big opaque
 /// triangles in front of them (see <see cref="OcclusionBuffer"/>) are skipped. Opaque clusters go
 /// first from near to far, see-through ones after them from far to near.
 /// </summary>
@@ -27,17 +28,22 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly MeshCache _meshes;
     private readonly TextureCache _textures;
     private readonly OcclusionBuffer _occlusion = new();
+    private readonly RoomPortals _portals = new();
+    private bool _byRoom;
     private readonly List<WorldDraw> _draws = new(256);
     private readonly List<DrawKey> _opaque = new(256);
     private readonly List<DrawKey> _seeThrough = new(32);
     // The clusters in view of each object, a run per object (see WorldDraw.FirstCluster).
     private readonly List<int> _clusters = new(1024);
+    // Beside each, the parts of the world seen from the camera's room that it reaches into (see RoomPortals.Seen).
+    private readonly List<ulong> _clusterSeen = new(1024);
     private readonly List<OcclusionCandidate> _candidates = new(1024);
     private bool _anyOccluders;
     private readonly Vector3[] _lightDirections = new Vector3[LitShaderSource.MaxLights];
     private readonly Vector3[] _lightColors = new Vector3[LitShaderSource.MaxLights];
     private ViewVolume _view;
     private Matrix4x4 _viewMatrix, _projection;
+    private int _width, _height;
 
     public WorldRenderer(GameLog log, MeshCache meshes, TextureCache textures)
     {
@@ -50,13 +56,28 @@ internal sealed unsafe class WorldRenderer : IDisposable
         _builds[textured ? 1 : 0, fog ? 1 : 0] ??= new LitShader(_log, textured, fog);
 
     /// <summary>
-    /// Whether clusters hidden behind the occluders are skipped (on in the game). Off, every
-    /// cluster in view is drawn: the window tests compare both pictures, which must be the same.
+    /// Whether clusters hidden behind the occluders or out of sight of the camera's room are
+    /// skipped (on in the game). Off, every cluster in view is drawn: the window tests compare both pictures, which must be the same.
     /// </summary>
     public bool SkipsHidden { get; set; } = true;
 
+    /// <summary>When set, only the renderers it accepts are drawn: the frame-time harness counts the fragments of one part of the world at a time.</summary>
+    public Func<MeshRenderer, bool>? DrawOnly { get; set; }
+
     /// <summary>Draw calls of the last frame (after culling; a run of neighbouring clusters is one), for the frame-time harness.</summary>
     public int LastDrawCount { get; private set; }
+
+    /// <summary>The parts of the world the camera could see from its room in the last frame (0 when it stood in none), for the frame-time harness.</summary>
+    public int LastRoomRegions { get; private set; }
+
+    /// <summary>The rooms of the last frame, the one the camera stood in and the parts of the world it could see, as a line for the frame-time harness.</summary>
+    public string DescribeRooms()
+    {
+        int room = _portals.CameraRoom;
+        string name = room >= 0 ? _queue.Rooms[room].GameObject.Name : "none";
+        var eye = _queue.Camera?.Transform.Position ?? default;
+        return $"rooms {_queue.Rooms.Count} camera-in '{name}' regions {_portals.RegionCount} eye {eye.X:F2} {eye.Y:F2} {eye.Z:F2}";
+    }
 
     /// <summary>Triangles of the clusters drawn in the last frame.</summary>
     public int LastTriangleCount { get; private set; }
@@ -79,8 +100,13 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Vector3 eye = t.Position, forward = t.Forward, up = t.Up, right = t.Right;
         float near = Math.Max(camera.NearClip, 0.001f), far = Math.Max(camera.FarClip, near + 0.01f);
         float aspect = (float)width / height;
+        _width = width;
+        _height = height;
         _view.Set(eye, right, up, forward, camera.FieldOfView, aspect, near, far);
         _occlusion.Begin(eye, right, up, forward, camera.FieldOfView, aspect, near);
+        _portals.Begin(SkipsHidden ? _queue.Rooms : [], eye, right, up, forward, camera.FieldOfView, aspect, near);
+        _byRoom = _portals.Culls;
+        LastRoomRegions = _portals.RegionCount;
         _anyOccluders = AddInterfaceOccluders(runtime.Ui, width, height, scale);
 
         BeginCamera(eye, forward, up, camera.FieldOfView, aspect, near, far);
@@ -143,25 +169,31 @@ internal sealed unsafe class WorldRenderer : IDisposable
         _opaque.Clear();
         _seeThrough.Clear();
         _clusters.Clear();
+        _clusterSeen.Clear();
         _candidates.Clear();
         var renderers = _queue.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             if ((cullingMask & (1 << (renderer.GameObject.Layer & 31))) == 0) continue;
+            if (DrawOnly != null && !DrawOnly(renderer)) continue;
             var mesh = renderer.Mesh!;
             var model = renderer.Transform.LocalToWorld;
             ViewVolume.WorldSphere(mesh.Bounds, model, out var center, out float radius);
             if (!_view.Intersects(center, radius)) continue;
+            ulong seen = ulong.MaxValue;
+            if (_byRoom && (seen = InRoomView(mesh.Bounds, model)) == 0) continue;
             var gpu = _meshes.Get(mesh);
             if (gpu == null) continue;
 
             var material = renderer.Material;
             bool seeThrough = (material?.Color.A ?? 1f) < 0.999f;
             int first = _clusters.Count, firstCandidate = _candidates.Count;
-            var clusters = gpu.Clusters;
+            var set = _byRoom ? gpu.FromRoom : gpu.Whole;
+            var clusters = set.Clusters;
             if (clusters.Length == 1)
             {
+                _clusterSeen.Add(seen);
                 _clusters.Add(0);
                 _candidates.Add(new OcclusionCandidate { Draw = _draws.Count, Slot = first, Nearest = _view.Depth(center) - radius, Size = _occlusion.CellsAcross(radius, _view.Depth(center)) });
             }
@@ -170,6 +202,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
                 {
                     ViewVolume.WorldSphere(clusters[c].Bounds, model, out var clusterCenter, out float clusterRadius);
                     if (!_view.Intersects(clusterCenter, clusterRadius)) continue;
+                    ulong clusterSeen = ulong.MaxValue;
+                    if (_byRoom && (clusterSeen = InRoomView(clusters[c].Bounds, model)) == 0) continue;
+                    _clusterSeen.Add(clusterSeen);
                     _candidates.Add(new OcclusionCandidate { Draw = _draws.Count, Slot = _clusters.Count, Nearest = _view.Depth(clusterCenter) - clusterRadius, Size = _occlusion.CellsAcross(clusterRadius, _view.Depth(clusterCenter)) });
                     _clusters.Add(c);
                 }
@@ -180,6 +215,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             {
                 Renderer = renderer,
                 Mesh = gpu,
+                Set = set,
                 Model = model,
                 ToView = _occlusion.ToView(model),
                 Transform = new GpuTransform(model, _viewMatrix, _projection),
@@ -189,11 +225,17 @@ internal sealed unsafe class WorldRenderer : IDisposable
             });
             (seeThrough ? _seeThrough : _opaque).Add(key);
             // What this object hides, if it is drawn opaque all over.
-            bool hides = !seeThrough && !gpu.SeeThroughCorners && material?.Texture == null && gpu.Occluders.Length > 0;
+            bool hides = !seeThrough && !gpu.SeeThroughCorners && material?.Texture == null && set.Occluders.Length > 0;
             _anyOccluders |= hides;
             if (hides)
                 foreach (ref var candidate in CollectionsMarshal.AsSpan(_candidates)[firstCandidate..]) candidate.Hides = true;
         }
+    }
+
+    private ulong InRoomView(SunnysideDays.Engine.Mathematics.BoundingBox bounds, in Matrix4x4 model)
+    {
+        ViewVolume.WorldBox(bounds, model, out var center, out var half);
+        return _portals.Seen(center, half);
     }
 
     /// <summary>
@@ -233,13 +275,14 @@ internal sealed unsafe class WorldRenderer : IDisposable
         if (!_anyOccluders || !SkipsHidden) return;
         _candidates.Sort(OcclusionCandidate.NearestFirst);
         var clusters = CollectionsMarshal.AsSpan(_clusters);
+        var seen = CollectionsMarshal.AsSpan(_clusterSeen);
         foreach (var candidate in CollectionsMarshal.AsSpan(_candidates))
         {
             var draw = _draws[candidate.Draw];
-            var cluster = draw.Mesh.Clusters[clusters[candidate.Slot]];
+            var cluster = draw.Set.Clusters[clusters[candidate.Slot]];
             if (!_occlusion.MayShow(cluster.Bounds, draw.ToView)) clusters[candidate.Slot] = -1;
             else if (candidate.Hides && cluster.OccluderCount > 0 && candidate.Size >= OcclusionBuffer.OccluderCells)
-                _occlusion.AddOccluders(draw.Mesh.Occluders, cluster.FirstOccluder, cluster.OccluderCount, draw.ToView);
+                _occlusion.AddOccluders(draw.Set.Occluders, cluster.FirstOccluder, cluster.OccluderCount, draw.ToView);
         }
         var draws = CollectionsMarshal.AsSpan(_draws);
         for (int d = 0; d < draws.Length; d++)
@@ -249,7 +292,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
             for (int k = 0; k < draw.ClusterCount; k++)
             {
                 int c = clusters[draw.FirstCluster + k];
-                if (c >= 0) clusters[draw.FirstCluster + kept++] = c;
+                if (c < 0) continue;
+                seen[draw.FirstCluster + kept] = seen[draw.FirstCluster + k];
+                clusters[draw.FirstCluster + kept++] = c;
             }
             draw.ClusterCount = kept;
         }
@@ -294,7 +339,11 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
         state.SetBlending(draw.Blends || state.InSeeThroughPass);
         shader.SetTransform(draw.Transform);
-        shader.SetMaterialInUse(ColorConvert.ToVector4(material.Color), ColorConvert.ToVector3(material.Emission), material.Unlit);
+        // A room with its lamps out tints what stands in it darker; what glows of itself glows on.
+        var color = ColorConvert.ToVector4(material.Color);
+        float level = RoomLight.LevelOf(draw.Renderer);
+        color = new Vector4(color.X * level, color.Y * level, color.Z * level, color.W);
+        shader.SetMaterialInUse(color, ColorConvert.ToVector3(material.Emission), material.Unlit);
         if (material.Texture != null) LitShader.BindPicture(_textures.Get(material.Texture, repeat: true));
         if (draw.Mesh.Gpu.VaoId != state.Vao)
         {
@@ -302,21 +351,45 @@ internal sealed unsafe class WorldRenderer : IDisposable
             state.Vao = draw.Mesh.Gpu.VaoId;
         }
 
-        var clusters = draw.Mesh.Clusters;
+        // What lies beyond the camera's room shows only through its openings: the rest of the
+        // screen is the room's own walls, so the GPU need not fill it in behind them. A run ends
+        // where the next cluster is seen through other openings; the mesh's order stays.
+        var clusters = draw.Set.Clusters;
         int runStart = -1, runEnd = -1;
+        (int, int, int, int)? runScissor = null;
         for (int k = 0; k < draw.ClusterCount; k++)
         {
             var cluster = clusters[_clusters[draw.FirstCluster + k]];
-            if (cluster.FirstIndex == runEnd)
+            var scissor = _byRoom ? Scissor(_portals.Where(_clusterSeen[draw.FirstCluster + k])) : null;
+            if (cluster.FirstIndex == runEnd && scissor == runScissor)
             {
                 runEnd += cluster.IndexCount;
                 continue;
             }
-            if (runStart >= 0) state.DrawRange(runStart, runEnd - runStart);
+            if (runStart >= 0)
+            {
+                state.SetScissor(runScissor);
+                state.DrawRange(runStart, runEnd - runStart);
+            }
             runStart = cluster.FirstIndex;
             runEnd = cluster.FirstIndex + cluster.IndexCount;
+            runScissor = scissor;
         }
+        state.SetScissor(runScissor);
         state.DrawRange(runStart, runEnd - runStart);
+    }
+
+    // A rectangle of the screen (the view's -1 to 1) in the target's pixels, a pixel wider all round; null for the whole target.
+    private (int, int, int, int)? Scissor(ScreenRect rect)
+    {
+        if (rect == ScreenRect.Whole) return null;
+        if (rect.IsEmpty) return (0, 0, 0, 0);
+        int x0 = Math.Clamp((int)MathF.Floor((rect.Left + 1) * 0.5f * _width) - 1, 0, _width);
+        int x1 = Math.Clamp((int)MathF.Ceiling((rect.Right + 1) * 0.5f * _width) + 1, 0, _width);
+        int y0 = Math.Clamp((int)MathF.Floor((rect.Bottom + 1) * 0.5f * _height) - 1, 0, _height);
+        int y1 = Math.Clamp((int)MathF.Ceiling((rect.Top + 1) * 0.5f * _height) + 1, 0, _height);
+        if (x0 == 0 && y0 == 0 && x1 == _width && y1 == _height) return null;
+        return (x0, y0, x1 - x0, y1 - y0);
     }
 
     /// <summary>What the pass has set on the GPU so far, so nothing is set twice in a row.</summary>
@@ -328,6 +401,20 @@ internal sealed unsafe class WorldRenderer : IDisposable
         public int Calls;
         public bool InSeeThroughPass;
         private bool _blendingOff;
+        private (int, int, int, int)? _scissor;
+
+        // GL's scissor counts from the target's bottom left, as the view's -1 to 1 does.
+        public void SetScissor((int X, int Y, int Width, int Height)? rect)
+        {
+            if (rect == _scissor) return;
+            if (rect is { } r)
+            {
+                if (_scissor == null) Rlgl.EnableScissorTest();
+                Rlgl.Scissor(r.X, r.Y, r.Width, r.Height);
+            }
+            else Rlgl.DisableScissorTest();
+            _scissor = rect;
+        }
 
         public void DrawRange(int firstIndex, int indexCount)
         {
@@ -349,6 +436,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         public void End()
         {
             SetBlending(true);
+            SetScissor(null);
             Rlgl.DisableVertexArray();
             Rlgl.DisableTexture();
             Rlgl.DisableShader();

@@ -18,7 +18,10 @@ public sealed class ChatingSystem : Component
     public Button? chatSkipButton;
     public ChatingManager[] chatingManager = [];
 
-    /// <summary>Where a voiced line is spoken; each line's voice cuts off the one before.</summary>
+    /// <summary>
+    /// Where a voiced line is spoken. A voiced line is typed over its voice's length, so the voice
+    /// has been said when the next line starts; a skipped line's voice is cut off by the next one.
+    /// </summary>
     public AudioSource? voiceSource;
     private Chats_Person_Type first_Person_Type;
     private Chats_Person_Type second_Person_Type;
@@ -64,7 +67,7 @@ public sealed class ChatingSystem : Component
         second_Person_Type = conversation.secondPersonType;
         foreach (var line in conversation.chats)
         {
-            ShowLine(line.chatPerson, line.chatText);
+            ShowLine(line.chatPerson, line.chatText, line.voiceClip?.Length ?? 0f);
             Speak(line.voiceClip);
             yield return Wait.Until(() => isTalkComplete);
             yield return Wait.ForSeconds(0.001f);
@@ -84,7 +87,8 @@ public sealed class ChatingSystem : Component
         voiceSource.Play();
     }
 
-    private void ShowLine(Chats_Person_Type speaker, string text)
+    /// <summary>Shows a line in its speaker's box, typed over <paramref name="voiceSeconds"/> at least: a voiced line lasts as long as its voice.</summary>
+    private void ShowLine(Chats_Person_Type speaker, string text, float voiceSeconds)
     {
         chatSkipButton?.GameObject.SetActive(true);
         Image? box = speaker == first_Person_Type ? firstPersonBox
@@ -92,6 +96,6 @@ public sealed class ChatingSystem : Component
             : null;
         if (box == null) return;
         if (!box.GameObject.ActiveSelf) box.GameObject.SetActive(true);
-        box.GameObject.GetComponentInChildren<Typer>(includeInactive: true)?.showChatObjective(text);
+        box.GameObject.GetComponentInChildren<Typer>(includeInactive: true)?.showChatObjective(text, voiceSeconds);
     }
 }

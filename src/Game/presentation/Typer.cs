@@ -16,7 +16,9 @@ public sealed class Typer : Component
 
     public string Words => words;
 
-    public IEnumerator<Wait> WriteText(string words)
+    public IEnumerator<Wait> WriteText(string words) => WriteText(words, characterTimeGap);
+
+    private IEnumerator<Wait> WriteText(string words, float gap)
     {
         var widget = GetComponent<Text>();
         typingAudio = widget?.GameObject.GetComponent<AudioSource>();
@@ -30,7 +32,7 @@ public sealed class Typer : Component
         for (int typed = 1; typed <= words.Length; typed++)
         {
             widget?.ShowTyped(words, typed);
-            yield return Wait.ForSeconds(characterTimeGap);
+            yield return Wait.ForSeconds(gap);
             var chat = ChatingSystem.Instance;
             if (chat != null && chat.isCurrentChatSkip)
             {
@@ -55,11 +57,18 @@ public sealed class Typer : Component
         StartSequence(WriteText(words));
     }
 
-    public void showChatObjective(string words)
+    public void showChatObjective(string words) => showChatObjective(words, 0f);
+
+    /// <summary>
+    /// Types a line of a conversation over at least <paramref name="seconds"/> (the length of its
+    /// voice, so the next line does not cut the speaker off mid-sentence); never quicker than the typer's own pace.
+    /// </summary>
+    public void showChatObjective(string words, float seconds)
     {
         this.words = words;
         isChattingSystem = true;
-        StartSequence(WriteText(words));
+        float gap = words.Length > 0 ? Math.Max(characterTimeGap, seconds / words.Length) : characterTimeGap;
+        StartSequence(WriteText(words, gap));
     }
 
     public void stopTyping() => StopAllSequences();

@@ -73,7 +73,7 @@ public sealed class CleaningLevelPlayTests
         Assert.InRange(leftAtEnd, 0f, 0.392f * 0.05f + 1e-6f);
         Assert.True(handler.isChangingCloth);
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: UnlockedAfter("Tidy Up"));
-        run.ExpectHalfTheTimeSpare(TidyUpLevel.TimeLimitMinutes);
+        run.ExpectHalfTheTimeSpare(3f);
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public sealed class CleaningLevelPlayTests
         Assert.Equal(new[] { "1 / 3", "2 / 3", "3 / 3", "3 / 3" }, counts);
         Assert.Equal(new[] { "100", "010", "001", "001" }, onTable);
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: UnlockedAfter("Laundry"));
-        run.ExpectHalfTheTimeSpare(LaundryLevel.TimeLimitMinutes);
+        run.ExpectHalfTheTimeSpare(2.5f);
     }
 
     [Fact]
@@ -133,13 +133,13 @@ public sealed class CleaningLevelPlayTests
             last = now;
         }
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: UnlockedAfter("Dusting"));
-        run.ExpectHalfTheTimeSpare(DustingLevel.TimeLimitMinutes);
+        run.ExpectHalfTheTimeSpare(2f);
     }
 
     [Theory]
-    [InlineData("Tidy Up", TidyUpLevel.TimeLimitMinutes)]
-    [InlineData("Laundry", LaundryLevel.TimeLimitMinutes)]
-    [InlineData("Dusting", DustingLevel.TimeLimitMinutes)]
+    [InlineData("Tidy Up", 3f)]
+    [InlineData("Laundry", 2.5f)]
+    [InlineData("Dusting", 2f)]
     public void Cleaning_too_little_before_the_clock_runs_out_fails_the_level(string name, float minutes)
     {
         using var run = new StoryGame(StoryLevels.PositionOf(name));

@@ -32,6 +32,9 @@ public sealed class DayEndTests
         game.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, StoryLevels.PositionOf(level));
         game.Open("GamePlay");
         game.Host.Frames(2);
+        // The pause button is there for play (the first level's fly-through has it off, below).
+        var pause = game.Find("Pause Button")!;
+        Assert.Equal(level != "Good Morning", pause.ActiveInHierarchy);
         GameController.Instance!.LevelCompleted();
         game.Host.Frames(2);
 
@@ -51,6 +54,8 @@ public sealed class DayEndTests
             // The caption is alone on the play screen: nothing the last level showed stays over the evening.
             Assert.Equal([DayEnd.CaptionName], caption.Parent!.Children.Where(c => c.ActiveSelf).Select(c => c.Name));
             Assert.True(game.Find(FreeRoam.RootName)!.ActiveInHierarchy, "the house's outside is not there to look at");
+            // The evening is watched, not played: no pause button over it.
+            Assert.False(pause.ActiveInHierarchy);
             game.Host.RunUntil(() => false, 3);
             Assert.Equal("GamePlay", game.SceneName);
             Assert.Equal("Breakfast, school, the doctor and every chore: all done.", caption.GetComponentInChildren<Text>()!.Value);
@@ -64,5 +69,28 @@ public sealed class DayEndTests
         Assert.True(game.Find("Coins Paid")!.ActiveInHierarchy);
         Assert.Equal(1000, game.Prefs.GetInt(PrefsConstants.TOTAL_COINS, 0));
         Assert.DoesNotContain(game.Host.Log.Recent, l => l.Level == SunnysideDays.Engine.Diagnostics.LogLevel.Error);
+    }
+
+    // The morning's fly-through through the house is watched before the day begins: the pause
+    // button comes only with the objective, and stays for the level's play.
+    [Fact]
+    public void The_pause_button_waits_for_the_mornings_fly_through_to_end()
+    {
+        using var game = new GameHost();
+        game.Prefs.SetInt(PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
+        game.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, StoryLevels.PositionOf("Good Morning"));
+        game.Open("GamePlay");
+        game.Host.Frames(2);
+        var pause = game.Find("Pause Button")!;
+        Assert.True(game.Host.Runtime.ActiveCamera()?.GameObject.Name.Contains("Cut Scene"), "the fly-through is not playing");
+        Assert.False(pause.ActiveInHierarchy);
+        game.Host.RunUntil(() => false, 3);
+        Assert.False(pause.ActiveInHierarchy);
+        Assert.True(game.Host.RunUntil(() => game.Find("Objective Screen")!.ActiveInHierarchy, 20));
+        game.Host.Frames(2);
+        Assert.True(pause.ActiveInHierarchy);
+        game.ClickButton("Objective Ok Button");
+        game.Host.RunUntil(() => false, 2);
+        Assert.True(pause.ActiveInHierarchy);
     }
 }

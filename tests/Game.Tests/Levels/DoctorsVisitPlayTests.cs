@@ -53,7 +53,7 @@ public sealed class DoctorsVisitPlayTests
         var baby = run.SitThroughTalk();
         Assert.Contains("Oh! Look at the tiny hands!", baby);
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: StoryGame.ProgressAfter("Doctor's Visit"));
-        if (reading) run.ExpectHalfTheTimeSpare(DoctorsVisitLevel.TimeLimitMinutes);
+        if (reading) run.ExpectHalfTheTimeSpare(2f);
     }
 
     [Fact]
@@ -61,6 +61,6 @@ public sealed class DoctorsVisitPlayTests
     {
         using var run = new StoryGame(Position);
         run.Game.Host.FrameLength = 0.1f;
-        run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: Position, seconds: DoctorsVisitLevel.TimeLimitMinutes * 60 + 5);
+        run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: Position, seconds: 2f * 60 + 5);
     }
 }

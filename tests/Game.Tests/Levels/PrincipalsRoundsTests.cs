@@ -180,7 +180,7 @@ public sealed class PrincipalsRoundsTests
         Assert.True(run.Game.Host.RunUntil(() => !run.Active(PrincipalsRoundsLevel.GoalName), 2), "the staff room did not take her");
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: Position + 1);
         Assert.Equal(0, rounds.Seen);
-        if (reading) run.ExpectHalfTheTimeSpare(PrincipalsRoundsLevel.TimeLimitMinutes);
+        if (reading) run.ExpectHalfTheTimeSpare(2.5f);
     }
 
     [Fact]
@@ -188,7 +188,7 @@ public sealed class PrincipalsRoundsTests
     {
         using var run = new StoryGame(Position);
         var rounds = new Rounds(run);
-        run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: Position, seconds: PrincipalsRoundsLevel.TimeLimitMinutes * 60 + 5);
+        run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: Position, seconds: 2.5f * 60 + 5);
         Assert.Equal(0, rounds.Seen);
     }
 }

@@ -94,7 +94,7 @@ public sealed class SchoolRunTests
     {
         using var run = new StoryGame(Level);
         run.Game.Host.FrameLength = 0.1f;
-        run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: run.Position, seconds: SchoolRunLevel.TimeLimitMinutes * 60 + 5);
+        run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: run.Position, seconds: 2.5f * 60 + 5);
         Assert.True(run.Game.Host.Log.Contains("Time's Up . . . . .. . . . .  ."));
     }
 
@@ -175,7 +175,7 @@ public sealed class SchoolRunTests
 
     /// <summary>Every solid of the street the car could run into (all but the ground it rolls on).</summary>
     private static List<BoxCollider> StreetSolids(StoryGame run) =>
-        run.Game.Find(SchoolRunLevel.ParentName)!.GetComponentsInChildren<BoxCollider>()
+        run.Game.Find("Level School Run")!.GetComponentsInChildren<BoxCollider>()
             .Where(c => !c.IsTrigger && c.AttachedRigidbody == null && c.GameObject.Name != "Collider Ground").ToList();
 
     /// <summary>The car's body, turned as it is, overlaps none of the street's upright boxes.</summary>

@@ -71,7 +71,7 @@ public sealed class StoryLevelPlayTests
         Assert.True(breakfastLine, "the breakfast help line never showed");
         Assert.Contains("Sounds/Children_Cheering", clips);
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: Next("Good Morning"));
-        if (reading) run.ExpectHalfTheTimeSpare(GoodMorningLevel.TimeLimitMinutes);
+        if (reading) run.ExpectHalfTheTimeSpare(3f);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class StoryLevelPlayTests
     {
         using var run = new StoryGame(At("Good Morning"));
         run.Game.Host.FrameLength = 0.1f;
-        run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: At("Good Morning"), seconds: GoodMorningLevel.TimeLimitMinutes * 60 + 5);
+        run.ExpectResult(LevelCompleteStatus.Fail, coins: 0, unlocked: At("Good Morning"), seconds: 3f * 60 + 5);
         Assert.True(run.Game.Host.Log.Contains("Time's Up . . . . .. . . . .  ."));
     }
 
@@ -134,7 +134,7 @@ public sealed class StoryLevelPlayTests
         Assert.Contains("Lucas", talk[0]);
         Assert.False(run.Active("Register Card"));
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: run.UnlockedAfterCompleting);
-        if (reading) run.ExpectHalfTheTimeSpare(GoodMorningClassLevel.TimeLimitMinutes);
+        if (reading) run.ExpectHalfTheTimeSpare(3f);
     }
 
     // Desk by desk: each student stands and answers; the card with the question and the answer
@@ -200,7 +200,7 @@ public sealed class StoryLevelPlayTests
             }
         }
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: run.UnlockedAfterCompleting);
-        if (reading) run.ExpectHalfTheTimeSpare(OralQuizLevel.TimeLimitMinutes);
+        if (reading) run.ExpectHalfTheTimeSpare(5f);
     }
 
     [Theory]
@@ -218,7 +218,7 @@ public sealed class StoryLevelPlayTests
         }
         Assert.Equal("0 / 2", grader.mistakesText!.Value);
         run.ExpectResult(LevelCompleteStatus.Successful, coins: 1000, unlocked: run.UnlockedAfterCompleting);
-        if (reading) run.ExpectHalfTheTimeSpare(GradingPapersLevel.TimeLimitMinutes);
+        if (reading) run.ExpectHalfTheTimeSpare(4f);
     }
 
     [Fact]

@@ -180,12 +180,13 @@ public sealed class ConversationTests
         Assert.Equal(delayed ? 0 : 1, stage.Log.Count("Started Chat"));
     }
 
-    // A voiced line is spoken as its typing starts, on the conversation's own voice, and the next
-    // voiced line cuts it off; a line without a voice leaves the voice as it was.
+    // A voiced line is spoken as its typing starts, on the conversation's own voice, and is typed
+    // over as long as its voice lasts, so the next line never cuts the speaker off mid-sentence; a
+    // line without a voice is typed at the typer's own pace and leaves the voice as it was.
     [Fact]
-    public void Each_voiced_line_is_spoken_as_it_starts_and_a_line_without_one_says_nothing()
+    public void Each_voiced_line_is_spoken_as_it_starts_and_lasts_as_long_as_its_voice()
     {
-        var first = new AudioClip("Voice One", new float[22050 * 5], 1, 22050);
+        var first = new AudioClip("Voice One", new float[22050 * 3], 1, 22050);
         var third = new AudioClip("Voice Three", new float[22050], 1, 22050);
         var conversation = Conversation((Chats_Person_Type.Teacher, "One."), (Chats_Person_Type.Student, "Two."), (Chats_Person_Type.Teacher, "Three."));
         conversation.chats[0].voiceClip = first;
@@ -201,11 +202,36 @@ public sealed class ConversationTests
         stage.Frame();
         Assert.Equal("Voice One", Assert.Single(spoken));
         Assert.True(stage.Chat.voiceSource!.IsPlaying);
-        Assert.True(stage.RunUntil(() => stage.SecondLine.Value == "Two.", 3));
+        // Four letters would type in 0.16 s; the line waits for its 3 s voice.
+        Assert.False(stage.RunUntil(() => stage.SecondLine.Value == "Two.", 2.7f));
+        Assert.True(stage.Chat.voiceSource.IsPlaying);
+        Assert.True(stage.RunUntil(() => stage.SecondLine.Value == "Two.", 0.6f));
         Assert.Single(spoken);
         Assert.Equal(first, stage.Chat.voiceSource.Clip);
-        Assert.True(stage.RunUntil(() => spoken.Count == 2, 3));
+        // The unvoiced line takes its letters' time, then the third is spoken.
+        Assert.True(stage.RunUntil(() => spoken.Count == 2, 0.5f));
         Assert.Equal("Voice Three", spoken[1]);
         Assert.Equal(third, stage.Chat.voiceSource.Clip);
+    }
+
+    // Skip still shows a voiced line whole at once: the next line follows, and its voice cuts off the skipped one.
+    [Fact]
+    public void Skipping_a_voiced_line_moves_on_at_once_and_the_next_voice_cuts_it_off()
+    {
+        var first = new AudioClip("Voice One", new float[22050 * 5], 1, 22050);
+        var second = new AudioClip("Voice Two", new float[22050], 1, 22050);
+        var conversation = Conversation((Chats_Person_Type.Teacher, "One, two, three, four, five."), (Chats_Person_Type.Student, "Two."));
+        conversation.chats[0].voiceClip = first;
+        conversation.chats[1].voiceClip = second;
+        using var stage = Running(conversation);
+
+        stage.Chat.showChat(0);
+        stage.RunUntil(() => false, 0.5f);
+        Assert.NotEqual("One, two, three, four, five.", stage.FirstLine.Value);
+        stage.Chat.skipCurrentChat();
+        // Its next letter (a fifth of a second at this voice's pace) shows it whole, and the next line starts.
+        Assert.True(stage.RunUntil(() => stage.Chat.voiceSource!.Clip == second, 0.4f));
+        Assert.Equal("One, two, three, four, five.", stage.FirstLine.Value);
+        Assert.True(stage.Chat.voiceSource!.IsPlaying);
     }
 }

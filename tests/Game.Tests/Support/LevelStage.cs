@@ -50,6 +50,7 @@ public sealed class LevelStage : IDisposable
             Runtime.Resources.Register($"Levels/Stage {i}", new LevelTexts
             {
                 Objective = $"Objective of level {i}",
+                TimeLimitMinutes = 2 + i,
                 Help = { ["start"] = $"Level {i} help 0", ["second"] = $"Level {i} help 1", ["third"] = $"Level {i} help 2" },
             });
         Runtime.Scenes.Register(StageSceneName, Build);
@@ -75,13 +76,13 @@ public sealed class LevelStage : IDisposable
         LevelRoots = new GameObject[LevelCount];
         for (int i = 0; i < LevelCount; i++)
         {
-            var script = new LevelScript(Wiring, $"Level {i}", $"Levels/Stage {i}");
+            var script = new LevelScript(Wiring, $"Stage {i}");
             script.Help("second");
             script.Help("third");
             var mark = script.Place($"Level {i} Start", new Vector3(10 * i + 1, 0, -4), 30 * i + 15);
             Pad(scene, mark.Position);
             LevelRoots[i] = script.Root;
-            Records[i] = script.Record($"Level {i}", mark, 2 + i, [], []);
+            Records[i] = script.Record($"Level {i}", mark, [], []);
         }
         FreeRoot = scene.CreateObject("Free Mode");
         FreeRoot.SetActive(false);

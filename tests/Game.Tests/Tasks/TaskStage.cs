@@ -60,7 +60,7 @@ internal sealed class TaskStage : IDisposable
         Hands = Stage.Player.GetComponent<PlayersActionsIK>()!;
 
         // The grading desk, by the grading level's builder, with three papers of the pool.
-        var pool = LevelTextReader.Open(Stage.Runtime, GradingPapersLevel.TextsName).Papers();
+        var pool = LevelTextReader.Open(Stage.Runtime, "Levels/Grading Papers").Papers();
         var stack = PaperGrades.Select(g => pool.First(p => GradingRule.GradeFor(p.RightAnswers) == (int)g)).ToList();
         (Grades, var panel) = GradingPapersLevel.Desk(level, stack);
         GradingUI = panel.Root;

@@ -66,18 +66,7 @@ public static partial class GradingPanel
 
         root.GameObject.SetActive(false);
         FrameCovers.Raise(canvas);
-        return new GradingPanelWidgets
-        {
-            Root = root.GameObject,
-            Papers = papers,
-            ButtonA = a,
-            ButtonB = b,
-            ButtonF = f,
-            MistakesText = mistakes,
-            CorrectMark = correct,
-            WrongMark = wrong,
-            RuleCard = ruleCard,
-        };
+        return new GradingPanelWidgets(root.GameObject, papers, a, b, f, mistakes, correct, wrong, ruleCard);
     }
 
     /// <summary>A sticky note on the desk with the grading rule, one coloured letter per line.</summary>
@@ -87,8 +76,7 @@ public static partial class GradingPanel
             .Place(UiKit.Center, new Vector2(-ColumnOffset, -50), new Vector2(ColumnWidth, 440));
         card.BorderWidth = 5;
         card.BorderColor = SchoolInk.StickyNoteEdge;
-        UiKit.Label(card.GameObject, "Heading", "How to grade", 42, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 26), new Vector2(ColumnWidth - 40, 56));
+        UiKit.Heading(card.GameObject, "Heading", "How to grade", 42, top: 26, new Vector2(ColumnWidth - 40, 56));
         for (int grade = GradingRule.A; grade <= GradingRule.F; grade++)
         {
             float y = 104 + grade * 92;
@@ -160,3 +148,7 @@ public static partial class GradingPanel
         return mark.GameObject;
     }
 }
+
+/// <summary>What the grading desk was built from, for the level to wire to its grading component.</summary>
+public sealed record GradingPanelWidgets(GameObject Root, IReadOnlyList<GradedPaper> Papers, Button ButtonA, Button ButtonB, Button ButtonF,
+    Text MistakesText, GameObject CorrectMark, GameObject WrongMark, GameObject RuleCard);

@@ -32,9 +32,12 @@ public static class QuizChoicePanel
         Shrink(keep, 40);
         card.GameObject.SetActive(false);
         FrameCovers.Raise(canvas);
-        return new QuizChoiceWidgets { Root = card.GameObject, Question = question, Answer = answer, LetSit = letSit, KeepStanding = keep };
+        return new QuizChoiceWidgets(card.GameObject, question, answer, letSit, keep);
     }
 
     // The game's button type is sized for one word; these carry a short phrase.
     private static void Shrink(Button button, float size) => button.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = size;
 }
+
+/// <summary>The teacher's verdict after a pupil's answer: the card, the question and answer it keeps in view, and its two buttons.</summary>
+public sealed record QuizChoiceWidgets(GameObject Root, Text Question, Text Answer, Button LetSit, Button KeepStanding);

@@ -19,8 +19,7 @@ public static class RegisterPanel
         card.BorderWidth = 6;
         card.BorderColor = Theme.Accent;
         card.RaycastTarget = true;
-        UiKit.Label(card.GameObject, "Heading", "Register", 46, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 22), new Vector2(Width - 40, 60));
+        UiKit.Heading(card.GameObject, "Heading", "Register", 46, top: 22, new Vector2(Width - 40, 60));
 
         var rows = new Text[names.Count];
         var marks = new Text[names.Count];
@@ -41,6 +40,9 @@ public static class RegisterPanel
         buttons.GameObject.SetActive(false);
         card.GameObject.SetActive(false);
         FrameCovers.Raise(canvas);
-        return new RegisterWidgets { Root = card.GameObject, Names = rows, Marks = marks, MarkButtons = buttons.GameObject, Here = here, Absent = absent };
+        return new RegisterWidgets(card.GameObject, rows, marks, buttons.GameObject, here, absent);
     }
 }
+
+/// <summary>The class register as built: the card, each name and its mark, and the two mark buttons under their parent.</summary>
+public sealed record RegisterWidgets(GameObject Root, Text[] Names, Text[] Marks, GameObject MarkButtons, Button Here, Button Absent);

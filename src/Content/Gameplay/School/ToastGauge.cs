@@ -12,11 +12,13 @@ public static class ToastGauge
             .Place(PlayBand.Anchor, PlayBand.Offset, new Vector2(720, 156));
         holder.BorderWidth = 5;
         holder.BorderColor = Theme.Accent;
-        UiKit.Label(holder.GameObject, "Label", "Toasting...", 42, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 14), new Vector2(680, 56));
+        UiKit.Heading(holder.GameObject, "Label", "Toasting...", 42, top: 14, new Vector2(680, 56));
         var fill = GaugeBar.Add(holder.GameObject, "Toast", SchoolInk.Toast);
         holder.GameObject.SetActive(false);
         FrameCovers.Raise(canvas);
-        return new ToastGaugeWidgets { Holder = holder.GameObject, Fill = fill };
+        return new ToastGaugeWidgets(holder.GameObject, fill);
     }
 }
+
+/// <summary>The toaster's gauge: the holder to switch on and the fill the toaster advances.</summary>
+public sealed record ToastGaugeWidgets(GameObject Holder, Image Fill);

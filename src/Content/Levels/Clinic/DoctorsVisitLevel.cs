@@ -13,15 +13,6 @@ namespace SunnysideDays.Content.Levels.Clinic;
 /// </summary>
 public static class DoctorsVisitLevel
 {
-    public const float TimeLimitMinutes = 2f;
-    public const string ParentName = "Level Doctor's Visit";
-    public const string TextsName = "Levels/Doctor's Visit";
-    public const string EntranceMarkerName = "Clinic Entrance Marker";
-    public const string EntranceInsideName = "Clinic Entrance Inside";
-    public const string WaitingMarkerName = "Waiting Chair Marker";
-    public const string ExamInsideName = "Examination Room Inside";
-    public const string CouchMarkerName = "Examination Couch Marker";
-    public const string DoctorName = "Doctor";
     public const string GlassDoorsName = "Clinic Glass Doors";
 
     /// <summary>The doors by the number the level opens them with: the entrance, then the examination room's.</summary>
@@ -35,17 +26,11 @@ public static class DoctorsVisitLevel
 
     public static LevelInfo Build(SceneWiring wiring, ClinicInterior clinic, GameObject[] hiddenAtTheClinic)
     {
-        var script = new LevelScript(wiring, ParentName, TextsName);
+        var script = new LevelScript(wiring, "Doctor's Visit");
         var scene = script.Scene;
         var rig = script.Rig;
 
         var doctor = Doctor(script, clinic);
-        var voice = doctor.GetComponent<AudioSource>()!;
-        void Say(string clip)
-        {
-            voice.Clip = scene.Runtime.Resources.Require<AudioClip>("Sounds/" + clip, "Sound");
-            voice.Play();
-        }
         var doctorAnimator = doctor.GetComponent<Animator>()!;
         void Act(Animation_Type clip) => doctorAnimator.SetInteger(CharacterControllers.AnimInt, (int)clip);
 
@@ -53,11 +38,11 @@ public static class DoctorsVisitLevel
         var screen = Screen(clinic);
 
         // Up the path: the doors part at the entrance and close once she is inside.
-        var entrance = PlaceMarker.Build(scene, script.Root, EntranceMarkerName, clinic.EntranceOutside);
-        var waitingMarker = PlaceMarker.Build(scene, script.Root, WaitingMarkerName, clinic.WaitingChairFront);
-        var couchMarker = PlaceMarker.Build(scene, script.Root, CouchMarkerName, clinic.CouchFront);
-        var inside = Trigger(script, EntranceInsideName, clinic.EntranceInside);
-        var examInside = Trigger(script, ExamInsideName, clinic.ExamDoorInside);
+        var entrance = PlaceMarker.Build(scene, script.Root, "Clinic Entrance Marker", clinic.EntranceOutside);
+        var waitingMarker = PlaceMarker.Build(scene, script.Root, "Waiting Chair Marker", clinic.WaitingChairFront);
+        var couchMarker = PlaceMarker.Build(scene, script.Root, "Examination Couch Marker", clinic.CouchFront);
+        var inside = Trigger(script, "Clinic Entrance Inside", clinic.EntranceInside);
+        var examInside = Trigger(script, "Examination Room Inside", clinic.ExamDoorInside);
         entrance.TriggerEnterEvent.AddListener(() => entrance.GameObject.SetActive(false));
         entrance.TriggerEnterEvent.AddListener(() => doors.openDoor(EntranceDoor));
         entrance.TriggerEnterEvent.AddListener(() => inside.GameObject.SetActive(true));
@@ -77,7 +62,8 @@ public static class DoctorsVisitLevel
         var waiting = script.Staging("Waiting For The Doctor", beforeChair, waitingView, completesLevel: false,
             script.Wiring.SitDown("Waiting", waitingSeat, script.Root),
             new AnimationTypes { animation_Type = Animation_Type.Sit_Idle, isSitting = true });
-        var called = script.Timed("Called In", Timed.Entry(CallAfter, () => Say("Doctor_Come_Through"), call.Start));
+        // The doctor's call is the talk's first line, voiced as every line of the talks is.
+        var called = script.Timed("Called In", Timed.Entry(CallAfter, call.Start));
         waiting.Ended.AddListener(called.Start);
         var upFromWaiting = script.Staging("Up From The Waiting Chair", waitingSeat, waitingView, completesLevel: false,
             new AnimationTypes { animation_Type = Animation_Type.SitToStand, isSitting = false });
@@ -117,13 +103,11 @@ public static class DoctorsVisitLevel
         scanTalk.Completed.AddListener(() => screen.manageUltraSoundTexture(true));
         scanTalk.Completed.AddListener(screenView.Play);
         scanTalk.Completed.AddListener(() => Act(Animation_Type.Arm_Gesture));
-        scanTalk.Completed.AddListener(() => Say("Doctor_Theres_Your_Baby"));
         scanTalk.Completed.AddListener(showScan.Show);
         scanTalk.Completed.AddListener(babyTalk.StartDelayed);
         var getUp = script.Staging("Up From The Couch", onCouch, scanView, completesLevel: true,
             new AnimationTypes { animation_Type = Animation_Type.SitToStand, isSitting = false },
             new AnimationTypes { animation_Type = Animation_Type.Arm_Gesture, isSitting = false });
-        var tinyHands = script.Timed("Tiny Hands", Timed.Entry(4.2f, () => Say("Look_At_The_Tiny_Hands")));
         babyTalk.Completed.AddListener(script.TasksDone);
         babyTalk.Completed.AddListener(() => Act(Animation_Type.None));
         // Back to the view of the couch to see her get up: both views go off, so the staging's
@@ -131,23 +115,21 @@ public static class DoctorsVisitLevel
         babyTalk.Completed.AddListener(() => screenView.Player.GameObject.SetActive(false));
         babyTalk.Completed.AddListener(() => scanView.Player.GameObject.SetActive(false));
         babyTalk.Completed.AddListener(getUp.Start);
-        scanTalk.Completed.AddListener(tinyHands.Start);
         couchMarker.TriggerEnterEvent.AddListener(() => couchMarker.GameObject.SetActive(false));
         couchMarker.TriggerEnterEvent.AddListener(settle.Start);
 
         // Until she gets there the markers and triggers ahead wait switched off.
         var ahead = new[] { waitingMarker.GameObject, couchMarker.GameObject, inside.GameObject, examInside.GameObject };
-        return script.Record("Doctor's Visit: the first scan of the baby", clinic.Path, TimeLimitMinutes,
+        return script.Record("Doctor's Visit: the first scan of the baby", clinic.Path,
             [clinic.Root, entrance.GameObject], [.. ahead, .. hiddenAtTheClinic]);
     }
 
-    /// <summary>The doctor, standing by the scanner facing the couch, with a voice of their own.</summary>
+    /// <summary>The doctor, standing by the scanner facing the couch (the doctor's lines are voiced by the talks).</summary>
     private static GameObject Doctor(LevelScript script, ClinicInterior clinic)
     {
-        var doctor = HumanoidBuilder.Build(script.Scene, script.Root, DoctorName, CharacterLooks.Doctor, CharacterControllers.Adult());
+        var doctor = HumanoidBuilder.Build(script.Scene, script.Root, "Doctor", CharacterLooks.Doctor, CharacterControllers.Adult());
         doctor.Transform.Position = clinic.DoctorSpot.Position;
         doctor.Transform.Rotation = clinic.DoctorSpot.Rotation;
-        doctor.AddComponent(new AudioSource());
         return doctor;
     }
 
@@ -173,14 +155,8 @@ public static class DoctorsVisitLevel
     }
 
     /// <summary>A trigger area across the way at <paramref name="at"/>, switched off until the level switches it on.</summary>
-    private static TriggerHandler Trigger(LevelScript script, string name, Transform at)
-    {
-        var go = script.Scene.CreateObject(name, script.Root);
-        go.Transform.Position = at.Position;
-        go.Transform.Rotation = at.Rotation;
-        go.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.8f, 2.2f, 0.8f), Center = new Vector3(0, 1.1f, 0) });
-        return go.AddComponent(new TriggerHandler { comparingTag = ["Player"] });
-    }
+    private static TriggerHandler Trigger(LevelScript script, string name, Transform at) =>
+        PlayerArea.Make(script.Scene.CreateObject(name, script.Root), at, new Vector3(1.8f, 2.2f, 0.8f));
 
     /// <summary>In front of the waiting chair, turned towards the examination room's doors: where she is handed back after being called.</summary>
     private static Transform FacingTheDoor(LevelScript script, ClinicInterior clinic)

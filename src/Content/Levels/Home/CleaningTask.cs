@@ -31,6 +31,20 @@ public static class CleaningTask
         return new Parts(handler, panel);
     }
 
+    /// <summary>
+    /// Bakes a layout of dirt sheets under the level's root and makes every sheet dirt to clean,
+    /// seeded from <paramref name="firstSeed"/> in the order of the sheets' names, so each sheet's
+    /// dirt is drawn the same every time.
+    /// </summary>
+    public static BakedArea Dirt(LevelScript script, string layout, string name, DirtKind kind, int firstSeed)
+    {
+        var dirt = LayoutBaker.Bake(script.Scene, layout, name, script.Root);
+        int seed = firstSeed;
+        foreach (var sheet in dirt.PieceNames.OrderBy(n => n, StringComparer.Ordinal))
+            DirtySurface.Make(dirt.Piece(sheet), kind, seed++);
+        return dirt;
+    }
+
     /// <summary>Book of the styles of the cleaning tools, dirt and clothes.</summary>
     public const string ToolsBook = "Layouts/House/Cleaning";
 

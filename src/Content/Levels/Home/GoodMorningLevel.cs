@@ -10,9 +10,6 @@ namespace SunnysideDays.Content.Levels.Home;
 /// </summary>
 public static class GoodMorningLevel
 {
-    public const float TimeLimitMinutes = 3f;
-    public const string ParentName = "Level Good Morning";
-    public const string TextsName = "Levels/Good Morning";
     public const string ToasterMarkerName = "Toaster Marker";
     public const string TableMarkerName = "Lunch Table Destination";
     public const string ToastButtonName = "Make Toast Button";
@@ -21,7 +18,7 @@ public static class GoodMorningLevel
 
     public static LevelInfo Build(SceneWiring wiring, HouseInterior house)
     {
-        var script = new LevelScript(wiring, ParentName, TextsName);
+        var script = new LevelScript(wiring, "Good Morning");
         script.Numbered(ToasterHandler.ToastReadyHelpLine, "toast ready");
         HouseCutScenes.Opening(script, house);
         var scene = script.Scene;
@@ -42,10 +39,7 @@ public static class GoodMorningLevel
 
         // Stepping into the kitchen starts the talk.
         var doorway = scene.CreateObject("Kitchen Doorway Trigger", script.Root);
-        doorway.Transform.Position = house.KitchenEntrance.Position;
-        doorway.Transform.Rotation = house.KitchenEntrance.Rotation;
-        doorway.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.4f, 2.2f, 0.8f), Center = new Vector3(0, 1.1f, 0) });
-        var relay = doorway.AddComponent(new TriggerHandler { comparingTag = ["Player"] });
+        var relay = PlayerArea.Make(doorway, house.KitchenEntrance, new Vector3(1.4f, 2.2f, 0.8f));
         relay.TriggerEnterEvent.AddListener(() => doorway.SetActive(false));
         relay.TriggerEnterEvent.AddListener(lilysFace.PlayLookingAt);
         relay.TriggerEnterEvent.AddListener(talk.Start);
@@ -53,7 +47,7 @@ public static class GoodMorningLevel
         Breakfast(script, toaster.Handler, house.MomsSeat, house.KitchenTable.Transform.Position);
         StairsHint(script);
 
-        return script.Record("Good Morning: breakfast for Lily", house.FrontDoorInside, TimeLimitMinutes, [],
+        return script.Record("Good Morning: breakfast for Lily", house.FrontDoorInside, [],
             [
                 toaster.Marker, toaster.Button, toaster.Handler.lunchTableDestination!,
                 toaster.Handler.lunchPlateInHand!, toaster.Handler.lunchPlateOnTable!,

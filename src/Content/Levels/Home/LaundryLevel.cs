@@ -11,10 +11,6 @@ namespace SunnysideDays.Content.Levels.Home;
 /// </summary>
 public static class LaundryLevel
 {
-    public const float TimeLimitMinutes = 2.5f;
-    public const string ParentName = "Level Laundry";
-    public const string TextsName = "Levels/Laundry";
-    public const string ClothesLayout = "Layouts/House/LaundryClothes";
     public const string SpongeName = "Sponge";
 
     /// <summary>The clothes in the order they come onto the table, each with its stains.</summary>
@@ -26,10 +22,10 @@ public static class LaundryLevel
 
     public static LevelInfo Build(SceneWiring wiring, HouseInterior house)
     {
-        var script = new LevelScript(wiring, ParentName, TextsName);
+        var script = new LevelScript(wiring, "Laundry");
         var scene = script.Scene;
         var utility = house.Rooms.First(r => r.Layout == FamilyHouseInterior.UtilityLayout);
-        var clothes = LayoutBaker.Bake(scene, ClothesLayout, "Laundry Clothes", script.Root);
+        var clothes = LayoutBaker.Bake(scene, "Layouts/House/LaundryClothes", "Laundry Clothes", script.Root);
         var cloths = new GameObject[Clothes.Count];
         var stains = new ChannelCounter[Clothes.Count];
         for (int i = 0; i < cloths.Length; i++)
@@ -59,7 +55,7 @@ public static class LaundryLevel
 
         var anchor = utility.Anchor("Laundry Start");
         var start = script.Place("Laundry Start", anchor.Position, anchor.EulerAngles.Y);
-        var record = script.Record("Laundry: three stained clothes", start, TimeLimitMinutes, [], []);
+        var record = script.Record("Laundry: three stained clothes", start, [], []);
         CleaningTask.StartWith(script, record.objectiveInfo.objectiveOkEvent, task, view);
         return record;
     }

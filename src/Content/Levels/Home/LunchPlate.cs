@@ -12,12 +12,11 @@ public static class LunchPlate
     public const string InHandName = "Lunch Plate In Hand";
     public const string OnTableName = "Lunch Plate On Table";
     public const string RimGripName = "Rim Grip";
-    private const string PlateStyle = "breakfast-plate";
 
     /// <summary>The carried plate under the play camera, switched off; its rim grip is where her right hand holds it.</summary>
     public static GameObject InHand(Scene scene, GameObject playCamera)
     {
-        var hand = KitPiece.Build(scene, playCamera, InHandName, FamilyHouseInterior.StyleBook, "plate", PlateStyle);
+        var hand = Plate(scene, playCamera, InHandName);
         // Low on the right of her view, tipped towards her so the toast shows; held close, so that
         // looking about at the worktop never puts it under a cupboard or into what stands there.
         hand.Transform.LocalPosition = new Vector3(0.17f, -0.19f, 0.47f);
@@ -39,9 +38,13 @@ public static class LunchPlate
     /// <summary>The plate set down at <paramref name="position"/> (on the table top); switched off.</summary>
     public static GameObject OnTable(Scene scene, GameObject parent, Vector3 position)
     {
-        var plate = KitPiece.Build(scene, parent, OnTableName, FamilyHouseInterior.StyleBook, "plate", PlateStyle);
+        var plate = Plate(scene, parent, OnTableName);
         plate.Transform.Position = position;
         plate.SetActive(false);
         return plate;
     }
+
+    /// <summary>One copy of the breakfast plate, the house's "plate" kit.</summary>
+    private static GameObject Plate(Scene scene, GameObject parent, string name) =>
+        KitPiece.Build(scene, parent, name, FamilyHouseInterior.StyleBook, "plate", "breakfast-plate");
 }

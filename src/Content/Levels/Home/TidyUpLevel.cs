@@ -10,11 +10,6 @@ namespace SunnysideDays.Content.Levels.Home;
 /// </summary>
 public static class TidyUpLevel
 {
-    public const float TimeLimitMinutes = 3f;
-    public const string ParentName = "Level Tidy Up";
-    public const string TextsName = "Levels/Tidy Up";
-    public const string DirtLayout = "Layouts/House/LivingRoomDirt";
-    public const string ToolsBook = "Layouts/House/Cleaning";
     public const string VacuumName = "Vacuum Cleaner";
     public const string NozzleName = "Vacuum Nozzle";
 
@@ -29,12 +24,8 @@ public static class TidyUpLevel
 
     public static LevelInfo Build(SceneWiring wiring)
     {
-        var script = new LevelScript(wiring, ParentName, TextsName);
-        var scene = script.Scene;
-        var dirt = LayoutBaker.Bake(scene, DirtLayout, "Living Room Dirt", script.Root);
-        int seed = 1;
-        foreach (var name in dirt.PieceNames.OrderBy(n => n, StringComparer.Ordinal))
-            DirtySurface.Make(dirt.Piece(name), DirtKind.Floor, seed++);
+        var script = new LevelScript(wiring, "Tidy Up");
+        var dirt = CleaningTask.Dirt(script, "Layouts/House/LivingRoomDirt", "Living Room Dirt", DirtKind.Floor, firstSeed: 1);
 
         var vacuum = Vacuum(script);
         // Every patch counts at once: the living room is one thing to clean.
@@ -45,14 +36,14 @@ public static class TidyUpLevel
         start.EulerAngles = new Vector3(LookDown, anchor.EulerAngles.Y, 0);
 
         // Lily on the sofa owns up to the mud; once she has, the cleaner comes out.
-        FamilyFigures.SittingChild(scene, script.Root, "Lily", dirt.Anchor("Lily On The Sofa"));
+        FamilyFigures.SittingChild(script.Scene, script.Root, "Lily", dirt.Anchor("Lily On The Sofa"));
         var view = script.View("Lily On The Sofa", dirt.Anchor("Lily On The Sofa View"));
         var talk = script.Talk("muddy shoes");
         talk.Completed.AddListener(script.Rig.Cameras.turnOffAnimCamera);
         talk.Completed.AddListener(script.Help("vacuum").Show);
         CleaningTask.StartWith(script, talk.Completed, task);
 
-        var record = script.Record("Tidy Up: vacuum the living room", start, TimeLimitMinutes, [], []);
+        var record = script.Record("Tidy Up: vacuum the living room", start, [], []);
         record.objectiveInfo.objectiveOkEvent.AddListener(view.Play);
         record.objectiveInfo.objectiveOkEvent.AddListener(talk.Start);
         return record;
@@ -66,7 +57,7 @@ public static class TidyUpLevel
     private static GameObject Vacuum(LevelScript script)
     {
         var scene = script.Scene;
-        var vacuum = KitPiece.Build(scene, script.Rig.Player, VacuumName, ToolsBook, "model", "vacuum-cleaner");
+        var vacuum = KitPiece.Build(scene, script.Rig.Player, VacuumName, CleaningTask.ToolsBook, "model", "vacuum-cleaner");
         vacuum.Transform.LocalPosition = new Vector3(0, 0, HeadAhead);
         // The tools' own layer, which the painters' rays look past.
         vacuum.Layer = 2;

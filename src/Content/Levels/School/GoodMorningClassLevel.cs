@@ -12,17 +12,13 @@ namespace SunnysideDays.Content.Levels.School;
 /// </summary>
 public static class GoodMorningClassLevel
 {
-    public const float TimeLimitMinutes = 3f;
-    public const string ParentName = "Level Good Morning Class";
-    public const string TextsName = "Levels/Good Morning, Class";
-    public const string DoorMarkerName = "Classroom Door Marker";
 
     /// <summary>The pupil on the register who is not at school today.</summary>
     public const string MissingPupil = "lucas";
 
     public static LevelInfo Build(SceneWiring wiring, SchoolInterior school, ClassroomCast cast, Button sitDownButton, GameObject[] hiddenAtSchool)
     {
-        var script = new LevelScript(wiring, ParentName, TextsName);
+        var script = new LevelScript(wiring, "Good Morning, Class");
         var rig = script.Rig;
         var view = script.View("Class Greeting", school.StudentsViewCamera);
 
@@ -44,13 +40,13 @@ public static class GoodMorningClassLevel
         sitDownButton.OnClick.AddListener(register.Start);
         sitDownButton.OnClick.AddListener(script.Help("sitting down").Show);
 
-        var door = PlaceMarker.Build(script.Scene, script.Root, DoorMarkerName, school.ClassroomDoorway, 1.2f);
+        var door = PlaceMarker.Build(script.Scene, script.Root, "Classroom Door Marker", school.ClassroomDoorway, 1.2f);
         door.TriggerEnterEvent.AddListener(() => door.GameObject.SetActive(false));
         door.TriggerEnterEvent.AddListener(script.Animation.hideMoveAblePlayer);
         door.TriggerEnterEvent.AddListener(view.Play);
         door.TriggerEnterEvent.AddListener(greeting.Start);
 
-        return script.Record("Good Morning, Class: the first lesson and the register", school.CorridorStart, TimeLimitMinutes,
+        return script.Record("Good Morning, Class: the first lesson and the register", school.CorridorStart,
             [school.Root], [sitDownButton.GameObject, .. hiddenAtSchool]);
     }
 

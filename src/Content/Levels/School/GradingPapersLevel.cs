@@ -10,9 +10,6 @@ namespace SunnysideDays.Content.Levels.School;
 /// </summary>
 public static class GradingPapersLevel
 {
-    public const float TimeLimitMinutes = 4f;
-    public const string ParentName = "Level Grading Papers";
-    public const string TextsName = "Levels/Grading Papers";
     public const string DeskMarkerName = "Teacher Desk Marker";
 
     /// <summary>How far behind the teacher's chair's foot point she sits, so her back rests against it.</summary>
@@ -20,7 +17,7 @@ public static class GradingPapersLevel
 
     public static LevelInfo Build(SceneWiring wiring, SchoolInterior school, ClassroomCast cast, GameObject[] hiddenAtSchool, Random draw)
     {
-        var script = new LevelScript(wiring, ParentName, TextsName);
+        var script = new LevelScript(wiring, "Grading Papers");
         var handler = script.Animation;
 
         var stack = PaperStack.Draw(script.Texts.Papers(), PaperStack.Size, draw);
@@ -45,7 +42,7 @@ public static class GradingPapersLevel
         marker.TriggerEnterEvent.AddListener(() => marker.GameObject.SetActive(false));
         marker.TriggerEnterEvent.AddListener(seated.Start);
 
-        return script.Record("Grading Papers: the quiz papers after class", school.ClassroomDoorway, TimeLimitMinutes,
+        return script.Record("Grading Papers: the quiz papers after class", school.ClassroomDoorway,
             [school.Root], [panel.Root, cast.Root, .. hiddenAtSchool]);
     }
 

@@ -13,9 +13,6 @@ namespace SunnysideDays.Content.Levels.School;
 /// </summary>
 public static class OralQuizLevel
 {
-    public const float TimeLimitMinutes = 5f;
-    public const string ParentName = "Level Oral Quiz";
-    public const string TextsName = "Levels/Oral Quiz";
 
     /// <summary>The student whose answer is cheeky; the class laughs when he stands up.</summary>
     public const int CheekyStudent = 5;
@@ -26,7 +23,7 @@ public static class OralQuizLevel
 
     public static LevelInfo Build(SceneWiring wiring, SchoolInterior school, ClassroomCast cast, GameObject[] hiddenAtSchool)
     {
-        var script = new LevelScript(wiring, ParentName, TextsName);
+        var script = new LevelScript(wiring, "Oral Quiz");
         var rig = script.Rig;
         var quiz = cast.Quiz;
         int count = cast.Students.Length;
@@ -105,7 +102,7 @@ public static class OralQuizLevel
         panel.LetSit.OnClick.AddListener(() => Choose(false));
         panel.KeepStanding.OnClick.AddListener(() => Choose(true));
 
-        var record = script.Record("Oral Quiz: one question for every student", school.TeacherFront, TimeLimitMinutes,
+        var record = script.Record("Oral Quiz: one question for every student", school.TeacherFront,
             [school.Root, markers[0]], [.. markers[1..], panel.Root, .. hiddenAtSchool]);
         record.objectiveInfo.objectiveOkEvent.AddListener(() => rig.Sounds.playAudio(Audio_Type.Oral_Quiz));
         return record;

@@ -18,21 +18,14 @@ namespace SunnysideDays.Content.Levels.School;
 /// </summary>
 public static class PrincipalsRoundsLevel
 {
-    public const float TimeLimitMinutes = 2.5f;
-    public const string ParentName = "Level Principal's Rounds";
-    public const string TextsName = "Levels/Principal's Rounds";
-    public const string LayoutName = "Layouts/School/Rounds";
     public const string StyleBook = "Layouts/School/Styles";
     public const string AreaName = "Rounds Corridor";
-    public const string PrincipalName = "Principal";
     public const string RouteTag = "Principal Round";
 
     /// <summary>His places as the walker reads them, numbered as the layout numbers their anchors.</summary>
     public const string StopName = "Principal Stop";
     public const string GoalName = "Staff Room Marker";
-    public const string FootprintsName = "Footprints";
     public const string WayName = "Way To The Staff Room";
-    public const string ShoutClip = "Sounds/Principal_Hey";
 
     /// <summary>
     /// How near the principal notices her, with nothing between them. The corridor is narrow and
@@ -57,10 +50,10 @@ public static class PrincipalsRoundsLevel
 
     public static LevelInfo Build(SceneWiring wiring, SchoolInterior school, GameObject[] hiddenAtSchool)
     {
-        var script = new LevelScript(wiring, ParentName, TextsName);
+        var script = new LevelScript(wiring, "Principal's Rounds");
         var scene = script.Scene;
         var rig = script.Rig;
-        var area = LayoutBaker.Bake(scene, LayoutName, AreaName, script.Root);
+        var area = LayoutBaker.Bake(scene, "Layouts/School/Rounds", AreaName, script.Root);
         area.Root.Transform.Position = school.Root.Transform.Position;
 
         var min = area.Anchor("Walk Area Min").Position;
@@ -110,7 +103,7 @@ public static class PrincipalsRoundsLevel
             ending.Start();
         });
 
-        var record = script.Record("Principal's Rounds: to the staff room unseen", area.Anchor("RoundsStart"), TimeLimitMinutes,
+        var record = script.Record("Principal's Rounds: to the staff room unseen", area.Anchor("RoundsStart"),
             [school.Root], hiddenAtSchool);
         record.objectiveInfo.objectiveOkEvent.AddListener(follower.startMovingToTargets);
         return record;
@@ -121,12 +114,12 @@ public static class PrincipalsRoundsLevel
     {
         var scene = script.Scene;
         var start = area.Anchor("PrincipalStart");
-        var principal = HumanoidBuilder.Build(scene, script.Root, PrincipalName, CharacterLooks.Principal, CharacterControllers.Walker());
+        var principal = HumanoidBuilder.Build(scene, script.Root, "Principal", CharacterLooks.Principal, CharacterControllers.Walker());
         principal.Transform.Position = start.Position;
         principal.Transform.Rotation = start.Rotation;
         principal.AddComponent(new NavigationAgent { Speed = 1.2f, Acceleration = 6f, AngularSpeed = 300f, StoppingDistance = 0.3f });
         // His call when he sees her: the first sound on him, which the walker plays as it starts the chase.
-        principal.AddComponent(new AudioSource { Clip = scene.Runtime.Resources.Require<AudioClip>(ShoutClip, "Sound") });
+        principal.AddComponent(new AudioSource { Clip = scene.Runtime.Resources.Require<AudioClip>("Sounds/Principal_Hey", "Sound") });
         var follower = principal.AddComponent(new NavMeshFollowTarget
         {
             targetTransformsTag = RouteTag,
@@ -167,7 +160,7 @@ public static class PrincipalsRoundsLevel
     /// <summary>The blinking trail of the safe way, one print at each "Footprint i" of the layout, left and right by turns.</summary>
     private static GameObject Footprints(LevelScript script, BakedArea area)
     {
-        var trail = script.Scene.CreateObject(FootprintsName, script.Root);
+        var trail = script.Scene.CreateObject("Footprints", script.Root);
         for (int i = 1; area.HasAnchor($"Footprint {i}"); i++)
         {
             var at = area.Anchor($"Footprint {i}");

@@ -15,15 +15,19 @@ public sealed class LevelScript
     private readonly List<dialogeTextWithEvent> _lines = new();
     private readonly Dictionary<string, HelpLine> _help = new();
 
-    /// <param name="level">
-    /// False for the script of free mode, which is no level: it is kept as the wiring's
-    /// <see cref="SceneWiring.FreeMode"/>, not among its <see cref="SceneWiring.Scripts"/>.
+    /// <param name="name">
+    /// The level's name as the level list has it: its texts are "Levels/&lt;name&gt;" and its root
+    /// object is "Level &lt;name&gt;".
     /// </param>
-    public LevelScript(SceneWiring wiring, string rootName, string textsName, bool level = true)
+    /// <param name="level">
+    /// False for the script of free mode, which is no level: its root is named plainly, and it is
+    /// kept as the wiring's <see cref="SceneWiring.FreeMode"/>, not among its <see cref="SceneWiring.Scripts"/>.
+    /// </param>
+    public LevelScript(SceneWiring wiring, string name, bool level = true)
     {
         Wiring = wiring;
-        Root = wiring.Scene.CreateObject(rootName);
-        Texts = LevelTextReader.Open(wiring.Scene.Runtime, textsName);
+        Root = wiring.Scene.CreateObject(level ? "Level " + name : name);
+        Texts = LevelTextReader.Open(wiring.Scene.Runtime, "Levels/" + name);
         Start = Help(StartLine);
         if (level) wiring.Scripts.Add(this);
         else wiring.FreeMode = this;
@@ -110,9 +114,13 @@ public sealed class LevelScript
     public TimedList Timed(string name, params ObjectsWithTime[] entries) => Wiring.Timed(name, Root, entries);
 
     /// <summary>A place under the level's root: its foot point, heading and, for a staging place, the pose taken there.</summary>
-    public Transform Place(string name, Vector3 position, float yaw, AnimationDefiner? pose = null)
+    public Transform Place(string name, Vector3 position, float yaw, AnimationDefiner? pose = null) =>
+        Place(Scene, Root, name, position, yaw, pose);
+
+    /// <summary>The same under another parent (a staging's own root).</summary>
+    public static Transform Place(Scene scene, GameObject parent, string name, Vector3 position, float yaw, AnimationDefiner? pose = null)
     {
-        var go = Scene.CreateObject(name, Root);
+        var go = scene.CreateObject(name, parent);
         go.Transform.Position = position;
         go.Transform.EulerAngles = new Vector3(0, yaw, 0);
         if (pose != null) go.AddComponent(pose);
@@ -122,14 +130,14 @@ public sealed class LevelScript
     /// <summary>The help lines asked for so far, in their numbers' order (for free mode's record).</summary>
     public dialogeTextWithEvent[] HelpTexts() => _lines.ToArray();
 
-    /// <summary>The level's record, with the objective from its texts and the help lines asked for so far.</summary>
-    public LevelInfo Record(string description, Transform playerPosition, float minutes, GameObject[] enable, GameObject[] disable)
+    /// <summary>The level's record, with the objective and the clock's minutes from its texts and the help lines asked for so far.</summary>
+    public LevelInfo Record(string description, Transform playerPosition, GameObject[] enable, GameObject[] disable)
     {
         var record = new LevelInfo
         {
             levelDescription = description,
             playerPosition = playerPosition,
-            levelTimeInMinutes = minutes,
+            levelTimeInMinutes = Texts.TimeLimitMinutes(),
             parentLevelObject = Root,
             objectiveInfo = new ObjectiveInfo { objectiveText = Texts.Objective() },
             helpTexts = _lines.ToArray(),

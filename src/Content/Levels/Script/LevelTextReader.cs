@@ -38,6 +38,21 @@ public sealed class LevelTextReader
 
     public string Objective() => Found(_texts.Objective.Length > 0, "objective", "", _texts.Objective);
 
+    /// <summary>The minutes on the level's clock; none, or none above nought, is one error line and gives nought.</summary>
+    public float TimeLimitMinutes()
+    {
+        float minutes = _texts.TimeLimitMinutes;
+        if (minutes > 0)
+        {
+            _asked.Add("timeLimitMinutes/");
+            return minutes;
+        }
+        if (minutes == 0) Report("timeLimitMinutes", "");
+        else if (!_missingFile)
+            _log.Error($"Level texts \"{File}\" have timeLimitMinutes {minutes.ToString(System.Globalization.CultureInfo.InvariantCulture)}: the clock would run out at once.");
+        return 0;
+    }
+
     public string Help(string key) => Found(_texts.Help.TryGetValue(key, out var text), "help", key, text);
 
     public string Name(string key) => Found(_texts.Names.TryGetValue(key, out var text), "names", key, text);
@@ -87,6 +102,7 @@ public sealed class LevelTextReader
     {
         var unused = new List<string>();
         if (_texts.Objective.Length > 0 && !_asked.Contains("objective/")) unused.Add("objective");
+        if (_texts.TimeLimitMinutes != 0 && !_asked.Contains("timeLimitMinutes/")) unused.Add("timeLimitMinutes");
         foreach (var key in _texts.Help.Keys) if (!_asked.Contains("help/" + key)) unused.Add("help/" + key);
         foreach (var key in _texts.Names.Keys) if (!_asked.Contains("names/" + key)) unused.Add("names/" + key);
         foreach (var key in _texts.Talks.Keys) if (!_asked.Contains("talks/" + key)) unused.Add("talks/" + key);

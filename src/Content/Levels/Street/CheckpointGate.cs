@@ -17,10 +17,7 @@ public static class CheckpointGate
         var go = KitPiece.Build(scene, parent, name, PlaceMarker.StyleBook, "checkpoint-gate", "checkpoint-gate",
             new CheckpointGateKit.Params { Width = width }, "painted");
         go.GetComponent<Engine.Rendering.MeshRenderer>()!.Material.Name = MaterialName;
-        go.Transform.Position = at.Position;
-        go.Transform.Rotation = at.Rotation;
         // Deep enough along the lane that a car at speed is inside it for a physics step or more.
-        go.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(width, 2.4f, 3f), Center = new Vector3(0, 1.2f, 0) });
-        return go.AddComponent(new TriggerHandler { comparingTag = ["Player"] });
+        return PlayerArea.Make(go, at, new Vector3(width, 2.4f, 3f));
     }
 }

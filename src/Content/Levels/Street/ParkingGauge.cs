@@ -16,8 +16,7 @@ public static class ParkingGauge
             .Place(UiKit.BottomCenter, new Vector2(0, -36), new Vector2(720, 156));
         card.BorderWidth = 5;
         card.BorderColor = Theme.Accent;
-        UiKit.Label(card.GameObject, "Label", label, 42, Theme.Ink, bold: true)
-            .Place(UiKit.TopCenter, new Vector2(0, 14), new Vector2(680, 56));
+        UiKit.Heading(card.GameObject, "Label", label, 42, top: 14, new Vector2(680, 56));
         var track = UiKit.Panel(card.GameObject, "Parking Track", Theme.Track, 22)
             .Place(UiKit.BottomCenter, new Vector2(0, -22), new Vector2(640, 56));
         track.BorderWidth = 4;

@@ -15,14 +15,10 @@ namespace SunnysideDays.Content.Levels.Street;
 /// </summary>
 public static class SchoolRunLevel
 {
-    public const float TimeLimitMinutes = 2.5f;
-    public const string ParentName = "Level School Run";
-    public const string TextsName = "Levels/School Run";
 
     /// <summary>The tag of the checkpoint counter's text, by which the checkpoint chain finds it.</summary>
     public const string CounterTag = "CheckpointCounter";
 
-    public const string CounterName = "Checkpoint Counter";
     public const string ResetButtonName = "Reset Car Button";
     public const string ChainName = "Checkpoints";
     public const string BayName = "Family Parking Bay";
@@ -43,7 +39,7 @@ public static class SchoolRunLevel
 
     public static Parts Build(SceneWiring wiring, GameObject[] hidden)
     {
-        var script = new LevelScript(wiring, ParentName, TextsName);
+        var script = new LevelScript(wiring, "School Run");
         var scene = script.Scene;
         var rig = script.Rig;
         var canvas = script.Frame.Canvas;
@@ -83,7 +79,7 @@ public static class SchoolRunLevel
         chain.lastCheckPointCompletionEvent.AddListener(() => gauge.Card.SetActive(true));
         chain.lastCheckPointCompletionEvent.AddListener(script.Help("park").Show);
 
-        var record = script.Record("School Run: the drive to school", street.CarStart, TimeLimitMinutes,
+        var record = script.Record("School Run: the drive to school", street.CarStart,
             [counter, reset.GameObject], [gauge.Card, .. hidden]);
         record.vehicle = car.Car;
         car.Car.Transform.Position = street.CarStart.Position;
@@ -99,7 +95,7 @@ public static class SchoolRunLevel
     /// <summary>The counter under the goal button: a flag and "covered / total", the text tagged for the chain to find.</summary>
     private static GameObject Counter(GameObject canvas)
     {
-        var card = UiKit.Panel(canvas, CounterName, Theme.Paper.WithAlpha(0.94f), Theme.Corner)
+        var card = UiKit.Panel(canvas, "Checkpoint Counter", Theme.Paper.WithAlpha(0.94f), Theme.Corner)
             .Place(UiKit.TopRight, new Vector2(-36, 140), new Vector2(200, 96));
         card.BorderWidth = 4;
         card.BorderColor = Theme.Accent;

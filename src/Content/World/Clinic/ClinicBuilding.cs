@@ -19,15 +19,12 @@ public static class ClinicBuilding
     /// </summary>
     public static readonly Vector3 Origin = new(-300, 0, 300);
 
-    public const string WaitingRoomLayout = "Layouts/Clinic/WaitingRoom";
-    public const string ExaminationRoomLayout = "Layouts/Clinic/ExaminationRoom";
-
     public static ClinicInterior Build(Scene scene)
     {
         var root = scene.CreateObject(RootName);
         root.Transform.LocalPosition = Origin;
-        var waiting = LayoutBaker.Bake(scene, WaitingRoomLayout, "Waiting Room", root);
-        var exam = LayoutBaker.Bake(scene, ExaminationRoomLayout, "Examination Room", root);
+        var waiting = LayoutBaker.Bake(scene, "Layouts/Clinic/WaitingRoom", "Waiting Room", root);
+        var exam = LayoutBaker.Bake(scene, "Layouts/Clinic/ExaminationRoom", "Examination Room", root);
         var scanner = exam.Piece("Ultrasound");
 
         return new ClinicInterior

@@ -10,15 +10,11 @@ namespace SunnysideDays.Content.World.Interior;
 public static class FamilyHouseInterior
 {
     public const string RootName = "Family House Interior";
-    public const string HallLayout = "Layouts/House/Hall";
-    public const string KitchenLayout = "Layouts/House/Kitchen";
-    public const string LivingRoomLayout = "Layouts/House/LivingRoom";
     public const string UtilityLayout = "Layouts/House/Utility";
-    public const string ShelvesLayout = "Layouts/House/LivingRoomShelves";
     public const string StyleBook = "Layouts/House/Styles";
 
     /// <summary>Eye height of the camera places, the same as the player's camera.</summary>
-    public const float EyeHeight = 1.6f;
+    public const float EyeHeight = Gameplay.GameplayRig.EyeHeight;
 
     /// <summary>The lawn round the house lies this far below the floor, as the plinth outside is high.</summary>
     public const float GardenLevel = -0.55f;
@@ -26,20 +22,23 @@ public static class FamilyHouseInterior
     public static HouseInterior Build(Scene scene)
     {
         var root = scene.CreateObject(RootName);
-        var hall = LayoutBaker.Bake(scene, HallLayout, "Hall", root);
-        var kitchen = LayoutBaker.Bake(scene, KitchenLayout, "Kitchen", root);
-        var living = LayoutBaker.Bake(scene, LivingRoomLayout, "Living Room", root);
+        var hall = LayoutBaker.Bake(scene, "Layouts/House/Hall", "Hall", root);
+        var kitchen = LayoutBaker.Bake(scene, "Layouts/House/Kitchen", "Kitchen", root);
+        var living = LayoutBaker.Bake(scene, "Layouts/House/LivingRoom", "Living Room", root);
         var utility = LayoutBaker.Bake(scene, UtilityLayout, "Utility Room", root);
-        LayoutBaker.Bake(scene, ShelvesLayout, "Living Room Shelves", root);
-
-        var look = StyleSheet.Load(scene.Runtime.Resources, StyleBook, line => scene.Runtime.Log.Error($"Style book '{StyleBook}': {line}"));
-        Color Colour(string name) => look?.Color(name) ?? Color.White;
+        LayoutBaker.Bake(scene, "Layouts/House/LivingRoomShelves", "Living Room Shelves", root);
 
         // The garden seen through the windows, its lawn at the outside's ground below the floors.
         LayoutBaker.Bake(scene, "Layouts/Outside/GardenView", "Garden View", root).Root.Transform.LocalPosition = new Vector3(0, GardenLevel, 0);
 
-        AddLights(root, Colour("sun"), Colour("fill"));
-        ApplyRenderSettings(scene.RenderSettings, Colour("sky"), Colour("ambient"));
+        // Morning sun low through the front and side windows, warm on the floors and the back walls;
+        // daylight bounced up off the floors from the other side, so the walls the sun misses and
+        // the undersides of things are soft, not flat.
+        hall.Light("Morning Sun", new Vector3(0.42f, -0.62f, 0.66f), "sun", 0.5f, root);
+        hall.Light("Soft Fill", new Vector3(-0.5f, 0.45f, -0.74f), "fill", 0.32f, root);
+        hall.Atmosphere(scene.RenderSettings, "sky", "ambient", "sky", 80f, 300f);
+        // Indoors nothing is far enough away for haze; the garden past the hedges stays clear too.
+        scene.RenderSettings.Fog = false;
         return new HouseInterior
         {
             Root = root,
@@ -60,34 +59,5 @@ public static class FamilyHouseInterior
             CutSceneMidLookAt = kitchen.Anchor("CutSceneMidLookAt"),
             CutSceneEndLookAt = kitchen.Anchor("CutSceneEndLookAt"),
         };
-    }
-
-    private static void AddLights(GameObject root, Color sunColour, Color fillColour)
-    {
-        // Morning sun low through the front and side windows, warm on the floors and the back walls.
-        var sun = root.Scene.CreateObject("Morning Sun", root);
-        sun.Transform.LocalRotation = MathUtil.LookRotation(new Vector3(0.42f, -0.62f, 0.66f));
-        var sunLight = sun.AddComponent<DirectionalLight>();
-        sunLight.Color = sunColour;
-        sunLight.Intensity = 0.5f;
-
-        // Daylight bounced up off the floors from the other side, so the walls the sun misses and
-        // the undersides of things are soft, not flat.
-        var fill = root.Scene.CreateObject("Soft Fill", root);
-        fill.Transform.LocalRotation = MathUtil.LookRotation(new Vector3(-0.5f, 0.45f, -0.74f));
-        var fillLight = fill.AddComponent<DirectionalLight>();
-        fillLight.Color = fillColour;
-        fillLight.Intensity = 0.32f;
-    }
-
-    private static void ApplyRenderSettings(RenderSettings settings, Color sky, Color ambient)
-    {
-        settings.SkyColor = sky;
-        settings.AmbientColor = ambient;
-        // Indoors nothing is far enough away for haze; the garden past the hedges stays clear too.
-        settings.Fog = false;
-        settings.FogColor = sky;
-        settings.FogStart = 80f;
-        settings.FogEnd = 300f;
     }
 }

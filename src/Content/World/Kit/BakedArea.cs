@@ -86,10 +86,13 @@ public sealed class BakedArea
         return SunnysideDays.Engine.Mathematics.Color.White;
     }
 
-    /// <summary>A light under the area's root shining along <paramref name="shining"/>, in the book's colour of that name.</summary>
-    public DirectionalLight Light(string name, Vector3 shining, string color, float intensity)
+    /// <summary>
+    /// A light under the area's root (or under <paramref name="parent"/>, for a light the building's
+    /// other rooms share) shining along <paramref name="shining"/>, in the book's colour of that name.
+    /// </summary>
+    public DirectionalLight Light(string name, Vector3 shining, string color, float intensity, GameObject? parent = null)
     {
-        var go = Root.Scene.CreateObject(name, Root);
+        var go = Root.Scene.CreateObject(name, parent ?? Root);
         go.Transform.LocalRotation = MathUtil.LookRotation(shining);
         var light = go.AddComponent<DirectionalLight>();
         light.Color = Color(color);

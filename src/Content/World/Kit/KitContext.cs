@@ -82,6 +82,16 @@ internal sealed class KitContext(string entryName, MeshBuilder target, Func<stri
         anchor($"{EntryName}/{name}", Vector3.Transform(local, areaFrame), yawDegrees + turn);
     }
 
+    /// <summary>Where the area keeps the rooms its kits lay out (see <see cref="Room"/>); none, and rooms are not kept.</summary>
+    public List<LaidRoom>? Rooms { get; init; }
+
+    /// <summary>
+    /// The copy is a room closed but for its openings (doorways, windows, a stairwell), all given in
+    /// its own frame: from inside it, the world pass draws only what shows through them.
+    /// </summary>
+    public void Room(BoundingBox inside, BoundingBox shell, IReadOnlyList<RoomOpening> openings) =>
+        Rooms?.Add(new LaidRoom(EntryName, areaFrame, inside, shell, openings));
+
     /// <summary>Reports a bad parameter or style value: one error line naming the layout and the entry.</summary>
     public void Problem(string message)
     {
@@ -97,3 +107,6 @@ internal sealed class KitContext(string entryName, MeshBuilder target, Func<stri
         return false;
     }
 }
+
+/// <summary>A room a kit laid out, in its own frame, which lies in the area at <paramref name="Frame"/>.</summary>
+internal sealed record LaidRoom(string Name, Matrix4x4 Frame, BoundingBox Inside, BoundingBox Shell, IReadOnlyList<RoomOpening> Openings);

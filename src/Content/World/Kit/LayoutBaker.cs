@@ -40,6 +40,7 @@ internal static class LayoutBaker
 
         var solids = new SolidSet();
         var opaque = new List<(Vector3 Min, Vector3 Max)>();
+        var rooms = new List<LaidRoom>();
         var anchors = new List<(string Name, Vector3 At, float Yaw, LayoutAnchor? Info)>();
         var pieces = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         var pieceFrames = new Dictionary<string, Matrix4x4>(StringComparer.Ordinal);
@@ -86,7 +87,7 @@ internal static class LayoutBaker
                 if (string.IsNullOrEmpty(entry.Name) || pieces.ContainsKey(entry.Name)) { EntryProblem("a piece needs a name of its own"); continue; }
                 var built = new PieceMeshes(entry.Name, MeshNamed);
                 var context = new KitContext(label, built.Own, built.PartNamed, Matrix4x4.Identity, areaFrame, solids, opaque,
-                    (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem) { Named = !string.IsNullOrEmpty(entry.Name), IsPiece = true };
+                    (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem) { Named = !string.IsNullOrEmpty(entry.Name), IsPiece = true, Rooms = rooms };
                 if (!Run(kit, context, style, parameters, EntryProblem)) continue;
                 var holder = string.IsNullOrEmpty(entry.Parent) ? root : pieces[entry.Parent];
                 var go = scene.CreateObject(entry.Name, holder);
@@ -111,7 +112,7 @@ internal static class LayoutBaker
                 var target = MeshNamed(entry.Mesh ?? "");
                 if (target == null) { EntryProblem($"the area has no mesh '{entry.Mesh}'"); continue; }
                 var context = new KitContext(label, target, MeshNamed, areaFrame, areaFrame, solids, opaque,
-                    (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem) { Named = !string.IsNullOrEmpty(entry.Name) };
+                    (n, at, yaw) => anchors.Add((n, at, yaw, null)), EntryProblem) { Named = !string.IsNullOrEmpty(entry.Name), Rooms = rooms };
                 if (Run(kit, context, style, parameters, EntryProblem)) Bare(context, label, root, areaFrame, pieceLife);
             }
             _ = problemsBefore;
@@ -156,6 +157,7 @@ internal static class LayoutBaker
             solids.Add(s.Name, s.Min, s.Max, s.Trigger);
         }
         var colliders = solids.Build(root);
+        foreach (var room in rooms) AddRoom(root, room);
 
         foreach (var a in layout.Anchors ?? new())
         {
@@ -187,6 +189,19 @@ internal static class LayoutBaker
         }
 
         return new BakedArea(layoutName, root, colliders, anchorRoot, placed, pieces, opaque, problems, log, sheet);
+    }
+
+    /// <summary>The room as the world pass sees it: an object of its own at the room's place, its inside and its openings.</summary>
+    private static void AddRoom(GameObject root, LaidRoom room)
+    {
+        var go = root.Scene.CreateObject($"Room {room.Name}", root);
+        Matrix4x4.Decompose(room.Frame, out _, out var turn, out var at);
+        go.Transform.LocalPosition = at;
+        go.Transform.LocalRotation = turn;
+        var volume = go.AddComponent<RoomVolume>();
+        volume.Inside = room.Inside;
+        volume.Shell = room.Shell;
+        volume.Openings.AddRange(room.Openings);
     }
 
     private static void AddRenderer(GameObject go, MeshBuilder builder, Material? material, string name)

@@ -27,20 +27,17 @@ public static class SchoolBuilding
     /// <summary>Eye height of the camera places, the same as the player's camera.</summary>
     public const float EyeHeight = FamilyHouseInterior.EyeHeight;
 
-    public const string CorridorLayout = "Layouts/School/Corridor";
     public const string ClassroomLayout = "Layouts/School/Classroom";
-    public const string StaffRoomLayout = "Layouts/School/StaffRoom";
-    public const string GroundsLayout = "Layouts/Outside/SchoolGrounds";
 
     public static SchoolInterior Build(Scene scene)
     {
         var root = scene.CreateObject(RootName);
         root.Transform.LocalPosition = Origin;
-        var corridor = LayoutBaker.Bake(scene, CorridorLayout, "Corridor", root);
+        var corridor = LayoutBaker.Bake(scene, "Layouts/School/Corridor", "Corridor", root);
         var classroom = LayoutBaker.Bake(scene, ClassroomLayout, "Classroom", root);
-        var staffRoom = LayoutBaker.Bake(scene, StaffRoomLayout, "Staff Room", root);
+        var staffRoom = LayoutBaker.Bake(scene, "Layouts/School/StaffRoom", "Staff Room", root);
         // The grounds seen through the windows, their lawn below the floors.
-        LayoutBaker.Bake(scene, GroundsLayout, "Grounds", root).Root.Transform.LocalPosition = new Vector3(0, GroundLevel, 0);
+        LayoutBaker.Bake(scene, "Layouts/Outside/SchoolGrounds", "Grounds", root).Root.Transform.LocalPosition = new Vector3(0, GroundLevel, 0);
 
         return new SchoolInterior
         {

@@ -11,9 +11,6 @@ namespace SunnysideDays.Content.World.Street;
 public sealed class SchoolRunStreet
 {
     public const string RootName = "School Run Street";
-    public const string RouteLayout = "Layouts/Outside/SchoolRun";
-    public const string CarStartName = "Car Start";
-    public const string ParkingBayName = "Parking Bay";
     public const string CheckpointPrefix = "Checkpoint ";
 
     /// <summary>The garden's parked car, whose piece and solid give way to the garage's vehicles.</summary>
@@ -22,44 +19,34 @@ public sealed class SchoolRunStreet
     /// <summary>Metres from the camera where the haze begins and where it hides everything; the drive's camera sees no further.</summary>
     public const float HazeFrom = 70f, HazeTo = 190f;
 
-    private SchoolRunStreet(GameObject root, BakedArea route, DrivewayVehicle vehicles, IReadOnlyList<Transform> checkpoints)
-    {
-        Root = root;
-        Route = route;
-        Vehicles = vehicles;
-        Checkpoints = checkpoints;
-    }
-
-    public GameObject Root { get; }
+    public required GameObject Root { get; init; }
 
     /// <summary>The street on to the school: its anchors are the level's places.</summary>
-    public BakedArea Route { get; }
+    public required BakedArea Route { get; init; }
 
     /// <summary>The garage's vehicles waiting on the driveway; the chosen one is shown in its paint on the first frame.</summary>
-    public DrivewayVehicle Vehicles { get; }
+    public required DrivewayVehicle Vehicles { get; init; }
 
     /// <summary>The patch of shade the parked vehicle lays on the driveway, which goes where the car goes.</summary>
     public GameObject? VehicleShade => Vehicles.GameObject.Find(DrivewayShadeName);
 
     public const string DrivewayShadeName = "Shadow";
 
-    public Transform CarStart => Route.Anchor(CarStartName);
-    public Transform ParkingBay => Route.Anchor(ParkingBayName);
+    public Transform CarStart => Route.Anchor("Car Start");
+    public Transform ParkingBay => Route.Anchor("Parking Bay");
 
     /// <summary>The checkpoints in driving order: "Checkpoint 1", "Checkpoint 2" ... as many as the layout has.</summary>
-    public IReadOnlyList<Transform> Checkpoints { get; }
+    public required IReadOnlyList<Transform> Checkpoints { get; init; }
 
     public static SchoolRunStreet Build(Scene scene, GameObject parent)
     {
         var root = scene.CreateObject(RootName, parent);
         var garden = LayoutBaker.Bake(scene, FamilyHouseExterior.GardenLayout, "Front Garden", root);
         foreach (var (layout, name) in FamilyHouseExterior.Areas) LayoutBaker.Bake(scene, layout, name, root);
-        var route = LayoutBaker.Bake(scene, RouteLayout, "Way To School", root);
+        var route = LayoutBaker.Bake(scene, "Layouts/Outside/SchoolRun", "Way To School", root);
 
         // The garden's car stands where the family's car starts: its solid goes with it.
-        foreach (var collider in garden.Colliders.Children)
-            if (collider.Name == "Collider " + GardenCarName)
-                collider.SetActive(false);
+        garden.Solid(GardenCarName).SetActive(false);
         var vehicles = DrivewayVehicles.Add(scene, garden.Root);
 
         // Outside, the street's sky and haze: far houses fade into it before the driver's camera stops seeing them.
@@ -70,6 +57,6 @@ public sealed class SchoolRunStreet
 
         var checkpoints = new List<Transform>();
         for (int i = 1; route.HasAnchor(CheckpointPrefix + i); i++) checkpoints.Add(route.Anchor(CheckpointPrefix + i));
-        return new SchoolRunStreet(root, route, vehicles, checkpoints);
+        return new SchoolRunStreet { Root = root, Route = route, Vehicles = vehicles, Checkpoints = checkpoints };
     }
 }

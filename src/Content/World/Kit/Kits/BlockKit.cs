@@ -3,7 +3,8 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// <summary>
 /// A plain block standing on its foot: a rug, a doormat, a slab of paving, a plinth. By its style's
 /// shape it may instead be a flat rectangle or disc lying at its foot (a stretch of tarmac, a
-/// painted circle, a patch of sand) or a round slab (a stand's base, a lamp's face in a ceiling).
+/// painted circle, a patch of sand, the dirt on a floor a level has cleaned) or a round slab (a
+/// stand's base, a lamp's face in a ceiling).
 /// Only for things that really are one such shape; anything with parts of its own is a kit of its own.
 /// </summary>
 internal sealed class BlockKit : Kit<BlockKit.Style, BlockKit.Params>
@@ -16,10 +17,11 @@ internal sealed class BlockKit : Kit<BlockKit.Style, BlockKit.Params>
             return;
         var at = context.At;
         var flatSize = new Vector3(p.Size.X, 1, p.Size.Z);
+        var lifted = new Vector3(0, style.Lift, 0);
         switch (style.Shape)
         {
-            case Form.Plane: at.Add(Primitives.Plane, Vector3.Zero, flatSize, style.Color); break;
-            case Form.Disc: at.Add(KitShapes.Disc(style.Sides), Vector3.Zero, flatSize, style.Color); break;
+            case Form.Plane: at.Add(Primitives.Plane, lifted, flatSize, style.Color); break;
+            case Form.Disc: at.Add(KitShapes.Disc(style.Sides), lifted, flatSize, style.Color); break;
             case Form.Slab: at.Add(Primitives.Cylinder, new Vector3(0, p.Size.Y / 2, 0), p.Size, style.Color); break;
             default: at.Box(new Vector3(0, p.Size.Y / 2, 0), p.Size, style.Color); break;
         }
@@ -34,17 +36,17 @@ internal sealed class BlockKit : Kit<BlockKit.Style, BlockKit.Params>
         Slab,
     }
 
-    public sealed class Style : KitStyle
+    public sealed class Style : SolidKitStyle
     {
         public Color Color = Color.White;
-
-        /// <summary>Whether the player bumps into it (a plinth) or walks over it (a rug).</summary>
-        public bool Solid;
 
         public Form Shape = Form.Box;
 
         /// <summary>A flat disc's sides.</summary>
         public int Sides = 16;
+
+        /// <summary>How far above its foot a flat shape lies (a stain a few millimetres over the cloth, never in it).</summary>
+        [Within(0f, 0.05f)] public float Lift;
     }
 
     public sealed class Params

@@ -11,7 +11,7 @@ internal sealed class ChairKit : Kit<ChairKit.Style, ChairKit.Params>
 {
     public enum ChairForm { Legs, Office, Stool }
 
-    public sealed class Style : KitStyle
+    public sealed class Style : SolidKitStyle
     {
         public ChairForm Form = ChairForm.Legs;
         public Color Frame = Color.Hex("#6d4a33"), Seat = Color.Hex("#b5794a"), Pad = Color.Hex("#e8796a");
@@ -36,9 +36,6 @@ internal sealed class ChairKit : Kit<ChairKit.Style, ChairKit.Params>
         public List<float> Spindles = new();
         public float SpindleWidth = 0.024f;
         public KitBox? SpindleSpan;
-
-        /// <summary>Whether the player bumps into it.</summary>
-        public bool Solid;
     }
 
     public sealed class Params

@@ -51,7 +51,7 @@ internal sealed class FenceKit : Kit<FenceKit.Style, FenceKit.Params>
         at.Add(SunnysideDays.Engine.Rendering.Primitives.Prism, foot + new Vector3(0, height + 0.04f, 0), new Vector3(0.09f, 0.08f, 0.03f), paint);
     }
 
-    public sealed class Style : KitStyle
+    public sealed class Style : SolidKitStyle
     {
         /// <summary>Mesh panels between posts instead of pickets.</summary>
         public bool Mesh;
@@ -60,8 +60,6 @@ internal sealed class FenceKit : Kit<FenceKit.Style, FenceKit.Params>
 
         /// <summary>The mesh panels, which show the lawn through them.</summary>
         public Color Panel = Color.White;
-
-        public bool Solid;
     }
 
     public sealed class Params

@@ -33,10 +33,9 @@ internal sealed class GateKit : Kit<GateKit.Style, GateKit.Params>
         if (style.Solid) context.Solid("", new Vector3(-half, 0, -0.09f), new Vector3(half, 1.0f, 0.05f));
     }
 
-    public sealed class Style : KitStyle
+    public sealed class Style : SolidKitStyle
     {
         public Color Paint = Color.White, Latch = Color.White;
-        public bool Solid;
     }
 
     public sealed class Params

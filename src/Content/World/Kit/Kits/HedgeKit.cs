@@ -47,14 +47,13 @@ internal sealed class HedgeKit : Kit<HedgeKit.Style, HedgeKit.Params>
         if (style.Solid) context.Solid("", min, max);
     }
 
-    public sealed class Style : KitStyle
+    public sealed class Style : SolidKitStyle
     {
         /// <summary>Blocks of a few metres each instead of one body with lumps along its top.</summary>
         public bool Blocks;
 
         public float Thickness = 0.9f;
         public Color Leaf = Color.White, LeafLight = Color.White;
-        public bool Solid;
     }
 
     public sealed class Params

@@ -54,10 +54,9 @@ internal sealed class NeighbourHouseKit : Kit<NeighbourHouseKit.Style, Neighbour
         }
     }
 
-    public sealed class Style : KitStyle
+    public sealed class Style : SolidKitStyle
     {
         public Color Wall = Color.White, Roof = Color.White, Plinth = Color.White, Trim = Color.White, Glass = Color.White;
-        public bool Solid;
     }
 
     public sealed class Params

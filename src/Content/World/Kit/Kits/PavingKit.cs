@@ -5,6 +5,7 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// whose slabs are set a little off line in turn, or a driveway of two. Rows stop where the paving
 /// ends, or (for a driveway) the last one is cut to fit. A slab takes the second shade of its
 /// style where its row and column count to the style's rule, so the paving is not one flat colour.
+/// Paving of no thickness is flat tiles laid edge to edge on a floor (the showroom's checker).
 /// </summary>
 internal sealed class PavingKit : Kit<PavingKit.Style, PavingKit.Params>
 {
@@ -24,7 +25,8 @@ internal sealed class PavingKit : Kit<PavingKit.Style, PavingKit.Params>
             {
                 float across = -p.Width / 2 + column * (c + 0.5f) + shift;
                 var shade = (row + c) % style.AltEvery == style.AltAt ? style.SlabAlt : style.Slab;
-                at.Box(Front(across, p.Thickness / 2, from + length / 2), new Vector3(column - p.Gap, p.Thickness, length), shade);
+                if (p.Thickness == 0) at.Add(Primitives.Plane, Front(across, 0, from + length / 2), new Vector3(column - p.Gap, 1, length), shade);
+                else at.Box(Front(across, p.Thickness / 2, from + length / 2), new Vector3(column - p.Gap, p.Thickness, length), shade);
             }
         }
     }
@@ -49,7 +51,7 @@ internal sealed class PavingKit : Kit<PavingKit.Style, PavingKit.Params>
         [Within(0.05f, 100f)] public float Slab = 0.55f;
 
         public float Gap = 0.06f;
-        [Within(0.001f, 2f)] public float Thickness = 0.06f;
+        [Within(0f, 2f)] public float Thickness = 0.06f;
 
         /// <summary>How far every other row is set off line, to either side.</summary>
         public float Stagger;

@@ -9,7 +9,7 @@ internal sealed class PigeonholesKit : Kit<PigeonholesKit.Style, PigeonholesKit.
     public sealed class Style : KitStyle
     {
         public Color Cupboard, Wood, Knob;
-        public Color[] Post = [];
+        [Within(1, 64)] public Color[] Post = [];
     }
 
     public sealed class Params
@@ -26,9 +26,7 @@ internal sealed class PigeonholesKit : Kit<PigeonholesKit.Style, PigeonholesKit.
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        var post = style.Post ?? [];
         if (!context.InRange("top", p.Top, p.Bottom + 0.2f, 3f)) return;
-        if (post.Length == 0) { context.Problem("the style has no colours for the post"); return; }
         var at = context.At;
         float half = p.Length / 2, d = p.Depth;
         at.Span(new Vector3(-half, 0, -0.002f), new Vector3(half, p.Bottom, d), style.Cupboard);
@@ -44,7 +42,7 @@ internal sealed class PigeonholesKit : Kit<PigeonholesKit.Style, PigeonholesKit.
         {
             if ((i + j * 3) % 5 == 4) continue;
             float a = half - (i + 0.5f) * cw, y = p.Bottom + j * ch + 0.012f;
-            at.Panel(a + cw * 0.35f, a - cw * 0.35f, y, y + 0.03f + ((i + j) % 3) * 0.025f, d - 0.06f, post[(i + j) % post.Length]);
+            at.Panel(a + cw * 0.35f, a - cw * 0.35f, y, y + 0.03f + ((i + j) % 3) * 0.025f, d - 0.06f, style.Post[(i + j) % style.Post.Length]);
         }
         // Two cupboard doors below, their knobs meeting in the middle.
         var door = Color.Lerp(style.Cupboard, Color.White, 0.15f);

@@ -130,9 +130,49 @@ internal sealed class RoomShellKit : Kit<RoomShellKit.Style, RoomShellKit.Params
         }
         Floor(at, style, p, hw, hd);
         if (p.Ceiling) Ceiling(context, style, p, hw, hd);
+        Room(context, style, p, walls.Select(w => (w.Run, w.Openings)), hw, hd);
         var thick = Walls(p).ToDictionary(w => w.Side, w => w.Wall.Thickness);
         context.Solid("Floor", new Vector3(-hw - thick[Side.Left], -0.3f, -hd - thick[Side.Front]),
             new Vector3(hw + thick[Side.Right], 0, hd + thick[Side.Back]));
+
+        // A named room has a light of its own, which its switch can put out (the switch names the room).
+        if (!context.Named) return;
+        var min = new Vector3(-hw - thick[Side.Left], -0.3f, -hd - thick[Side.Front]);
+        var max = new Vector3(hw + thick[Side.Right], p.Height + style.CeilingThickness, hd + thick[Side.Back]);
+        context.Alive(room => room.AddComponent(new RoomLight { Min = min, Max = max, Area = room.Parent }));
+    }
+
+    /// <summary>
+    /// The room for the world pass: its inside between the walls' faces, the box its own shell
+    /// fills, and every hole it can be seen out of: the doorways and windows (a
+    /// shut door too, its leaf being a thing of its own), the stairwell, or the whole top where
+    /// it has no ceiling.
+    /// </summary>
+    private static void Room(KitContext context, Style style, Params p, IEnumerable<(WallRun Run, List<WallOpening> Openings)> walls, float hw, float hd)
+    {
+        var openings = new List<RoomOpening>();
+        foreach (var (run, list) in walls)
+            foreach (var o in list)
+                openings.Add(new RoomOpening(run.Point(o.From, o.Bottom, 0), run.Point(o.From, o.Top, 0), run.Point(o.To, o.Top, 0), run.Point(o.To, o.Bottom, 0)));
+        float h = p.Height;
+        if (!p.Ceiling)
+            openings.Add(new RoomOpening(new Vector3(-hw, h, -hd), new Vector3(-hw, h, hd), new Vector3(hw, h, hd), new Vector3(hw, h, -hd)));
+        else if (p.HoleMin is { } hole0 && p.HoleMax is { } hole1)
+        {
+            var lo = Vector2.Max(Vector2.Min(hole0, hole1), new Vector2(-hw, -hd));
+            var hi = Vector2.Min(Vector2.Max(hole0, hole1), new Vector2(hw, hd));
+            if (hi.X > lo.X && hi.Y > lo.Y)
+                openings.Add(new RoomOpening(new Vector3(lo.X, h, lo.Y), new Vector3(lo.X, h, hi.Y), new Vector3(hi.X, h, hi.Y), new Vector3(hi.X, h, lo.Y)));
+        }
+        // The shell: the room's share of each wall, the ceiling's slab, and the ground under the
+        // floor (the joints of the boards and tiles let a speck of it through here and there, and
+        // without it the specks would show the sky). A partition's far share is the next room's,
+        // so the shell stops a little short of it.
+        const float Short = 0.002f, Under = 0.7f;
+        float Share(WallParams? wall) => MathF.Max(0, (wall?.Thickness ?? 0) - Short);
+        var shell = new BoundingBox(new Vector3(-hw - Share(p.Left), -Under, -hd - Share(p.Front)),
+            new Vector3(hw + Share(p.Right), h + (p.Ceiling ? style.CeilingThickness : 0), hd + Share(p.Back)));
+        context.Room(new BoundingBox(new Vector3(-hw, 0, -hd), new Vector3(hw, h, hd)), shell, openings);
     }
 
     private static IEnumerable<(Side Side, WallParams Wall)> Walls(Params p) =>

@@ -8,6 +8,7 @@ namespace SunnysideDays.Content.World.Kit.Kits;
 /// lamps works them: pressed, their glowing faces go out or come on. A lamp is named by its path in
 /// the building, "Room/Mesh" for the glowing mesh a room's ceiling lights are drawn into (all of a
 /// room's lights on one switch cost one draw), or a piece's name. Such a switch must be a piece.
+/// The rooms it names ("Kitchen", by the name of their room shell) go dark with their lamps.
 /// </summary>
 internal sealed class SwitchKit : Kit<SwitchKit.Style, SwitchKit.Params>
 {
@@ -33,6 +34,9 @@ internal sealed class SwitchKit : Kit<SwitchKit.Style, SwitchKit.Params>
     {
         /// <summary>The lamps the switch works, by their paths in the building ("Hall/Lamps"); a plain plate when empty.</summary>
         public List<string> Lamps = new();
+
+        /// <summary>The rooms whose light the switch works, by their room shells' names ("Kitchen").</summary>
+        public List<string> Rooms = new();
     }
 
     protected override void Build(KitContext context, Style style, Params p)
@@ -50,13 +54,14 @@ internal sealed class SwitchKit : Kit<SwitchKit.Style, SwitchKit.Params>
 
         if (p.Lamps.Count == 0) return;
         var lamps = p.Lamps.ToArray();
+        var rooms = p.Rooms.ToArray();
         var size = new Vector3(style.Plate.X, style.Plate.Y, style.PlateDepth + style.PartDepth + 0.01f);
         context.Alive(piece =>
         {
             // Something to aim at and press (the player's hands find it with a ray).
             piece.AddComponent(new BoxCollider { Size = size, Center = new Vector3(0, 0, size.Z / 2) });
             piece.AddComponent(new LightSwitch { Sound = LiveParts.Sound(piece, style.Sound) });
-            piece.AddComponent(new SwitchedLamps { Names = lamps });
+            piece.AddComponent(new SwitchedLamps { Names = lamps, Rooms = rooms });
         });
     }
 }
@@ -64,11 +69,12 @@ internal sealed class SwitchKit : Kit<SwitchKit.Style, SwitchKit.Params>
 /// <summary>
 /// Which lamps a switch works, by path, found once the whole building stands: the object at each
 /// path ("Room/Mesh": the first name anywhere in the building, then its children by name). A path
-/// that leads to nothing is one error line.
+/// that leads to nothing is one error line. So is a room that leads to no room with a light.
 /// </summary>
 internal sealed class SwitchedLamps : Component
 {
     public string[] Names = [];
+    public string[] Rooms = [];
 
     /// <summary>Called on the switch's first frame: every room of the building has been built.</summary>
     protected override void Start()
@@ -88,6 +94,13 @@ internal sealed class SwitchedLamps : Component
             }
             light.Lamps.Add(lamp);
         }
+        foreach (var name in Rooms)
+        {
+            if (Find(building, name)?.GetComponentInChildren<RoomLight>() is { } room) light.Rooms.Add(room);
+            else Runtime.Log.Error($"Light switch '{Name}': no room '{name}' with a light in '{building.Name}'");
+        }
+        // The rooms follow the switch as it stands (a switch left off when the room came on).
+        foreach (var room in light.Rooms) room.IsLit = light.IsOn;
     }
 
     private static GameObject? Find(GameObject under, string name)

@@ -9,7 +9,7 @@ internal sealed class TrayUnitKit : Kit<TrayUnitKit.Style, TrayUnitKit.Params>
     public sealed class Style : KitStyle
     {
         public Color Body, Top;
-        public Color[] Trays = [];
+        [Within(1, 64)] public Color[] Trays = [];
         public Color Label;
     }
 
@@ -24,9 +24,7 @@ internal sealed class TrayUnitKit : Kit<TrayUnitKit.Style, TrayUnitKit.Params>
 
     protected override void Build(KitContext context, Style style, Params p)
     {
-        var trays = style.Trays ?? [];
         if (!context.InRange("rows' height", 0.1f + p.Rows * 0.24f, 0f, p.Height)) return;
-        if (trays.Length == 0) { context.Problem("the style has no tray colours"); return; }
         var at = context.At;
         float half = p.Length / 2, d = p.Depth;
         at.Span(new Vector3(-half, 0, -0.002f), new Vector3(half, p.Height, d), style.Body);
@@ -37,7 +35,7 @@ internal sealed class TrayUnitKit : Kit<TrayUnitKit.Style, TrayUnitKit.Params>
         {
             // Columns counted from the right as seen from the room (+X is the left).
             float a0 = -half + c * pitch + 0.02f, a1 = a0 + pitch - 0.04f, y0 = 0.1f + r * 0.24f, y1 = y0 + 0.2f;
-            at.Panel(a0, a1, y0, y1, d + 0.002f, trays[(c + r * 2) % trays.Length]);
+            at.Panel(a0, a1, y0, y1, d + 0.002f, style.Trays[(c + r * 2) % style.Trays.Length]);
             at.Panel((a0 + a1) / 2 - 0.05f, (a0 + a1) / 2 + 0.05f, y1 - 0.06f, y1 - 0.03f, d + 0.004f, style.Label);
         }
         context.Solid("", new Vector3(-half, 0, 0), new Vector3(half, p.Height, d + 0.02f));

@@ -140,7 +140,7 @@ internal sealed class TreeKit : Kit<TreeKit.Style, TreeKit.Params>
         FarFir,
     }
 
-    public sealed class Style : KitStyle
+    public sealed class Style : SolidKitStyle
     {
         public Crown Crown = Crown.Layered;
 
@@ -159,9 +159,6 @@ internal sealed class TreeKit : Kit<TreeKit.Style, TreeKit.Params>
 
         public ShadowForm Shadow = ShadowForm.None;
         public Color Ground = Color.White, GroundShade = Color.White;
-
-        /// <summary>Whether the trunk stops the player.</summary>
-        public bool Solid;
     }
 
     public sealed class Params

@@ -26,7 +26,7 @@ internal sealed class VehicleKit : Kit<VehicleKit.Style, KitNoParams>
                 new Vector3(wheels.Track / 2 + 0.15f, 1.5f, wheels.Front + wheels.Radius + 0.6f));
     }
 
-    public sealed class Style : KitStyle
+    public sealed class Style : SolidKitStyle
     {
         public string BodyMesh = "Body";
         public string TrimMesh = "Trim";
@@ -40,7 +40,6 @@ internal sealed class VehicleKit : Kit<VehicleKit.Style, KitNoParams>
         public WheelsShape? Wheels;
         public Color Tyre = Color.White, Hub = Color.White, HubCap = Color.White, Rubber = Color.White, Plate = Color.White;
         public Color Glass = Color.White, GlassDark = Color.White, Headlight = Color.White, TailLight = Color.White, Indicator = Color.White;
-        public bool Solid;
     }
 
     /// <summary>The cabin: rings, the glass band's shares of its height, the pillars' places, and its colour if not the paint's.</summary>
