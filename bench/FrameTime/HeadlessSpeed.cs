@@ -48,11 +48,12 @@ internal static class HeadlessSpeed
     private static double Number(string s) => double.Parse(s, System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Prints "headless-speed &lt;level&gt; &lt;level seconds&gt; &lt;took&gt; &lt;times real time&gt; whole &lt;seconds&gt; &lt;took&gt; &lt;times&gt; cpu &lt;processor seconds&gt; &lt;times&gt;".</summary>
-    public static List<Result> Run()
+    public static List<Result> Run(IReadOnlySet<string>? only = null)
     {
         var results = new List<Result>();
         foreach (var level in StoryLevelScripts.All)
         {
+            if (only is { Count: > 0 } && !only.Contains(level.Name)) continue;
             PlayOnce(level);
             // A level's play takes a tenth of a second or so here, short enough for the machine's
             // other work to halve a single figure; the middle of three is kept.

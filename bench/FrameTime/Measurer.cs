@@ -73,16 +73,22 @@ internal sealed class Measurer
         bool done = false;
         while (n < _frames && !done)
         {
-            int gcBefore = GC.CollectionCount(0);
-            long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             var cpuBefore = Environment.CpuUsage.TotalTime;
             for (int i = 0; i < Block && n < _frames; i++)
             {
                 if (over != null && over()) { done = true; break; }
-                long frameBefore = Watch != null ? GC.GetAllocatedBytesForCurrentThread() : 0;
-                if (Watch != null) Watch.Take();
+                Watch?.Take();
+                int gcBefore = GC.CollectionCount(0);
+                long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
                 _host.Frame();
-                if (Watch != null && GC.GetAllocatedBytesForCurrentThread() - frameBefore is var bytes and > LargeFrameBytes)
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+                int gcs = GC.CollectionCount(0) - gcBefore;
+                // A frame in which the moment ended (the level finished and the next scene was
+                // built, with its collection) belongs to what came after, not to the moment.
+                if (over != null && over()) { done = true; break; }
+                allocated += bytes;
+                collections += gcs;
+                if (Watch != null && bytes > LargeFrameBytes)
                     Console.WriteLine($"frame-allocation {name} frame {n} bytes {bytes} in {Watch.Take()}");
                 var t = _host.LastFrame;
                 _frame[n] = t.FrameMs;
@@ -92,8 +98,6 @@ internal sealed class Measurer
                 triangles = Math.Max(triangles, t.TrianglesDrawn);
                 n++;
             }
-            allocated += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-            collections += GC.CollectionCount(0) - gcBefore;
             var emptyBefore = Environment.CpuUsage.TotalTime;
             cpu += emptyBefore - cpuBefore;
             for (int i = 0; i < Block && e < _frames; i++) _empty[e++] = _host.EmptyFrame().FrameMs;

@@ -13,7 +13,8 @@ namespace SunnysideDays.FrameTime;
 /// <item><c>--allocations</c> after a moment's name: each frame that allocates more than 16 KB is
 /// reported with the types it allocated most of (the runtime's allocation samples).</item>
 /// <item><c>headless</c>: only the headless speed of each story level (in a child process set up
-/// as the headless game's are; <c>headless-here</c> measures in this one).</item>
+/// as the headless game's are; <c>headless-here [level ...]</c> measures in this one, only the
+/// levels named if any).</item>
 /// <item><c>painting</c>: the cleaning levels' frames while the tool paints.</item>
 /// </list>
 /// Usage: dotnet run -c Release --project bench/FrameTime -- all 600
@@ -42,7 +43,7 @@ public static class Program
             case "headless":
                 return HeadlessSpeed.InItsOwnProcess().Count > 0 ? 0 : 1;
             case "headless-here":
-                HeadlessSpeed.Run();
+                HeadlessSpeed.Run(args.Skip(1).Where(a => !a.StartsWith("--")).ToHashSet(StringComparer.OrdinalIgnoreCase));
                 return 0;
             case "list":
                 foreach (var point in Sweep.Points()) Console.WriteLine(point);

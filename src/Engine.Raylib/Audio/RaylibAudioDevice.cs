@@ -102,10 +102,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     private Sound Load(AudioClip clip)
     {
-        var samples = clip.Samples;
-        var pcm = new short[clip.FrameCount * clip.Channels];
-        for (int i = 0; i < pcm.Length; i++)
-            pcm[i] = (short)Math.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+        var pcm = clip.Pcm;
         fixed (short* data = pcm)
         {
             var wave = new Wave

@@ -21,8 +21,8 @@ namespace SunnysideDays.Engine.Raylib.Hosting;
 /// renderers' lists of the last frame still point at the scene before, so a level being left
 /// stays alive through it; once the new scene is drawn those lists point at it instead, but by
 /// then its meshes have gone up to the GPU on top of the building's garbage. The first frees the
-/// garbage before the uploads, the second the scene before. The aggressive mode also compacts the
-/// large-object heap, where the meshes' arrays live, and returns its emptied pages.
+/// garbage before the uploads, the second the scene before (in the aggressive mode, which also
+/// compacts the large-object heap, where the meshes' arrays live, and returns its emptied pages).
 /// </para>
 /// <para>
 /// The GL driver (software GL above all) keeps uploaded meshes and textures in memory of the C
@@ -33,13 +33,17 @@ namespace SunnysideDays.Engine.Raylib.Hosting;
 internal sealed class LoadCollector
 {
     private bool _afterDraw;
+    private bool _first = true;
     private bool _canTrim = OperatingSystem.IsLinux();
 
     /// <summary>A scene has been swapped in (inside the frame that built it).</summary>
     public void SceneSwapped()
     {
-        Collect();
-        _afterDraw = true;
+        Collect(GCCollectionMode.Forced);
+        // The first scene replaces nothing: its first frame, the one a player waits for, carries
+        // no second collection.
+        _afterDraw = !_first;
+        _first = false;
     }
 
     /// <summary>A frame has been drawn; the first one after a swap collects again.</summary>
@@ -47,12 +51,14 @@ internal sealed class LoadCollector
     {
         if (!_afterDraw) return;
         _afterDraw = false;
-        Collect();
+        Collect(GCCollectionMode.Aggressive);
     }
 
-    private void Collect()
+    private void Collect(GCCollectionMode mode)
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // Aggressive once the scene before can go: it also compacts the large-object heap and
+        // returns the emptied pages, at the price of committing them again as play needs them.
+        GC.Collect(GC.MaxGeneration, mode, blocking: true, compacting: true);
         if (!_canTrim) return;
         try
         {

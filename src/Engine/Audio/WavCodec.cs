@@ -25,11 +25,11 @@ public static class WavCodec
             else if (id.SequenceEqual("data"u8))
             {
                 if (bits != 16 || channels < 1 || rate < 1) return null;
-                var pcm = data.Slice(body, size);
-                var samples = new float[pcm.Length / 2];
-                for (int i = 0; i < samples.Length; i++)
-                    samples[i] = BinaryPrimitives.ReadInt16LittleEndian(pcm.Slice(i * 2, 2)) / 32768f;
-                return new AudioClip(name, samples, channels, rate);
+                var bytes = data.Slice(body, size);
+                var pcm = new short[bytes.Length / 2];
+                for (int i = 0; i < pcm.Length; i++)
+                    pcm[i] = BinaryPrimitives.ReadInt16LittleEndian(bytes.Slice(i * 2, 2));
+                return new AudioClip(name, pcm, channels, rate);
             }
             pos = body + size + (size & 1);
         }
@@ -38,7 +38,8 @@ public static class WavCodec
 
     public static byte[] Write(AudioClip clip)
     {
-        int dataBytes = clip.Samples.Length * 2;
+        var pcm = clip.Pcm;
+        int dataBytes = pcm.Length * 2;
         var bytes = new byte[44 + dataBytes];
         var span = bytes.AsSpan();
         "RIFF"u8.CopyTo(span);
@@ -54,11 +55,8 @@ public static class WavCodec
         BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
         "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
-        for (int i = 0; i < clip.Samples.Length; i++)
-        {
-            var v = (short)Math.Clamp(clip.Samples[i] * 32767f, -32768f, 32767f);
-            BinaryPrimitives.WriteInt16LittleEndian(span[(44 + i * 2)..], v);
-        }
+        for (int i = 0; i < pcm.Length; i++)
+            BinaryPrimitives.WriteInt16LittleEndian(span[(44 + i * 2)..], pcm[i]);
         return bytes;
     }
 }

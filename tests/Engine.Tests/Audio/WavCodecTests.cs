@@ -8,7 +8,9 @@ public sealed class WavCodecTests
 {
     private const float OneStep = 1f / 32768f;
 
-    private static AudioClip Tone(int channels, int sampleRate, float seconds)
+    private static AudioClip Tone(int channels, int sampleRate, float seconds) => Tone(channels, sampleRate, seconds, out _);
+
+    private static AudioClip Tone(int channels, int sampleRate, float seconds, out float[] made)
     {
         int frames = (int)(seconds * sampleRate);
         var samples = new float[frames * channels];
@@ -17,6 +19,7 @@ public sealed class WavCodecTests
                 samples[i * channels + c] = MathF.Sin(2 * MathF.PI * 440 * (c + 1) * i / sampleRate) * 0.8f;
         samples[0] = 1f;   // the loudest samples either way survive too
         samples[^1] = -1f;
+        made = samples;
         return new AudioClip("tone", samples, channels, sampleRate);
     }
 
@@ -26,7 +29,7 @@ public sealed class WavCodecTests
     [InlineData(1, 8000, 0.001f)]
     public void A_clip_written_and_read_back_keeps_its_layout_length_and_samples(int channels, int sampleRate, float seconds)
     {
-        var clip = Tone(channels, sampleRate, seconds);
+        var clip = Tone(channels, sampleRate, seconds, out var wrote);
 
         var read = WavCodec.Read("again", WavCodec.Write(clip));
 
@@ -36,8 +39,10 @@ public sealed class WavCodecTests
         Assert.Equal(sampleRate, read.SampleRate);
         Assert.Equal(clip.FrameCount, read.FrameCount);
         Assert.Equal(clip.Length, read.Length, 6);
-        for (int i = 0; i < clip.Samples.Length; i++)
-            Assert.True(MathF.Abs(clip.Samples[i] - read.Samples[i]) <= 2 * OneStep, $"sample {i}: {clip.Samples[i]} came back as {read.Samples[i]}");
+        float[] came = read.Samples;
+        for (int i = 0; i < wrote.Length; i++)
+            Assert.True(MathF.Abs(wrote[i] - came[i]) <= 2 * OneStep, $"sample {i}: {wrote[i]} came back as {came[i]}");
+        Assert.Equal(clip.Pcm, read.Pcm);
     }
 
     [Fact]

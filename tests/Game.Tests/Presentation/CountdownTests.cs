@@ -117,6 +117,23 @@ public sealed class CountdownTests
         Assert.Empty(stage.Errors);
     }
 
+    // The countdown's text changes every second of play; over a minute of ticks the level's
+    // frames make no garbage. (The hurry warning coming on is an event of its own, not counted.)
+    [Fact]
+    public void A_minute_of_the_countdown_allocates_nothing()
+    {
+        using var stage = Running();
+        stage.RunSeconds(6); // past the warning's arming
+        stage.Countdown.StartTimer(75);
+        Second(stage);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++) Second(stage);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("00:14", stage.TimerText.Value);
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void A_countdown_started_at_zero_fails_at_its_first_tick_showing_minus_one()
     {
