@@ -73,7 +73,10 @@ public sealed class PursuitHandler : Component
     /// </summary>
     public void placeReached() => Agent?.ResetPath();
 
-    private NavigationAgent? Agent => GetComponent<NavigationAgent>();
+    // Looked up once and kept: Update asks for it every frame, chasing or not.
+    private NavigationAgent? _agent;
+
+    private NavigationAgent? Agent => _agent is { IsDestroyed: false } ? _agent : _agent = GetComponent<NavigationAgent>();
 
     /// <summary>Called once per frame, after the walker's own step: starts, steers, ends and reports the chase.</summary>
     protected override void Update()
