@@ -44,7 +44,6 @@ public static class GamePlayScene
         var houseRooms = RoomsOf(house);
 
         var goodMorning = GoodMorningLevel.Build(wiring, house);
-        goodMorning.objectsToDisable = [.. goodMorning.objectsToDisable, school.Root];
         var schoolRun = SchoolRunLevel.Build(wiring, [school.Root, .. houseRooms]).Record;
         var greeting = GoodMorningClassLevel.Build(wiring, school, cast, sitDown, houseRooms);
         var quiz = OralQuizLevel.Build(wiring, school, cast, houseRooms);
@@ -54,11 +53,11 @@ public static class GamePlayScene
         var grading = GradingPapersLevel.Build(wiring, school, cast, houseRooms, scene.Runtime.Random);
         var doctorsVisit = DoctorsVisitLevel.Build(wiring, clinic, [school.Root, .. houseRooms]);
         var tidyUp = TidyUpLevel.Build(wiring);
-        tidyUp.objectsToDisable = [.. tidyUp.objectsToDisable, school.Root];
         var laundry = LaundryLevel.Build(wiring, house);
-        laundry.objectsToDisable = [.. laundry.objectsToDisable, school.Root];
         var dusting = DustingLevel.Build(wiring);
-        dusting.objectsToDisable = [.. dusting.objectsToDisable, school.Root];
+        // The levels played at home: the school goes off for them.
+        foreach (var atHome in new[] { goodMorning, tidyUp, laundry, dusting })
+            atHome.objectsToDisable = [.. atHome.objectsToDisable, school.Root];
 
         // Free roaming at home, in the garden and along the street: the living room has its own
         // scripted moment, and the front door leads out.
