@@ -42,17 +42,6 @@ internal struct ViewVolume
         return true;
     }
 
-    /// <summary>The box square with the world's axes round a mesh's box under an object matrix (row vectors): its middle and half its size.</summary>
-    public static void WorldBox(BoundingBox bounds, in Matrix4x4 m, out Vector3 center, out Vector3 half)
-    {
-        center = Vector3.Transform(bounds.Center, m);
-        var h = bounds.Size * 0.5f;
-        half = new Vector3(
-            MathF.Abs(m.M11) * h.X + MathF.Abs(m.M21) * h.Y + MathF.Abs(m.M31) * h.Z,
-            MathF.Abs(m.M12) * h.X + MathF.Abs(m.M22) * h.Y + MathF.Abs(m.M32) * h.Z,
-            MathF.Abs(m.M13) * h.X + MathF.Abs(m.M23) * h.Y + MathF.Abs(m.M33) * h.Z);
-    }
-
     /// <summary>The bounding sphere of a mesh's box under an object matrix (row vectors).</summary>
     public static void WorldSphere(BoundingBox bounds, in Matrix4x4 m, out Vector3 center, out float radius)
     {

@@ -236,7 +236,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     private ulong InRoomView(SunnysideDays.Engine.Mathematics.BoundingBox bounds, in Matrix4x4 model)
     {
-        ViewVolume.WorldBox(bounds, model, out var center, out var half);
+        bounds.Transform(model, out var center, out var half);
         return _portals.Seen(center, half);
     }
 

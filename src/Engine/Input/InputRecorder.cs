@@ -27,6 +27,8 @@ public sealed class InputRecorder
     private int _frames;
     private bool _stopped;
     private const int FlushEvery = 60;
+    // A frame's line, built afresh in the same buffer each frame.
+    private readonly System.Text.StringBuilder _line = new(128);
 
     private InputRecorder(GameRuntime runtime, InputRecording recording, string? streamTo)
     {
@@ -89,7 +91,7 @@ public sealed class InputRecorder
     /// <summary>Called by the runtime as a frame begins, with the input the backend wrote for it.</summary>
     internal void Capture(float realSeconds)
     {
-        var line = new System.Text.StringBuilder();
+        var line = _line.Clear();
         if (BitConverter.SingleToInt32Bits(realSeconds) != BitConverter.SingleToInt32Bits(_frameLength))
         {
             line.Append('t').Append(InputState.F(realSeconds));
@@ -103,16 +105,11 @@ public sealed class InputRecorder
             _width = ui.ScreenWidth;
             _height = ui.ScreenHeight;
         }
-        string input = _runtime.Input.Encode(_before);
-        if (input.Length > 0)
-        {
-            if (line.Length > 0) line.Append(' ');
-            line.Append(input);
-        }
+        _runtime.Input.Encode(_before, line);
         _frames++;
         if (_stream != null)
         {
-            InputRecording.WriteFrame(_stream, line.ToString());
+            InputRecording.WriteFrame(_stream, line);
             // About a second at a time reaches the file, so a run that crashes leaves nearly all of itself.
             if (_frames % FlushEvery == 0) _stream.Flush();
         }

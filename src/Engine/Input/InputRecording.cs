@@ -129,6 +129,17 @@ public sealed class InputRecording
 
     internal static void WriteFrame(TextWriter writer, string frame) => writer.WriteLine(frame.Length == 0 ? "f" : $"f {frame}");
 
+    internal static void WriteFrame(TextWriter writer, System.Text.StringBuilder frame)
+    {
+        if (frame.Length == 0)
+        {
+            writer.WriteLine("f");
+            return;
+        }
+        writer.Write("f ");
+        writer.WriteLine(frame);
+    }
+
     internal static void WriteEnd(TextWriter writer, IEnumerable<KeyValuePair<string, string>> end)
     {
         foreach (var (key, value) in end) writer.WriteLine($"end {Quote(key)} {Quote(value)}");

@@ -21,10 +21,12 @@ public sealed partial class InputState
         public bool PadConnected;
     }
 
-    /// <summary>This frame's input as a line of changes from <paramref name="before"/>, which then takes this frame's state.</summary>
-    internal string Encode(Baseline before)
+    /// <summary>
+    /// Appends this frame's input to <paramref name="line"/> as changes from <paramref name="before"/>
+    /// (a space first when the line already holds something), which then takes this frame's state.
+    /// </summary>
+    internal void Encode(Baseline before, StringBuilder line)
     {
-        var line = new StringBuilder();
         Buttons(line, 'k', _held, _down, _up, before.Keys);
         Buttons(line, 'm', _mouseHeld, _mouseDown, _mouseUp, before.Mouse);
         if (GamepadConnected != before.PadConnected) Token(line, GamepadConnected ? "c1" : "c0");
@@ -40,7 +42,6 @@ public sealed partial class InputState
         Array.Copy(_padAxes, before.Axes, _padAxes.Length);
         before.Pointer = MousePosition;
         before.PadConnected = GamepadConnected;
-        return line.ToString();
     }
 
     /// <summary>

@@ -159,7 +159,7 @@ public sealed class MeshBuilder
     public Mesh Build()
     {
         if (_full.Count > 0) throw new InvalidOperationException($"'{_name}' passed the vertex limit; use BuildInto.");
-        var mesh = Current();
+        var mesh = Current(_name);
         Release();
         return mesh;
     }
@@ -168,6 +168,7 @@ public sealed class MeshBuilder
     public GameObject BuildInto(GameObject parent, Material? material = null)
     {
         Flush();
+        Release();
         foreach (var mesh in _full)
         {
             var child = parent.Scene.CreateObject(mesh.Name, parent);
@@ -191,7 +192,7 @@ public sealed class MeshBuilder
 
     // Geometry that nothing pictures (most of a room: coloured boxes) carries no texture
     // coordinates; a mesh's zeros there would be a tenth of a level's memory.
-    private Mesh Current() => new($"{_name}", _positions.ToArray(), _normals.ToArray(), _colors.ToArray(), AnyUv() ? _uvs.ToArray() : null, _indices.ToArray());
+    private Mesh Current(string name) => new(name, _positions.ToArray(), _normals.ToArray(), _colors.ToArray(), AnyUv() ? _uvs.ToArray() : null, _indices.ToArray());
 
     private bool AnyUv()
     {
@@ -207,8 +208,7 @@ public sealed class MeshBuilder
             Release();
             return;
         }
-        var mesh = Current();
-        _full.Add(new Mesh($"{_name} {_full.Count}", mesh.Positions, mesh.Normals, mesh.Colors, mesh.Uvs, mesh.Indices));
+        _full.Add(Current($"{_name} {_full.Count}"));
         _positions.Clear();
         _normals.Clear();
         _colors.Clear();

@@ -34,7 +34,7 @@ public sealed class RoomLight : Component
     public float Level => IsLit ? 1f : Math.Clamp(DarkLevel, 0f, 1f);
 
     /// <summary>The room's box in the world.</summary>
-    public BoundingBox WorldBox => WorldBounds(new BoundingBox(Min, Max), Transform.LocalToWorld);
+    public BoundingBox WorldBox => new BoundingBox(Min, Max).Transformed(Transform.LocalToWorld);
 
     /// <summary>Called when the room comes on: it takes part in the world's light from now.</summary>
     protected internal override void OnEnable()
@@ -55,30 +55,13 @@ public sealed class RoomLight : Component
         foreach (var room in Live) anyDark |= !room.IsLit;
         if (!anyDark || renderer.Mesh == null) return 1f;
 
-        var bounds = WorldBounds(renderer.Mesh.Bounds, renderer.Transform.LocalToWorld);
+        var bounds = renderer.Mesh.Bounds.Transformed(renderer.Transform.LocalToWorld);
         foreach (var room in Live)
-            if (!room.IsLit && Holds(room.WorldBox, bounds)) return room.Level;
+            if (!room.IsLit && room.WorldBox.Contains(bounds)) return room.Level;
         for (var go = renderer.GameObject; go != null; go = go.Parent)
             foreach (var room in Live)
                 if (ReferenceEquals(room.Area ?? room.GameObject, go))
                     return room.Level;
         return 1f;
-    }
-
-    private static bool Holds(BoundingBox outer, BoundingBox inner) =>
-        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Min.Z >= outer.Min.Z &&
-        inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y && inner.Max.Z <= outer.Max.Z;
-
-    /// <summary>The box round a box moved by <paramref name="toWorld"/>.</summary>
-    private static BoundingBox WorldBounds(BoundingBox local, Matrix4x4 toWorld)
-    {
-        var center = Vector3.Transform(local.Center, toWorld);
-        var half = local.Size * 0.5f;
-        // Each world axis gathers the local half-sizes along it, whichever way the box is turned.
-        var extent = new Vector3(
-            MathF.Abs(toWorld.M11) * half.X + MathF.Abs(toWorld.M21) * half.Y + MathF.Abs(toWorld.M31) * half.Z,
-            MathF.Abs(toWorld.M12) * half.X + MathF.Abs(toWorld.M22) * half.Y + MathF.Abs(toWorld.M32) * half.Z,
-            MathF.Abs(toWorld.M13) * half.X + MathF.Abs(toWorld.M23) * half.Y + MathF.Abs(toWorld.M33) * half.Z);
-        return new BoundingBox(center - extent, center + extent);
     }
 }
