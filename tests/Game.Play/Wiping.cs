@@ -2,6 +2,7 @@ using System.Numerics;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Packages.Painting;
 using SunnysideDays.Engine.Rendering;
+using SunnysideDays.Tests.Support;
 
 namespace SunnysideDays.Game.Play;
 
@@ -24,9 +25,9 @@ public static class Wiping
         foreach (var at in Path(sheet, rowSpacing, step))
         {
             if (!tool.ActiveInHierarchy || !sheet.ActiveInHierarchy || game.Active("Level Complete Dialog") || done?.Invoke() == true) return;
-            var screen = OnScreen(camera, at, ui.ScreenWidth, ui.ScreenHeight);
+            var screen = ScreenPoint.Of(camera, at, ui.ScreenWidth, ui.ScreenHeight);
             // A move of no distance is no move: the pointer leads only when it moves.
-            game.Input.SetMousePosition(screen + new Vector2(0.01f, 0));
+            game.Input.SetMousePosition(new Vector2(screen.X + 0.01f, screen.Y));
             game.Frame();
         }
     }
@@ -48,16 +49,5 @@ public static class Wiping
             int steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(to - from) / step));
             for (int s = 0; s <= steps; s++) yield return P(from + (to - from) * s / steps, side);
         }
-    }
-
-    /// <summary>Where a point of the world shows on the screen through a camera (pixels from the top left).</summary>
-    public static Vector2 OnScreen(Camera camera, Vector3 world, float width, float height)
-    {
-        var t = camera.Transform;
-        var d = world - t.Position;
-        float forward = Vector3.Dot(d, t.Forward);
-        float halfHeight = MathF.Tan(camera.FieldOfView * MathF.PI / 360f) * forward;
-        float halfWidth = halfHeight * width / height;
-        return new Vector2(width * 0.5f * (1f + Vector3.Dot(d, t.Right) / halfWidth), height * 0.5f * (1f - Vector3.Dot(d, t.Up) / halfHeight));
     }
 }

@@ -1,5 +1,3 @@
-using SunnysideDays.Content.Levels;
-using SunnysideDays.Content.Scenes;
 using SunnysideDays.Engine.Core;
 using SunnysideDays.Engine.Diagnostics;
 using SunnysideDays.Engine.Mathematics;
@@ -7,7 +5,6 @@ using SunnysideDays.Engine.Packages.FirstPerson;
 using SunnysideDays.Engine.Packages.Painting;
 using SunnysideDays.Engine.Raylib.Hosting;
 using SunnysideDays.Engine.Ui;
-using SunnysideDays.Game.Frame;
 using SunnysideDays.Game.Tasks;
 using SunnysideDays.Tests.Support;
 using Xunit;
@@ -73,13 +70,8 @@ public sealed partial class StoryLevelScreenshotTests
 
     private void PlayCleaning(RaylibHost host, string level, string shot, Action clean)
     {
-        var scenes = host.Runtime.Scenes;
-        try
+        InLevel(host, level, () =>
         {
-            host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, StoryLevels.PositionOf(level));
-            GameScenes.RegisterAll(scenes);
-            scenes.LoadSceneNow("GamePlay");
-            Assert.True(RunUntil(host, () => Active(host, "Objective Screen"), 1500), "the objective screen never opened");
             host.RunFrames(10);
             Capture($"{shot}-objective.png");
             Find(host, "Objective Ok Button").GetComponent<Button>()!.Click();
@@ -105,13 +97,6 @@ public sealed partial class StoryLevelScreenshotTests
             Assert.True(gauge.gaugeImage.FillAmount > before + 0.02f, $"the gauge went from {before} to {gauge.gaugeImage.FillAmount}");
             Assert.True(dirty.DistinctColors() > 500 && cleaner.DistinctColors() > 500);
             Assert.DoesNotContain(host.Log.Recent, line => line.Level == LogLevel.Error);
-        }
-        finally
-        {
-            host.Runtime.Clock.TimeScale = 1f;
-            host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, 0);
-            scenes.LoadSceneNow(TestScene.Name);
-            host.RunFrames(5);
-        }
+        });
     }
 }

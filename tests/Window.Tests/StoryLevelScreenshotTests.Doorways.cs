@@ -1,9 +1,6 @@
 using System.Numerics;
-using SunnysideDays.Content.Levels;
-using SunnysideDays.Content.Scenes;
 using SunnysideDays.Engine.Packages.FirstPerson;
 using SunnysideDays.Engine.Ui;
-using SunnysideDays.Game.Frame;
 using Xunit;
 
 namespace SunnysideDays.Window.Tests;
@@ -23,13 +20,8 @@ public sealed partial class StoryLevelScreenshotTests
     {
         var host = _window.Host;
         Skip.If(host == null, WindowFixture.NoDisplay);
-        var scenes = host.Runtime.Scenes;
-        try
+        InLevel(host, level, () =>
         {
-            host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, StoryLevels.PositionOf(level));
-            GameScenes.RegisterAll(scenes);
-            scenes.LoadSceneNow("GamePlay");
-            Assert.True(RunUntil(host, () => Active(host, "Objective Screen"), 1500), "the objective screen never opened");
             Find(host, "Objective Ok Button").GetComponent<Button>()!.Click();
             host.RunFrames(20);
             var walker = Find(host, "Player").GetComponent<FirstPersonController>()!;
@@ -54,13 +46,6 @@ public sealed partial class StoryLevelScreenshotTests
                     Assert.True(differing == 0, $"{level}, step {i} of {steps} ({name}): {differing} pixels differ when hidden geometry is drawn too");
                 }
             }
-        }
-        finally
-        {
-            host.Runtime.Clock.TimeScale = 1f;
-            host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, 0);
-            scenes.LoadSceneNow(TestScene.Name);
-            host.RunFrames(5);
-        }
+        });
     }
 }

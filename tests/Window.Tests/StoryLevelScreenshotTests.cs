@@ -44,14 +44,9 @@ public sealed partial class StoryLevelScreenshotTests : IClassFixture<WindowFixt
     {
         var host = _window.Host;
         Skip.If(host == null, WindowFixture.NoDisplay);
-        var scenes = host.Runtime.Scenes;
         int position = StoryLevels.PositionOf(level);
-        try
+        InLevel(host, level, () =>
         {
-            host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, position);
-            GameScenes.RegisterAll(scenes);
-            scenes.LoadSceneNow("GamePlay");
-            Assert.True(RunUntil(host, () => Active(host, "Objective Screen"), 1500), "the objective screen never opened");
             host.RunFrames(10);
             Assert.True(Capture($"story-{position}-objective.png").DistinctColors() > 500);
 
@@ -65,14 +60,7 @@ public sealed partial class StoryLevelScreenshotTests : IClassFixture<WindowFixt
             Assert.True(Capture($"story-{position}-task.png").DistinctColors() > 500);
             Assert.DoesNotContain(host.Log.Recent, line => line.Level == LogLevel.Error);
             SkippingHiddenGeometryChangesNothing(host, position);
-        }
-        finally
-        {
-            host.Runtime.Clock.TimeScale = 1f;
-            host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, 0);
-            scenes.LoadSceneNow(TestScene.Name);
-            host.RunFrames(5);
-        }
+        });
     }
 
     // The School Run in the real window: the car in the driveway with the line leading out, on the
@@ -83,13 +71,8 @@ public sealed partial class StoryLevelScreenshotTests : IClassFixture<WindowFixt
     {
         var host = _window.Host;
         Skip.If(host == null, WindowFixture.NoDisplay);
-        var scenes = host.Runtime.Scenes;
-        try
+        InLevel(host, "School Run", () =>
         {
-            host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, StoryLevels.PositionOf("School Run"));
-            GameScenes.RegisterAll(scenes);
-            scenes.LoadSceneNow("GamePlay");
-            Assert.True(RunUntil(host, () => Active(host, "Objective Screen"), 1500), "the objective screen never opened");
             Find(host, "Objective Ok Button").GetComponent<Button>()!.Click();
             host.RunFrames(90);
             var driveway = Capture("school-run-driveway.png");
@@ -113,6 +96,23 @@ public sealed partial class StoryLevelScreenshotTests : IClassFixture<WindowFixt
             host.RunFrames(90);
             Assert.True(Capture("school-run-car-park.png").DistinctColors() > 500);
             Assert.DoesNotContain(host.Log.Recent, line => line.Level == LogLevel.Error);
+        });
+    }
+
+    /// <summary>
+    /// Opens a story level in the game scene and waits for its objective screen, then plays it;
+    /// however that goes, the clock runs again and the window is back on the test scene after.
+    /// </summary>
+    private static void InLevel(RaylibHost host, string level, Action play)
+    {
+        var scenes = host.Runtime.Scenes;
+        try
+        {
+            host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, StoryLevels.PositionOf(level));
+            GameScenes.RegisterAll(scenes);
+            scenes.LoadSceneNow("GamePlay");
+            Assert.True(RunUntil(host, () => Active(host, "Objective Screen"), 1500), "the objective screen never opened");
+            play();
         }
         finally
         {

@@ -113,31 +113,14 @@ public sealed class StoryPlayScreenshotTests : IClassFixture<WindowFixture>
         return sum / count;
     }
 
-    private void Play(string level, Action play)
-    {
-        Skip.If(_window.Host == null, WindowFixture.NoDisplay);
-        _host = _window.Host!;
-        var scenes = _host.Runtime.Scenes;
-        try
+    private void Play(string level, Action play) =>
+        InGamePlay(StoryLevels.PositionOf(level), freeMode: false, () =>
         {
-            _host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, StoryLevels.PositionOf(level));
-            GameScenes.RegisterAll(scenes);
-            scenes.LoadSceneNow("GamePlay");
-            Until(() => Active("Objective Screen"), 1500, "the objective screen");
             _host.RunFrames(5);
             Click("Objective Ok Button");
             _host.RunFrames(30);
             play();
-            Assert.DoesNotContain(_host.Log.Recent, line => line.Level == LogLevel.Error);
-        }
-        finally
-        {
-            _host.Runtime.Clock.TimeScale = 1f;
-            _host.Runtime.Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, 0);
-            scenes.LoadSceneNow(TestScene.Name);
-            _host.RunFrames(5);
-        }
-    }
+        });
 
     /// <summary>
     /// The clinic: up the path as the doors part, the doctor's call in the waiting room, through the
